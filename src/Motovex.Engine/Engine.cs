@@ -239,6 +239,14 @@ public sealed class Engine : IDisposable
         QuitRequested = true;
     }
 
+    /// <summary>Runs code as part of this engine's run and gives back its result.</summary>
+    public T Within<T>(Func<T> function)
+    {
+        T result = default!;
+        Within(() => { result = function(); });
+        return result;
+    }
+
     /// <summary>Runs code as part of this engine's run, from whatever thread owns the engine.</summary>
     public void Within(Action action)
     {

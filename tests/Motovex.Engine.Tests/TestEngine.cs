@@ -25,12 +25,7 @@ public sealed class TestEngine : IDisposable
     public TestEngine Seconds(double seconds) => Frames((int)Math.Ceiling(seconds * Engine.TargetFrameRate));
 
     /// <summary>Runs code as part of the engine's run, as a component would.</summary>
-    public T Within<T>(Func<T> action)
-    {
-        T result = default!;
-        Engine.Within(() => result = action());
-        return result;
-    }
+    public T Within<T>(Func<T> action) => Engine.Within(action);
 
     public void Within(Action action) => Engine.Within(action);
 

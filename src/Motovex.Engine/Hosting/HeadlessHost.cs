@@ -64,11 +64,14 @@ public sealed class HeadlessHost : IHost
 
     public void Send(HostEvent e) => pendingHost.Add(e);
 
-    public void PointerDown(Vector2 position, int pointer = 0) => Send(new PointerEvent(pointer, PointerAction.Down, position));
+    public void PointerDown(Vector2 position, int pointer = 0) => Send(Stamped(new PointerEvent(pointer, PointerAction.Down, position)));
 
-    public void PointerMove(Vector2 position, int pointer = 0) => Send(new PointerEvent(pointer, PointerAction.Move, position));
+    public void PointerMove(Vector2 position, int pointer = 0) => Send(Stamped(new PointerEvent(pointer, PointerAction.Move, position)));
 
-    public void PointerUp(Vector2 position, int pointer = 0) => Send(new PointerEvent(pointer, PointerAction.Up, position));
+    public void PointerUp(Vector2 position, int pointer = 0) => Send(Stamped(new PointerEvent(pointer, PointerAction.Up, position)));
+
+    /// <summary>Events sent between two frames happen at the same simulated instant.</summary>
+    private PointerEvent Stamped(PointerEvent e) => e with { Timestamp = seconds };
 
     public void Key(Key key)
     {

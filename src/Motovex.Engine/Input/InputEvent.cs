@@ -3,7 +3,11 @@ using System.Numerics;
 namespace Motovex.Engine.Input;
 
 /// <summary>Something the host saw happen. Positions are pixels of the drawing surface, counted from the bottom left.</summary>
-public abstract record InputEvent;
+public abstract record InputEvent
+{
+    /// <summary>Host seconds when the event happened, when the host knows; otherwise the frame's time is taken.</summary>
+    public double Timestamp { get; init; } = double.NaN;
+}
 
 /// <summary>A finger or the left mouse button went down, moved or came up.</summary>
 public sealed record PointerEvent(int PointerId, PointerAction Action, Vector2 Position) : InputEvent;

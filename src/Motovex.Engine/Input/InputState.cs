@@ -128,8 +128,9 @@ public sealed class InputState
         }
     }
 
-    private bool ApplyPointer(PointerEvent e, double now)
+    private bool ApplyPointer(PointerEvent e, double frameTime)
     {
+        var now = double.IsFinite(e.Timestamp) ? e.Timestamp : frameTime;
         tracks.TryGetValue(e.PointerId, out var track);
         switch (e.Action)
         {
