@@ -40,8 +40,9 @@ public sealed class CatmullRomPath
     /// <summary>The point at <paramref name="share"/> of the path's length (0 to 1; clamped).</summary>
     public Vector3 Evaluate(float share)
     {
-        share = Math.Clamp(share, 0f, 1f);
-        if (Length <= 0f)
+        if (share >= 1f)
+            return points[^1];
+        if (share <= 0f || Length <= 0f)
             return points[0];
         var distance = share * Length;
         int low = 0, high = lengths.Length - 1;

@@ -82,7 +82,8 @@ public static class TransformTweens
     }
 
     /// <summary>Kills the tweens that drive this transform.</summary>
-    public static int KillTweens(this Transform transform, bool complete = false) => transform.Engine.Tweens.Kill(transform, complete);
+    public static int KillTweens(this Transform transform, bool complete = false) =>
+        transform.SceneObject.Engine.Tweens.Kill(transform, complete);
 
     private static T Bind<T>(T tween, Transform transform) where T : Tween
     {
