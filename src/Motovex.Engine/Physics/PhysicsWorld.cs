@@ -1,13 +1,257 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Motovex.Engine.Diagnostics;
+using Motovex.Engine.Mathematics;
+using Body = Jitter2.Dynamics.RigidBody;
+
 namespace Motovex.Engine.Physics;
 
-/// <summary>The rigid-body world, stepped once per physics step.</summary>
-public sealed class PhysicsWorld : IDisposable
+/// <summary>
+/// The rigid-body world, stepped once per physics step. Deterministic: one thread, the solver's deterministic mode,
+/// and every list walked in the order things were added, so the same run gives the same poses in any process. There
+/// is no world gravity; whatever falls brings its own.
+/// </summary>
+public sealed partial class PhysicsWorld : IDisposable
 {
+    private static readonly TimeSpan NeverSleep = TimeSpan.FromDays(3650);
+
+    private readonly World world;
+    private readonly List<Rigidbody> bodies = [];
+    private readonly List<Collider> changed = [];
+    private readonly Dictionary<ulong, Collider> collidersByShape = [];
+    private readonly List<RigidBodyShape> shapeBuffer = [];
+    private readonly ContactTracker contacts;
+    private int nextColliderId = 1;
+
+    public PhysicsWorld()
+    {
+        world = new World
+        {
+            SolveMode = SolveMode.Deterministic,
+            Gravity = Jitter2.LinearMath.JVector.Zero,
+            AllowDeactivation = true,
+        };
+        contacts = new ContactTracker(this);
+        world.BroadPhaseFilter = contacts;
+        rayFilter = RayPreFilter;
+    }
+
     public int StepCount { get; private set; }
 
-    internal void Step(float seconds) => StepCount++;
+    public LayerMatrix LayerMatrix { get; } = new();
 
-    public void Dispose()
+    internal World Solver => world;
+
+    /// <summary>The rigid bodies in the order they were switched on.</summary>
+    public IReadOnlyList<Rigidbody> Bodies => bodies;
+
+    internal void Step(float seconds)
     {
+        StepCount++;
+        SyncTransforms();
+        for (var i = 0; i < bodies.Count; i++)
+            PrepareBody(bodies[i], seconds);
+        for (var i = 0; i < bodies.Count; i++)
+            WheelCollider.StepWheels(bodies[i], seconds);
+        for (var i = 0; i < bodies.Count; i++)
+            bodies[i].RecordStepStart();
+        contacts.BeginStep();
+        world.Step(seconds, multiThread: false);
+        for (var i = 0; i < bodies.Count; i++)
+            FinishBody(bodies[i]);
+        contacts.Report();
     }
+
+    /// <summary>Takes up pending colliders and pose changes made by code, so rays see the world as it now is.</summary>
+    public void SyncTransforms()
+    {
+        ApplyChanges();
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            if (body.Body is not null && (body.Transform.Position != body.WrittenPosition || body.Transform.Rotation != body.WrittenRotation))
+                TakePoseFromTransform(body);
+        }
+    }
+
+    internal void Add(Rigidbody rigidbody)
+    {
+        if (rigidbody.Body is not null)
+            return;
+        var body = world.CreateRigidBody();
+        body.Tag = rigidbody;
+        body.Damping = (0f, 0f);
+        body.Friction = 0f;
+        body.MotionType = rigidbody.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        if (!rigidbody.CanSleep)
+            body.DeactivationTime = NeverSleep;
+        rigidbody.Body = body;
+        bodies.Add(rigidbody);
+        TakePoseFromTransform(rigidbody);
+        RefreshMass(rigidbody);
+        // Colliders under the body that woke before it are static until now.
+        foreach (var collider in rigidbody.SceneObject.GetComponentsInChildren<Collider>())
+            MarkChanged(collider);
+        ApplyChanges();
+    }
+
+    internal void Remove(Rigidbody rigidbody)
+    {
+        if (rigidbody.Body is null)
+            return;
+        foreach (var collider in rigidbody.Colliders.ToArray())
+        {
+            Detach(collider);
+            if (collider.IsActiveAndEnabled)
+                MarkChanged(collider);
+        }
+        contacts.Forget(rigidbody);
+        world.Remove(rigidbody.Body);
+        rigidbody.Body = null;
+        bodies.Remove(rigidbody);
+    }
+
+    internal void MarkChanged(Collider collider)
+    {
+        if (!changed.Contains(collider))
+            changed.Add(collider);
+    }
+
+    private void ApplyChanges()
+    {
+        for (var i = 0; i < changed.Count; i++)
+        {
+            var collider = changed[i];
+            Detach(collider);
+            if (collider.IsActiveAndEnabled)
+                Attach(collider);
+        }
+        changed.Clear();
+    }
+
+    private void Attach(Collider collider)
+    {
+        if (collider.Id == 0)
+            collider.Id = nextColliderId++;
+        var rigidbody = collider.SceneObject.GetComponentInParent<Rigidbody>();
+        if (rigidbody?.Body is null)
+            rigidbody = null;
+        Body body;
+        System.Numerics.Matrix4x4 toFrame;
+        if (rigidbody is not null)
+        {
+            body = rigidbody.Body!;
+            var rootToWorld = System.Numerics.Matrix4x4.CreateFromQuaternion(rigidbody.Transform.Rotation) *
+                              System.Numerics.Matrix4x4.CreateTranslation(rigidbody.Transform.Position);
+            System.Numerics.Matrix4x4.Invert(rootToWorld, out var worldToRoot);
+            toFrame = collider.Transform.LocalToWorld * worldToRoot;
+        }
+        else
+        {
+            body = world.CreateRigidBody();
+            body.MotionType = MotionType.Static;
+            body.Damping = (0f, 0f);
+            body.Tag = collider;
+            var pose = collider.Transform;
+            body.Position = pose.Position.ToJ();
+            body.Orientation = pose.Rotation.ToJ();
+            var objectToWorld = pose.LocalToWorld;
+            var rootToWorld = System.Numerics.Matrix4x4.CreateFromQuaternion(pose.Rotation) * System.Numerics.Matrix4x4.CreateTranslation(pose.Position);
+            System.Numerics.Matrix4x4.Invert(rootToWorld, out var worldToRoot);
+            toFrame = objectToWorld * worldToRoot;
+            collider.StaticBody = body;
+        }
+        if (!IsFinite(toFrame))
+        {
+            Log.Warning($"'{collider.Name}' stands at a pose that is not a number; its collider stays off.");
+            if (collider.StaticBody is not null)
+            {
+                world.Remove(collider.StaticBody);
+                collider.StaticBody = null;
+            }
+            return;
+        }
+        shapeBuffer.Clear();
+        collider.CreateShapes(shapeBuffer, toFrame, rigidbody?.CenterOfMass ?? Vector3.Zero);
+        collider.AttachedRigidbody = rigidbody;
+        if (shapeBuffer.Count == 0)
+            return;
+        collider.Shapes.AddRange(shapeBuffer);
+        foreach (var shape in shapeBuffer)
+            collidersByShape[shape.ShapeId] = collider;
+        body.AddShapes(shapeBuffer, MassInertiaUpdateMode.Preserve);
+        body.Friction = collider.Friction;
+        if (rigidbody is not null)
+        {
+            rigidbody.Colliders.Add(collider);
+            RefreshMass(rigidbody);
+        }
+        else if (collider.Shapes.Count > 0 && collider.Shapes[0] is TriangleShape)
+        {
+            world.DynamicTree.Optimize(static () => 0.5, 4, 0.1f, false);
+        }
+    }
+
+    internal void Detach(Collider collider)
+    {
+        changed.Remove(collider);
+        contacts.Forget(collider);
+        if (collider.Shapes.Count > 0)
+        {
+            var body = collider.StaticBody ?? collider.AttachedRigidbody?.Body;
+            foreach (var shape in collider.Shapes)
+                collidersByShape.Remove(shape.ShapeId);
+            if (body is not null && collider.StaticBody is null)
+                body.RemoveShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
+            collider.Shapes.Clear();
+        }
+        if (collider.StaticBody is not null)
+        {
+            world.Remove(collider.StaticBody);
+            collider.StaticBody = null;
+        }
+        collider.AttachedRigidbody?.Colliders.Remove(collider);
+        collider.AttachedRigidbody = null;
+    }
+
+    internal void RebuildShapes(Rigidbody rigidbody, Vector3 position, Quaternion rotation)
+    {
+        if (rigidbody.Body is null)
+            return;
+        foreach (var collider in rigidbody.Colliders.ToArray())
+            MarkChanged(collider);
+        ApplyChanges();
+        rigidbody.Transform.SetPositionAndRotation(position, rotation);
+        TakePoseFromTransform(rigidbody);
+    }
+
+    internal void RefreshMass(Rigidbody rigidbody)
+    {
+        if (rigidbody.Body is null)
+            return;
+        var inertia = rigidbody.LocalInertia(rigidbody.Mass);
+        rigidbody.Body.SetMassInertia(inertia, rigidbody.Mass, false);
+    }
+
+    private static bool IsFinite(System.Numerics.Matrix4x4 m) =>
+        float.IsFinite(m.M11 + m.M12 + m.M13 + m.M21 + m.M22 + m.M23 + m.M31 + m.M32 + m.M33 + m.M41 + m.M42 + m.M43);
+
+    internal Collider? ColliderOf(ulong shapeId) => collidersByShape.GetValueOrDefault(shapeId);
+
+    internal Collider? ColliderOf(IDynamicTreeProxy proxy) =>
+        proxy is RigidBodyShape shape ? collidersByShape.GetValueOrDefault(shape.ShapeId) : null;
+
+    /// <summary>Logs and refuses a value that is not a number, which the solver would take silently and spread.</summary>
+    internal static bool Refuse(Vector3 value, Rigidbody rigidbody, string what)
+    {
+        if (MathEx.IsFinite(value))
+            return false;
+        Log.Warning($"Refused a {what} that is not a number for '{rigidbody.Name}'.");
+        return true;
+    }
+
+    public void Dispose() => world.Dispose();
 }

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Motovex.Engine.Mathematics;
+
+namespace Motovex.Engine.Physics;
+
+public sealed partial class WheelCollider
+{
+    private const float LevellingBlend = 0.4f;
+    private const float LevellingGain = 15f;
+    private const float LevellingMaxRate = 6f;
+
+    private void Simulate(Rigidbody body, int wheelCount, float seconds)
+    {
+        var world = Engine.Physics;
+        var rotation = body.Rotation;
+        var up = rotation.Up();
+        var origin = Transform.Position + up * RayLift;
+        var restLength = RayLift + SuspensionDistance + Radius;
+        var massShare = body.Mass / wheelCount;
+        if (!world.Raycast(origin, -up, restLength + AdhesionReach, GroundMask, body, out var hit))
+        {
+            IsGrounded = IsCompressed = false;
+            Compression = 0f;
+            groundHit = default;
+            spinDegrees += Rpm * 6f * seconds;
+            return;
+        }
+        hitDistance = hit.Distance;
+        Compression = restLength - hit.Distance;
+        IsGrounded = true;
+        IsCompressed = Compression > 0f;
+        var groundVelocity = hit.Rigidbody?.GetPointVelocity(hit.Point) ?? Vector3.Zero;
+        var pointVelocity = body.GetPointVelocity(hit.Point) - groundVelocity;
+        var closing = -Vector3.Dot(pointVelocity, up);
+        var force = Spring * Compression + Damper * closing;
+        force = Compression >= 0f ? MathF.Max(force, 0f) : Math.Clamp(force, -AdhesionPull, 0f);
+        var impulse = force * seconds;
+        if (Compression > SuspensionDistance && closing > 0f)
+            impulse += closing * massShare;
+        body.AddImpulseAtPosition(up * impulse, hit.Point);
+        var load = MathF.Max(force, 0f);
+        Drive(body, hit, up, massShare, load, groundVelocity, seconds);
+    }
+
+    /// <summary>Motor, brake and side grip, applied level with the centre of mass so they neither pitch nor roll the car.</summary>
+    private void Drive(Rigidbody body, RaycastHit hit, Vector3 up, float massShare, float load, Vector3 groundVelocity, float seconds)
+    {
+        var steered = body.Rotation * Rotations.AngleAxis(SteerAngle, Vectors.Up);
+        var forward = Vectors.ProjectOnPlane(steered.Forward(), hit.Normal).NormalizedOrZero();
+        var side = Vector3.Cross(hit.Normal, forward).NormalizedOrZero();
+        var point = hit.Point + up * Vector3.Dot(body.WorldCenterOfMass - hit.Point, up);
+        var velocity = body.GetPointVelocity(point) - groundVelocity;
+        var forwardSpeed = Vector3.Dot(velocity, forward);
+        var sideSpeed = Vector3.Dot(velocity, side);
+        var sideImpulse = -SideGrip * sideSpeed * massShare;
+        var sideLimit = SideGripLoadShare * load * seconds;
+        sideImpulse = Math.Clamp(sideImpulse, -sideLimit, sideLimit);
+        var driveImpulse = MotorTorque / Radius * seconds;
+        if (BrakeTorque > 0f)
+        {
+            var brake = MathF.Min(BrakeTorque / Radius * seconds, MathF.Abs(forwardSpeed) * massShare);
+            driveImpulse -= MathF.Sign(forwardSpeed) * brake;
+        }
+        body.AddImpulseAtPosition(side * sideImpulse + forward * driveImpulse, point);
+        Rpm = forwardSpeed / (2f * MathF.PI * Radius) * 60f;
+        spinDegrees = MathEx.Repeat(spinDegrees + Rpm * 6f * seconds, 360f);
+        groundHit = new WheelHit(hit.Point, hit.Normal, load, forwardSpeed, sideSpeed, hit.Collider);
+    }
+
+    /// <summary>
+    /// Turns a car with its wheels off the ground towards the road's up, blending its pitch and roll rate; without it a
+    /// car that lands on its roof stays there.
+    /// </summary>
+    private static void Level(Rigidbody body)
+    {
+        var target = body.LevellingUp.NormalizedOrZero();
+        if (target == Vector3.Zero)
+            return;
+        var up = body.Rotation.Up();
+        var axis = Vector3.Cross(up, target);
+        var sine = axis.Length();
+        var angle = MathF.Atan2(sine, Vector3.Dot(up, target));
+        var wanted = sine > 1e-6f ? axis / sine * MathF.Min(angle * LevellingGain, LevellingMaxRate) : Vector3.Zero;
+        var spin = body.AngularVelocity;
+        var yaw = up * Vector3.Dot(spin, up);
+        var tilt = spin - yaw;
+        tilt += (wanted - tilt) * LevellingBlend;
+        body.AngularVelocity = yaw + tilt;
+    }
+}

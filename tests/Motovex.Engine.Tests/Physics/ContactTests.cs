@@ -1,0 +1,98 @@
+using System.Numerics;
+using Motovex.Engine.Physics;
+using Motovex.Engine.Scenes;
+using static Motovex.Engine.Tests.Physics.PhysicsFixture;
+
+namespace Motovex.Engine.Tests.Physics;
+
+public sealed class ContactTests
+{
+    private sealed class Listener : Component, ICollisionHandler, ITriggerHandler
+    {
+        public List<string> Heard { get; } = [];
+
+        public Vector3 FirstPoint { get; private set; }
+
+        public float ClosingSpeed { get; private set; }
+
+        public void OnCollisionEnter(Collision collision)
+        {
+            Heard.Add("enter " + collision.Collider.Name);
+            FirstPoint = collision.Contacts[0].Point;
+            ClosingSpeed = collision.RelativeVelocity.Length();
+        }
+
+        public void OnCollisionStay(Collision collision)
+        {
+            if (Heard[^1] != "stay " + collision.Collider.Name)
+                Heard.Add("stay " + collision.Collider.Name);
+        }
+
+        public void OnCollisionExit(Collision collision) => Heard.Add("exit " + collision.Collider.Name);
+
+        public void OnTriggerEnter(Collider other) => Heard.Add("trigger enter " + other.Name);
+
+        public void OnTriggerExit(Collider other) => Heard.Add("trigger exit " + other.Name);
+    }
+
+    [Fact]
+    public void A_landing_begins_once_stays_and_ends_when_the_box_is_lifted_away()
+    {
+        using var game = new TestEngine();
+        var (box, listener) = game.Within(() =>
+        {
+            var scene = game.Engine.Scenes.ActiveScene;
+            AddFloor(scene);
+            var b = AddBox(scene, new Vector3(0f, 1.5f, 0f));
+            return (b, b.AddComponent<Listener>());
+        });
+        game.Seconds(2);
+        game.Within(() => box.SetPose(new Vector3(0f, 0.5f, 0f), Quaternion.Identity));
+        game.Seconds(0.2);
+        game.Within(() => box.SetPose(new Vector3(0f, 20f, 0f), Quaternion.Identity));
+        game.Frames(3);
+        Assert.Equal(["enter Floor", "stay Floor", "exit Floor"], listener.Heard);
+        Assert.InRange(listener.FirstPoint.Y, -0.1f, 0.1f);
+        Assert.InRange(listener.ClosingSpeed, 3f, 6f);
+    }
+
+    [Fact]
+    public void A_trigger_senses_a_fast_body_passing_through_it_once_and_stops_nothing()
+    {
+        using var game = new TestEngine();
+        var (box, gate) = game.Within(() =>
+        {
+            var scene = game.Engine.Scenes.ActiveScene;
+            var sensor = new SceneObject("Gate");
+            sensor.Transform.Position = new Vector3(0f, 0f, 30f);
+            var shape = sensor.AddComponent<BoxCollider>();
+            shape.Size = new Vector3(4f, 4f, 0.05f);
+            shape.IsTrigger = true;
+            var heard = sensor.AddComponent<Listener>();
+            scene.Add(sensor);
+            var b = AddBox(scene, Vector3.Zero, falling: false);
+            b.Velocity = new Vector3(0f, 0f, 105f);
+            return (b, heard);
+        });
+        game.Seconds(1);
+        Assert.Equal(["trigger enter Box", "trigger exit Box"], gate.Heard);
+        Assert.Equal(105f, box.Velocity.Z, 2);
+    }
+
+    [Fact]
+    public void Layers_switched_apart_pass_through_each_other()
+    {
+        using var game = new TestEngine();
+        var box = game.Within(() =>
+        {
+            var scene = game.Engine.Scenes.ActiveScene;
+            game.Engine.Physics.LayerMatrix.SetCollision(Layers.Protected, Layers.Road, false);
+            AddFloor(scene);
+            var b = AddBox(scene, new Vector3(0f, 1f, 0f));
+            b.SceneObject.Layer = Layers.Protected;
+            return b;
+        });
+        game.Seconds(1);
+        Assert.True(box.Transform.Position.Y < -1f);
+    }
+}
