@@ -35,6 +35,12 @@ public sealed class RenderPass
     public SceneLighting Lighting { get; set; } = new();
 
     public List<DrawItem> Items { get; } = [];
+
+    /// <summary>A full-screen effect applied to what the pass drew; null draws straight into the target.</summary>
+    public MotionBlurEffect? Effect { get; set; }
+
+    /// <summary>Cameras' names help when a frame is inspected; canvases leave it empty.</summary>
+    public string Name { get; set; } = "";
 }
 
 /// <summary>Sun, ambient light, fog and sky gradient of a pass.</summary>
@@ -52,9 +58,16 @@ public sealed record SceneLighting
     public float FogStart { get; init; }
 
     public float FogEnd { get; init; }
+
+    /// <summary>A sky's horizon and zenith, for shading that looks up (the rim of car paint picks up the sky).</summary>
+    public Color SkyColor { get; init; } = new(0.55f, 0.75f, 0.95f);
 }
 
-/// <summary>One mesh drawn with one material.</summary>
-public readonly record struct DrawItem(Mesh Mesh, Material Material, Matrix4x4 World, PixelRect? Scissor = null, MaterialBlock? Block = null);
+/// <summary>
+/// One mesh drawn with one material. <paramref name="IndexStart"/> and <paramref name="IndexCount"/> pick a run of the
+/// indices (a sub-mesh); a negative count draws the mesh's <see cref="Mesh.DrawnIndexCount"/>.
+/// </summary>
+public readonly record struct DrawItem(Mesh Mesh, Material Material, Matrix4x4 World, PixelRect? Scissor = null, MaterialBlock? Block = null,
+    int IndexStart = 0, int IndexCount = -1);
 
 public readonly record struct PixelRect(int X, int Y, int Width, int Height);

@@ -1,9 +1,215 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Motovex.Engine.Scenes;
+
 namespace Motovex.Engine.Graphics;
 
-/// <summary>Describes what the scene's cameras see as render passes.</summary>
+/// <summary>
+/// Describes what the scene's cameras see as render passes: cameras with a target texture first, then the window's,
+/// each group by depth. A pass holds the camera's sky, then what its renderers offer in view, sorted.
+/// </summary>
 public sealed class SceneRenderer
 {
+    private readonly List<Camera> cameras = [];
+    private readonly List<Camera> ordered = [];
+    private readonly List<Renderer> renderers = [];
+    private readonly List<Light> lights = [];
+    private readonly ConditionalWeakTable<Scene, SceneEnvironment> environments = [];
+    private readonly CameraView view = new();
+    private readonly Mesh skyMesh = SkyMesh();
+
+    /// <summary>The environment of scenes that have none of their own.</summary>
+    public SceneEnvironment DefaultEnvironment { get; set; } = new();
+
+    public IReadOnlyList<Camera> Cameras => cameras;
+
+    /// <summary>The first live camera tagged "MainCamera", or null.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var camera in cameras)
+            {
+                if (camera.SceneObject.Tag == Camera.MainCameraTag)
+                    return camera;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>Items drawn and items culled by the last frame's cameras, summed over them.</summary>
+    public (int Drawn, int Culled) LastFrameCounts { get; private set; }
+
+    public void SetEnvironment(Scene scene, SceneEnvironment environment) => environments.AddOrUpdate(scene, environment);
+
+    public SceneEnvironment EnvironmentOf(Scene? scene) =>
+        scene is not null && environments.TryGetValue(scene, out var own) ? own : DefaultEnvironment;
+
+    /// <summary>What the cameras use: the environment of the active scene.</summary>
+    public SceneEnvironment Environment => EnvironmentOf(Engine.Current.Scenes.ActiveScene);
+
+    /// <summary>The sun the cameras use: the brightest live light, or null.</summary>
+    public Light? Sun
+    {
+        get
+        {
+            Light? brightest = null;
+            foreach (var light in lights)
+            {
+                if (brightest is null || light.Intensity > brightest.Intensity)
+                    brightest = light;
+            }
+            return brightest;
+        }
+    }
+
+    internal void Add(Camera camera) => AddOnce(cameras, camera);
+
+    internal void Remove(Camera camera) => cameras.Remove(camera);
+
+    internal void Add(Renderer renderer) => AddOnce(renderers, renderer);
+
+    internal void Remove(Renderer renderer) => renderers.Remove(renderer);
+
+    internal void Add(Light light) => AddOnce(lights, light);
+
+    internal void Remove(Light light) => lights.Remove(light);
+
+    private static void AddOnce<T>(List<T> list, T item)
+    {
+        if (!list.Contains(item))
+            list.Add(item);
+    }
+
     internal void Draw(DrawList frame)
     {
+        foreach (var renderer in renderers)
+            renderer.Prepare();
+        OrderCameras();
+        var environment = Environment;
+        var lighting = LightingOf(environment);
+        var drawn = 0;
+        var culled = 0;
+        foreach (var camera in ordered)
+        {
+            var pass = Describe(camera, environment, lighting);
+            drawn += pass.Items.Count;
+            culled += view.Culled;
+            frame.Passes.Add(pass);
+        }
+        LastFrameCounts = (drawn, culled);
     }
+
+    private void OrderCameras()
+    {
+        ordered.Clear();
+        ordered.AddRange(cameras);
+        // Insertion sort: stable, so cameras of equal depth keep the order they came live in, and allocation free.
+        for (var i = 1; i < ordered.Count; i++)
+        {
+            var camera = ordered[i];
+            var j = i - 1;
+            while (j >= 0 && DrawsAfter(ordered[j], camera))
+            {
+                ordered[j + 1] = ordered[j];
+                j--;
+            }
+            ordered[j + 1] = camera;
+        }
+    }
+
+    private static bool DrawsAfter(Camera a, Camera b)
+    {
+        var aWindow = a.TargetTexture is null;
+        var bWindow = b.TargetTexture is null;
+        return aWindow != bWindow ? aWindow : a.Depth > b.Depth;
+    }
+
+    private RenderPass Describe(Camera camera, SceneEnvironment environment, SceneLighting lighting)
+    {
+        var pass = camera.Pass;
+        pass.Items.Clear();
+        pass.Name = camera.Name;
+        pass.Target = camera.TargetTexture;
+        pass.Viewport = camera.PixelRect;
+        pass.View = camera.ViewMatrix;
+        pass.Projection = camera.ProjectionMatrix;
+        pass.CameraPosition = camera.Transform.Position;
+        pass.Lighting = lighting;
+        pass.ClearDepth = true;
+        pass.ClearColor = camera.Clear switch
+        {
+            CameraClear.Sky => environment.Sky.Horizon,
+            CameraClear.SolidColor => camera.BackgroundColor,
+            _ => null,
+        };
+        pass.Effect = camera.MotionBlur?.Current;
+        if (camera.Clear == CameraClear.Sky)
+            pass.Items.Add(new DrawItem(skyMesh, SkyMaterialOf(camera, environment.Sky), Matrix4x4.Identity));
+        view.Begin(camera, pass.View, pass.View * pass.Projection);
+        var mask = camera.CullingMask;
+        foreach (var renderer in renderers)
+        {
+            if ((mask & (1 << renderer.SceneObject.Layer)) != 0)
+                renderer.Collect(view);
+        }
+        view.Finish(pass.Items);
+        return pass;
+    }
+
+    private SceneLighting lastLighting = new();
+
+    private SceneLighting LightingOf(SceneEnvironment environment)
+    {
+        var sun = Sun;
+        var direction = sun?.Direction ?? environment.SunDirection;
+        var color = sun is null ? environment.SunColor : sun.Color * sun.Intensity;
+        var last = lastLighting;
+        if (last.SunDirection != direction || last.SunColor != color || last.Ambient != environment.Ambient
+            || last.FogColor != environment.EffectiveFogColor || last.FogStart != environment.FogStart
+            || last.FogEnd != environment.FogEnd || last.SkyColor != environment.Sky.Top)
+        {
+            // Rebuilt only when something changed, so a steady scene allocates nothing per frame.
+            lastLighting = new SceneLighting
+            {
+                SunDirection = direction,
+                SunColor = color,
+                Ambient = environment.Ambient,
+                FogColor = environment.EffectiveFogColor,
+                FogStart = environment.FogStart,
+                FogEnd = environment.FogEnd,
+                SkyColor = environment.Sky.Top,
+            };
+        }
+        return lastLighting;
+    }
+
+    private static Material SkyMaterialOf(Camera camera, SkySettings sky)
+    {
+        var material = camera.SkyMaterial ??= new Material(ShaderNames.Sky)
+        {
+            Name = "Sky",
+            Queue = 1000,
+            DepthTest = false,
+            DepthWrite = false,
+            Cull = CullMode.None,
+        };
+        material.Vectors[ShaderProperties.SkyTop] = sky.Top.ToVector4();
+        material.Vectors[ShaderProperties.SkyHorizon] = sky.Horizon.ToVector4();
+        material.Vectors[ShaderProperties.SkyBottom] = sky.Bottom.ToVector4();
+        material.Vectors[ShaderProperties.SkyCloudColor] = sky.CloudColor.ToVector4();
+        material.Floats[ShaderProperties.SkySunSize] = sky.SunSize;
+        material.Floats[ShaderProperties.SkySunDisc] = sky.SunDisc ? 1f : 0f;
+        material.Floats[ShaderProperties.SkyStars] = sky.Stars;
+        material.Floats[ShaderProperties.SkyClouds] = sky.Clouds;
+        return material;
+    }
+
+    /// <summary>One triangle covering the whole clip square at the far plane; the sky shader finds each pixel's direction.</summary>
+    private static Mesh SkyMesh() => new()
+    {
+        Name = "Sky",
+        Positions = [new(-1f, -1f, 1f), new(3f, -1f, 1f), new(-1f, 3f, 1f)],
+        Indices = [0, 1, 2],
+    };
 }
