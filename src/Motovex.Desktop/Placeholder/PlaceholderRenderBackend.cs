@@ -1,5 +1,5 @@
-using Motovex.Engine.Graphics;
 using Motovex.Desktop.Hosting;
+using Motovex.Engine.Graphics;
 using Silk.NET.OpenGL;
 using Texture = Motovex.Engine.Graphics.Texture;
 
