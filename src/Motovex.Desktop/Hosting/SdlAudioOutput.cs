@@ -25,6 +25,11 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
     /// <summary>Opens the default playback device, or logs one line and returns null when there is none.</summary>
     public static SdlAudioOutput? TryOpen()
     {
+        if (!SoundServerOrCardPresent())
+        {
+            Log.Info("No sound device (no sound card or sound server found); playing on in silence.");
+            return null;
+        }
         if (!SDL3.SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             Log.Info($"No sound device ({SDL3.SDL_GetError()}); playing on in silence.");
@@ -41,6 +46,19 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
         SDL3.SDL_ResumeAudioStreamDevice(stream);
         Log.Info($"Sound on {SDL3.SDL_GetCurrentAudioDriver()} at {Rate} Hz.");
         return new SdlAudioOutput(stream);
+    }
+
+    /// <summary>
+    /// On Linux, asking for a device where there is neither a card nor a sound server makes the sound library print
+    /// pages of complaints; a driver chosen on purpose (such as the disk recorder) is always tried.
+    /// </summary>
+    private static bool SoundServerOrCardPresent()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("SDL_AUDIO_DRIVER") is { Length: > 0 })
+            return true;
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        return Directory.Exists("/dev/snd")
+            || runtime is { Length: > 0 } && (File.Exists(Path.Combine(runtime, "pipewire-0")) || Directory.Exists(Path.Combine(runtime, "pulse")));
     }
 
     public void Submit(ReadOnlySpan<float> interleavedStereo)
