@@ -1,0 +1,102 @@
+using Motovex.Desktop.Hosting;
+using Motovex.Engine;
+using Motovex.Engine.Diagnostics;
+using Motovex.Engine.Graphics;
+using Motovex.Engine.Scenes;
+
+namespace Motovex.Desktop.Launch;
+
+/// <summary>
+/// One run of the game in a desktop window: the log file, the window, the engine and the game started on it. The
+/// program runs it until it is asked to quit; tools run it for a number of frames and take pictures.
+/// </summary>
+public sealed class DesktopSession : IDisposable
+{
+    public const string LogFileName = "game.log";
+
+    private readonly LogFile log;
+
+    private DesktopSession(LogFile log, SdlHost host, Engine.Engine engine)
+    {
+        this.log = log;
+        Host = host;
+        Engine = engine;
+    }
+
+    public SdlHost Host { get; }
+
+    public Engine.Engine Engine { get; }
+
+    /// <summary>
+    /// Opens the window and starts the game with <paramref name="start"/>, which registers its scenes and loads the
+    /// first. Throws <see cref="HostStartException"/> with one line when the window cannot be had.
+    /// </summary>
+    public static DesktopSession Open(string dataFolder, GameSettings settings, (int Width, int Height)? size, Action<Engine.Engine> start)
+    {
+        Directory.CreateDirectory(dataFolder);
+        var log = new LogFile(Path.Combine(dataFolder, LogFileName));
+        Log.Info($"Motovex starts, data in {dataFolder}.");
+        SdlHost host;
+        try
+        {
+            host = SdlHost.Open(new SdlHostOptions
+            {
+                DataFolder = dataFolder,
+                Size = size,
+                VerticalSync = settings.VerticalSync,
+                FontFamilies = settings.Fonts,
+                Sound = settings.Sound,
+            });
+        }
+        catch (HostStartException exception)
+        {
+            Log.Error(exception.Message);
+            log.Dispose();
+            throw;
+        }
+        var engine = new Engine.Engine(host, new EngineOptions { Seed = settings.Seed, TargetFrameRate = settings.TargetFrameRate });
+        var session = new DesktopSession(log, host, engine);
+        engine.Within(() => session.StartGame(start));
+        return session;
+    }
+
+    private void StartGame(Action<Engine.Engine> start)
+    {
+        var watchers = new SceneObject("Application events");
+        watchers.AddComponent<ApplicationEventsLog>();
+        if (TapLog.Wanted)
+            watchers.AddComponent<TapLog>();
+        Engine.Scenes.KeptScene.Add(watchers);
+        start(Engine);
+    }
+
+    /// <summary>Runs frames until the window is closed or the process is asked to end.</summary>
+    public void RunUntilQuit()
+    {
+        while (!Engine.QuitRequested)
+            Engine.RunFrame();
+        Engine.Within(Engine.Preferences.Save);
+    }
+
+    public void RunFrames(int count)
+    {
+        for (var i = 0; i < count && !Engine.QuitRequested; i++)
+            Engine.RunFrame();
+    }
+
+    /// <summary>Runs one more frame and returns its pixels, top row first.</summary>
+    public Texture Capture()
+    {
+        Host.RequestCapture();
+        Engine.RunFrame();
+        return Host.LastCapture ?? throw new InvalidOperationException("The frame was not captured.");
+    }
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        Host.Dispose();
+        Log.Info("Motovex ends.");
+        log.Dispose();
+    }
+}

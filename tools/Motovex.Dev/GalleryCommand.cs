@@ -1,0 +1,71 @@
+using Motovex.Desktop.Hosting;
+using Motovex.Desktop.Imaging;
+using Motovex.Desktop.Launch;
+using Motovex.Engine.Diagnostics;
+
+namespace Motovex.Dev;
+
+/// <summary>Writes named PNG pictures of the real game, drawn by the real renderer in a real window.</summary>
+public sealed class GalleryCommand : IDevCommand
+{
+    public static readonly (int Width, int Height) DefaultSize = (540, 960);
+
+    public string Name => "gallery";
+
+    public string Arguments => "DIR [--size WxH]";
+
+    public string Summary => "pictures of the game as PNG files in DIR";
+
+    public int Run(IReadOnlyList<string> args, DevOutput output)
+    {
+        var (folder, size) = ParseArguments(args);
+        Directory.CreateDirectory(folder);
+        var data = Directory.CreateTempSubdirectory("motovex-gallery-").FullName;
+        void Echo(LogMessage message) => output.Say($"{LogFile.LevelWord(message.Level)} {message.Text}");
+        Log.MessageLogged += Echo;
+        try
+        {
+            var settings = GameSettings.Load(GameRunner.DefaultSettingsFile, null) with { Sound = false, VerticalSync = false };
+            foreach (var picture in GalleryPicture.All)
+                Take(picture, folder, data, settings, size, output);
+            return GameRunner.Success;
+        }
+        catch (Exception exception) when (exception is HostStartException or SettingsException)
+        {
+            output.Say(exception.Message);
+            return GameRunner.CannotStart;
+        }
+        finally
+        {
+            Log.MessageLogged -= Echo;
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>Each picture gets a fresh run, so that none depends on what an earlier one left behind.</summary>
+    private static void Take(GalleryPicture picture, string folder, string data, GameSettings settings, (int Width, int Height) size, DevOutput output)
+    {
+        using var session = DesktopSession.Open(data, settings, size, Desktop.Program.StartGame);
+        picture.Prepare(session);
+        var pixels = session.Capture();
+        var file = Path.Combine(folder, picture.Name + ".png");
+        PngFile.Write(pixels, file);
+        output.Figure(new { picture = picture.Name, file = Path.GetFullPath(file), width = pixels.Width, height = pixels.Height });
+    }
+
+    private static (string Folder, (int Width, int Height) Size) ParseArguments(IReadOnlyList<string> args)
+    {
+        string? folder = null;
+        var size = DefaultSize;
+        for (var i = 0; i < args.Count; i++)
+        {
+            if (args[i] == "--size")
+                size = i + 1 < args.Count ? LaunchOptions.ParseSize(args[++i]) : throw new UsageException("--size needs a value.");
+            else if (args[i].StartsWith('-') || folder is not null)
+                throw new UsageException($"Unknown argument '{args[i]}'.");
+            else
+                folder = args[i];
+        }
+        return (folder ?? throw new UsageException("The gallery needs a folder to write into."), size);
+    }
+}
