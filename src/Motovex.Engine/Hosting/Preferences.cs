@@ -1,3 +1,4 @@
+using System.Text;
 using Motovex.Engine.Diagnostics;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -6,25 +7,35 @@ namespace Motovex.Engine.Hosting;
 
 /// <summary>
 /// The key-value preference store: integers, floats and strings in one flat JSON object on disk. Written whole to a
-/// side file and moved over the old one, so a crash while saving leaves the old or the new file, never half of one.
+/// side file, flushed to the disk and moved over the old one, so a crash while saving leaves the old or the new file,
+/// never half of one. A damaged file is kept aside and the store starts empty; a file that cannot be read at all is
+/// never written over.
 /// </summary>
 public sealed class Preferences
 {
     public const string FileName = "preferences.json";
+    public const string DamagedSuffix = ".damaged";
+    private const string SideSuffix = ".tmp";
+
+    private static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private readonly Dictionary<string, JToken> values = [];
+    private readonly IFileSystem? files;
     private readonly string? path;
     private bool dirty;
+    private bool fileUntouchable;
+    private bool failureReported;
 
     /// <summary>A store in memory only.</summary>
     public Preferences()
     {
     }
 
-    public Preferences(string folder)
+    public Preferences(string folder, IFileSystem? files = null)
     {
+        this.files = files ?? DiskFileSystem.Instance;
         path = Path.Combine(folder, FileName);
-        Load();
+        Load(this.files, path);
     }
 
     public IEnumerable<string> Keys => values.Keys;
@@ -60,40 +71,101 @@ public sealed class Preferences
 
     private void Set(string key, JToken value)
     {
+        if (values.TryGetValue(key, out var old) && JToken.DeepEquals(old, value))
+            return;
         values[key] = value;
         dirty = true;
     }
 
-    /// <summary>Writes the store to disk if anything changed since the last write.</summary>
-    public void Save()
+    /// <summary>
+    /// Writes the store to disk if anything changed since the last write. True when the entries are on the disk (or
+    /// the store lives in memory only); a failure is logged and the entries stay in memory for the next try.
+    /// </summary>
+    public bool Save()
     {
-        if (!dirty || path is null)
-            return;
+        if (!dirty || path is null || files is null)
+            return true;
+        if (fileUntouchable)
+        {
+            ReportFailure($"Preferences are not written: {path} could not be read and is left as it is.");
+            return false;
+        }
+        try
+        {
+            var side = path + SideSuffix;
+            files.CreateFolder(Path.GetDirectoryName(path)!);
+            files.WriteDurably(side, strictUtf8.GetBytes(ToJson()));
+            files.Replace(side, path);
+            dirty = false;
+            failureReported = false;
+            return true;
+        }
+        catch (Exception exception)
+        {
+            ReportFailure($"Preferences could not be written to {path}: {exception.Message}");
+            return false;
+        }
+    }
+
+    private string ToJson()
+    {
         var json = new JObject();
         foreach (var (key, value) in values)
             json[key] = value;
-        var temporary = path + ".tmp";
-        File.WriteAllText(temporary, json.ToString(Formatting.Indented));
-        File.Move(temporary, path, overwrite: true);
-        dirty = false;
+        return json.ToString(Formatting.Indented);
     }
 
-    private void Load()
+    // A folder that cannot be written fails on every save: say it once, until a save succeeds again.
+    private void ReportFailure(string text)
     {
-        if (path is null || !File.Exists(path))
+        if (failureReported)
             return;
+        failureReported = true;
+        Log.Error(text);
+    }
+
+    private void Load(IFileSystem files, string path)
+    {
+        byte[] bytes;
         try
         {
-            var json = JObject.Parse(File.ReadAllText(path));
-            foreach (var (key, value) in json)
+            if (!files.Exists(path))
+                return;
+            bytes = files.ReadAllBytes(path);
+        }
+        catch (Exception exception)
+        {
+            fileUntouchable = true;
+            Log.Error($"Preferences in {path} could not be read ({exception.Message}); they start empty and the file is left as it is.");
+            return;
+        }
+        try
+        {
+            foreach (var (key, value) in JObject.Parse(strictUtf8.GetString(bytes)))
             {
                 if (value is JValue { Type: JTokenType.Integer or JTokenType.Float or JTokenType.String })
                     values[key] = value;
             }
         }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is JsonException or ArgumentException)
         {
-            Log.Warning($"Preferences in {path} could not be read and start empty: {exception.Message}");
+            values.Clear();
+            KeepAside(files, path, exception.Message);
+        }
+    }
+
+    private void KeepAside(IFileSystem files, string path, string reason)
+    {
+        var damaged = path + DamagedSuffix;
+        try
+        {
+            files.Replace(path, damaged);
+            Log.Warning($"Preferences in {path} are damaged ({reason}); they start empty and the file is kept as {damaged}.");
+        }
+        catch (Exception exception)
+        {
+            fileUntouchable = true;
+            Log.Error($"Preferences in {path} are damaged ({reason}) and could not be moved aside ({exception.Message}); they start empty and the file is left as it is.");
         }
     }
 
