@@ -1,0 +1,52 @@
+using Motovex.Engine;
+
+namespace Motovex.Framework.Core;
+
+/// <summary>
+/// Whether the bottom banner advertisement shows and how tall it is, in screen pixels. Screens and overlays lift their
+/// content above it. The height is computed at once; the notification is posted to the main-thread queue, because the
+/// advertisement code may set the state from its own thread.
+/// </summary>
+public static class BannerController
+{
+    private static readonly RunLocal<State> state = new(static () => new State());
+
+    public static bool IsShowBanner
+    {
+        get => state.Value.m_isShowBanner;
+        set
+        {
+            var current = state.Value;
+            current.m_isShowBanner = value;
+            current.CurrentHeight = value ? current.BannerHeight : 0f;
+            MainThreadDispatcher.RunOnMainThread(current.Notify);
+        }
+    }
+
+    /// <summary>The banner's height in screen pixels; 0 while no banner shows.</summary>
+    public static float CurrentHeight => state.Value.CurrentHeight;
+
+    /// <summary>Height in screen pixels of a banner when one shows; the advertisement code sets it.</summary>
+    public static float BannerHeight
+    {
+        get => state.Value.BannerHeight;
+        set => state.Value.BannerHeight = value;
+    }
+
+    /// <summary>Called on the main thread with the new height in screen pixels.</summary>
+    public static event Action<float>? OnBannerUpdate
+    {
+        add => state.Value.Subscribers += value;
+        remove => state.Value.Subscribers -= value;
+    }
+
+    private sealed class State
+    {
+        public bool m_isShowBanner;
+        public float CurrentHeight;
+        public float BannerHeight;
+        public Action<float>? Subscribers;
+
+        public void Notify() => Subscribers?.Invoke(CurrentHeight);
+    }
+}

@@ -1,0 +1,20 @@
+using Motovex.Framework.Core;
+
+namespace Motovex.Framework.Flow;
+
+/// <summary>Raises an overlay; <paramref name="time"/> is the fade's length in seconds, null for the overlay's default.</summary>
+public delegate void LoadingOn(Action? callback, float? time = null);
+
+/// <summary>Lowers an overlay; <paramref name="time"/> is the fade's length in seconds, null for the overlay's default.</summary>
+public delegate void LoadingOff(Action? callback, float? time = null);
+
+/// <summary>The channel of one loading overlay: the flow and a few screens raise it, the overlay component listens.</summary>
+public sealed class LoadingEventChannelSO : EventChannelSO
+{
+    public LoadingOn? LoadingOn;
+    public LoadingOff? LoadingOff;
+
+    public void RaiseOn(Action? callback = null, float? time = null) => LoadingOn?.Invoke(callback, time);
+
+    public void RaiseOff(Action? callback = null, float? time = null) => LoadingOff?.Invoke(callback, time);
+}
