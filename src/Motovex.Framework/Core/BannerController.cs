@@ -4,7 +4,7 @@ namespace Motovex.Framework.Core;
 
 /// <summary>
 /// Whether the bottom banner advertisement shows and how tall it is, in screen pixels. Screens and overlays lift their
-/// content above it. The height is computed at once; the notification is posted to the main-thread queue, because the
+/// content above it. Subscribers always hear of a change on the main thread, at the queue's next drain: the
 /// advertisement code may set the state from its own thread.
 /// </summary>
 public static class BannerController
@@ -16,6 +16,12 @@ public static class BannerController
         get => state.Value.m_isShowBanner;
         set
         {
+            // A thread without the engine cannot reach the run's state: the whole change goes through the queue.
+            if (Motovex.Engine.Engine.CurrentOrNull is null)
+            {
+                MainThreadDispatcher.RunOnMainThread(() => IsShowBanner = value);
+                return;
+            }
             var current = state.Value;
             current.m_isShowBanner = value;
             current.CurrentHeight = value ? current.BannerHeight : 0f;

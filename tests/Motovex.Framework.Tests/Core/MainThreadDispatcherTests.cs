@@ -120,4 +120,26 @@ public sealed class MainThreadDispatcherTests
         Assert.Equal(stepsAtDestroy, steps);
         Assert.Null(game.Within(() => MainThreadDispatcher.Instance));
     }
+
+    [Fact]
+    public void A_banner_shown_from_an_advert_thread_is_heard_on_the_main_thread()
+    {
+        using var game = new TestGame();
+        var mainThread = Environment.CurrentManagedThreadId;
+        var heard = new List<(float Height, int Thread)>();
+        game.Within(() =>
+        {
+            MainThreadDispatcher.Create();
+            BannerController.BannerHeight = 150;
+            BannerController.OnBannerUpdate += height => heard.Add((height, Environment.CurrentManagedThreadId));
+        });
+
+        var advertThread = new Thread(() => BannerController.IsShowBanner = true);
+        advertThread.Start();
+        advertThread.Join();
+        game.Frames(2);
+
+        Assert.Equal([(150f, mainThread)], heard);
+        Assert.True(game.Within(() => BannerController.IsShowBanner));
+    }
 }
