@@ -1,8 +1,239 @@
+using System.Numerics;
 using Motovex.Engine.Scenes;
 
 namespace Motovex.Engine.UI;
 
-/// <summary>The layout rectangle of a canvas object.</summary>
+public enum Axis
+{
+    Horizontal,
+    Vertical,
+}
+
+/// <summary>
+/// The layout rectangle of a canvas object, placed by anchors on its parent's rectangle. Anchors and pivot are
+/// fractions of the parent and of this rectangle; positions and sizes are canvas units. The anchored position is the
+/// truth: the local position follows it whenever the parent's rectangle changes.
+/// </summary>
 public class RectTransform : Transform
 {
+    private Vector2 anchorMin = new(0.5f, 0.5f);
+    private Vector2 anchorMax = new(0.5f, 0.5f);
+    private Vector2 pivot = new(0.5f, 0.5f);
+    private Vector2 anchoredPosition;
+    private Vector2 sizeDelta = new(100f, 100f);
+    private Vector2 lastAnchorReference;
+    private int writtenVersion = -1;
+
+    public Vector2 AnchorMin
+    {
+        get => anchorMin;
+        set => Change(ref anchorMin, value);
+    }
+
+    public Vector2 AnchorMax
+    {
+        get => anchorMax;
+        set => Change(ref anchorMax, value);
+    }
+
+    public Vector2 Pivot
+    {
+        get => pivot;
+        set => Change(ref pivot, value);
+    }
+
+    /// <summary>Where the pivot sits relative to the point the anchors and pivot pick on the parent.</summary>
+    public Vector2 AnchoredPosition
+    {
+        get
+        {
+            AdoptDirectPosition();
+            return anchoredPosition;
+        }
+        set => Change(ref anchoredPosition, value);
+    }
+
+    /// <summary>How much larger this rectangle is than the span between its anchors.</summary>
+    public Vector2 SizeDelta
+    {
+        get => sizeDelta;
+        set => Change(ref sizeDelta, value);
+    }
+
+    /// <summary>The bottom-left corner relative to the bottom-left anchor.</summary>
+    public Vector2 OffsetMin
+    {
+        get => AnchoredPosition - sizeDelta * pivot;
+        set
+        {
+            var change = value - OffsetMin;
+            sizeDelta -= change;
+            anchoredPosition += change * (Vector2.One - pivot);
+            Changed();
+        }
+    }
+
+    /// <summary>The top-right corner relative to the top-right anchor.</summary>
+    public Vector2 OffsetMax
+    {
+        get => AnchoredPosition + sizeDelta * (Vector2.One - pivot);
+        set
+        {
+            var change = value - OffsetMax;
+            sizeDelta += change;
+            anchoredPosition += change * pivot;
+            Changed();
+        }
+    }
+
+    /// <summary>Size of the parent's rectangle this one is laid on; a canvas root overrides it.</summary>
+    internal Vector2? RootSize { get; set; }
+
+    /// <summary>This rectangle in its own space: the pivot at the origin.</summary>
+    public UiRect Rect
+    {
+        get
+        {
+            var size = Size;
+            return new UiRect(-pivot * size, size);
+        }
+    }
+
+    public Vector2 Size
+    {
+        get
+        {
+            if (RootSize is { } root)
+                return root;
+            var parentSize = ParentRect?.Size ?? Vector2.Zero;
+            return parentSize * (anchorMax - anchorMin) + sizeDelta;
+        }
+    }
+
+    private RectTransform? ParentRect => Parent as RectTransform;
+
+    /// <summary>Sets the size along one axis, keeping the anchors.</summary>
+    public void SetSizeWithCurrentAnchors(Axis axis, float size)
+    {
+        var parentSize = ParentRect?.Size ?? Vector2.Zero;
+        if (axis == Axis.Horizontal)
+            sizeDelta.X = size - parentSize.X * (anchorMax.X - anchorMin.X);
+        else
+            sizeDelta.Y = size - parentSize.Y * (anchorMax.Y - anchorMin.Y);
+        Changed();
+    }
+
+    /// <summary>Corners in world space: bottom left, top left, top right, bottom right.</summary>
+    public void GetWorldCorners(Span<Vector3> corners)
+    {
+        for (var t = ParentRect; t is not null; t = t.Parent as RectTransform)
+            t.Place();
+        Place();
+        GetPlacedWorldCorners(corners);
+    }
+
+    /// <summary>The corners as placed by the last layout, without placing anything first.</summary>
+    internal void GetPlacedWorldCorners(Span<Vector3> corners)
+    {
+        var rect = Rect;
+        corners[0] = TransformPoint(new Vector3(rect.XMin, rect.YMin, 0f));
+        corners[1] = TransformPoint(new Vector3(rect.XMin, rect.YMax, 0f));
+        corners[2] = TransformPoint(new Vector3(rect.XMax, rect.YMax, 0f));
+        corners[3] = TransformPoint(new Vector3(rect.XMax, rect.YMin, 0f));
+    }
+
+    public Vector3[] GetWorldCorners()
+    {
+        var corners = new Vector3[4];
+        GetWorldCorners(corners);
+        return corners;
+    }
+
+    /// <summary>Brings the local position of this rectangle and everything below it in line with the anchors.</summary>
+    public void ForceUpdate()
+    {
+        for (var t = ParentRect; t is not null; t = t.Parent as RectTransform)
+            t.Place();
+        PlaceTree(this);
+    }
+
+    internal static void PlaceTree(Transform transform)
+    {
+        if (transform is RectTransform rect)
+            rect.Place();
+        for (var i = 0; i < transform.ChildCount; i++)
+            PlaceTree(transform.GetChild(i));
+    }
+
+    /// <summary>Moves the local position to where the anchored position asks, within the parent's current rectangle.</summary>
+    internal void Place()
+    {
+        if (RootSize is not null)
+            return;
+        AdoptDirectPosition();
+        var reference = AnchorReference();
+        var target = reference + anchoredPosition;
+        lastAnchorReference = reference;
+        var local = LocalPosition;
+        if (local.X != target.X || local.Y != target.Y)
+            LocalPosition = new Vector3(target, local.Z);
+        writtenVersion = Version;
+    }
+
+    private Vector2 AnchorReference()
+    {
+        if (ParentRect is not { } parent)
+            return Vector2.Zero;
+        var parentRect = parent.Rect;
+        var anchor = anchorMin + (anchorMax - anchorMin) * pivot;
+        return parentRect.Min + parentRect.Size * anchor;
+    }
+
+    /// <summary>Someone set the local position itself: the anchored position follows it.</summary>
+    private void AdoptDirectPosition()
+    {
+        if (writtenVersion == Version || writtenVersion < 0)
+            return;
+        var local = LocalPosition;
+        anchoredPosition = new Vector2(local.X, local.Y) - lastAnchorReference;
+        writtenVersion = Version;
+    }
+
+    private void Change(ref Vector2 field, Vector2 value)
+    {
+        AdoptDirectPosition();
+        if (field == value)
+            return;
+        field = value;
+        Changed();
+    }
+
+    private void Changed()
+    {
+        Place();
+        for (var i = 0; i < ChildCount; i++)
+            PlaceTree(GetChild(i));
+        MarkLayoutDirty();
+    }
+
+    protected override void OnChildrenOrderChanged() => MarkLayoutDirty();
+
+    protected internal override void OnEnable() => MarkLayoutDirty();
+
+    protected internal override void OnDisable() => MarkLayoutDirty();
+
+    protected internal override void OnParentChanged()
+    {
+        lastAnchorReference = AnchorReference();
+        writtenVersion = -1;
+        Place();
+        MarkLayoutDirty();
+    }
+
+    /// <summary>Asks for a layout pass at the end of this frame.</summary>
+    protected void MarkLayoutDirty()
+    {
+        if (SceneObject is { } owner)
+            owner.Engine.Ui.LayoutDirty = true;
+    }
 }

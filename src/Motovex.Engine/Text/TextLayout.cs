@@ -1,0 +1,207 @@
+using System.Numerics;
+
+namespace Motovex.Engine.Text;
+
+/// <summary>
+/// Sets styled characters in lines. With wrapping, lines break after spaces and around characters of scripts written
+/// without spaces (so Chinese wraps per character, never before closing punctuation), and inside a word only when the
+/// word alone is wider than the line. Lists are kept between runs.
+/// </summary>
+public sealed class TextLayout
+{
+    private const string NoLineStart = "，。、；：！？）」』】》〉,.;:!?)]}%…ー";
+
+    private readonly List<LaidOutCharacter> characters = [];
+    private readonly List<TextLine> lines = [];
+    private readonly List<float> advances = [];
+
+    public IReadOnlyList<LaidOutCharacter> Characters => characters;
+
+    public IReadOnlyList<TextLine> Lines => lines;
+
+    /// <summary>Width of the widest line.</summary>
+    public float Width { get; private set; }
+
+    /// <summary>From the top of the first line to the bottom of the last.</summary>
+    public float Height { get; private set; }
+
+    /// <summary>Whether some word had to be broken inside because it was wider than the line.</summary>
+    public bool BrokeWord { get; private set; }
+
+    public void Run(IReadOnlyList<StyledCharacter> input, GlyphAtlas atlas, TextLayoutSettings settings, float maxWidth, float baseSize)
+    {
+        characters.Clear();
+        lines.Clear();
+        advances.Clear();
+        BrokeWord = false;
+        for (var i = 0; i < input.Count; i++)
+        {
+            var c = input[i];
+            var glyph = GlyphOf(atlas, settings, c);
+            var k = UnitsPerPixel(c.Size, settings.PixelsPerUnit);
+            advances.Add(c.CodePoint == '\n' ? 0f : glyph is null ? c.Size * 0.5f : glyph.Metrics.Advance * k);
+            characters.Add(new LaidOutCharacter(c, glyph, -1, 0f, Vector2.Zero, Vector2.Zero));
+        }
+        BreakLines(input, settings.Wrap ? maxWidth : float.PositiveInfinity);
+        Place(atlas, settings, baseSize);
+    }
+
+    private static AtlasGlyph? GlyphOf(GlyphAtlas atlas, TextLayoutSettings settings, StyledCharacter c)
+    {
+        if (c.CodePoint is '\n' or '\r')
+            return null;
+        var key = new GlyphKey(c.CodePoint, settings.Family, PixelSize(c.Size, settings.PixelsPerUnit), c.Bold, c.Italic, settings.OutlinePixels);
+        // A missing glyph shows as a question mark; the atlas has logged which code point lacked a font.
+        return atlas.Get(key) ?? (c.CodePoint == '?' ? null : atlas.Get(key with { CodePoint = '?' }));
+    }
+
+    public static int PixelSize(float size, float pixelsPerUnit) => Math.Max(1, (int)MathF.Round(size * pixelsPerUnit));
+
+    /// <summary>Units per glyph pixel: the glyph is drawn at a whole pixel size and scaled to the exact unit size.</summary>
+    public static float UnitsPerPixel(float size, float pixelsPerUnit) => size / PixelSize(size, pixelsPerUnit);
+
+    private void BreakLines(IReadOnlyList<StyledCharacter> input, float maxWidth)
+    {
+        if (input.Count == 0)
+            return;
+        var start = 0;
+        while (start <= input.Count)
+        {
+            var x = 0f;
+            var inked = 0f;
+            var end = start;
+            var next = input.Count + 1;
+            for (; end < input.Count; end++)
+            {
+                var code = input[end].CodePoint;
+                if (code == '\n')
+                {
+                    next = end + 1;
+                    break;
+                }
+                var space = IsSpace(code);
+                if (!space && end > start && x + advances[end] > maxWidth + 0.01f)
+                {
+                    var cut = LastBreak(input, start, end);
+                    if (cut <= start)
+                    {
+                        cut = end;
+                        BrokeWord = true;
+                    }
+                    end = cut;
+                    next = cut;
+                    while (next < input.Count && IsSpace(input[next].CodePoint))
+                        next++;
+                    inked = InkedWidth(input, start, end);
+                    break;
+                }
+                x += advances[end];
+                if (!space)
+                    inked = x;
+            }
+            lines.Add(new TextLine(start, end, inked, 0f, 0f, 0f));
+            if (next > input.Count)
+                break;
+            start = next;
+            if (start == input.Count && input[^1].CodePoint != '\n')
+                break;
+        }
+    }
+
+    private float InkedWidth(IReadOnlyList<StyledCharacter> input, int start, int end)
+    {
+        var x = 0f;
+        var inked = 0f;
+        for (var i = start; i < end; i++)
+        {
+            x += advances[i];
+            if (!IsSpace(input[i].CodePoint))
+                inked = x;
+        }
+        return inked;
+    }
+
+    /// <summary>The last place in (start, end] before which a line may begin.</summary>
+    private static int LastBreak(IReadOnlyList<StyledCharacter> input, int start, int end)
+    {
+        for (var i = end; i > start; i--)
+        {
+            var before = input[i - 1].CodePoint;
+            var at = input[i].CodePoint;
+            if (IsSpace(at) && !IsSpace(before))
+                return i;
+            if (NoLineStart.Contains((char)Math.Min(at, 0xFFFF)) && at < 0x10000)
+                continue;
+            if (IsSpace(before) || IsWide(before) || IsWide(at))
+                return i;
+        }
+        return start;
+    }
+
+    private void Place(GlyphAtlas atlas, TextLayoutSettings settings, float baseSize)
+    {
+        var top = 0f;
+        var width = 0f;
+        for (var l = 0; l < lines.Count; l++)
+        {
+            var line = lines[l];
+            var (ascent, descent, height) = LineMetrics(atlas, settings, line, baseSize);
+            var baseline = top - ascent;
+            var pen = 0f;
+            for (var i = line.Start; i < line.End; i++)
+            {
+                var laid = characters[i];
+                var k = UnitsPerPixel(laid.Character.Size, settings.PixelsPerUnit);
+                var min = Vector2.Zero;
+                var max = Vector2.Zero;
+                if (laid.Glyph is { PaddedWidth: > 0 } glyph)
+                {
+                    var m = glyph.Metrics;
+                    var left = pen + (m.BearingX - glyph.Padding) * k;
+                    var upper = baseline + (m.BearingY + glyph.Padding) * k;
+                    min = new Vector2(left, upper - glyph.PaddedHeight * k);
+                    max = new Vector2(left + glyph.PaddedWidth * k, upper);
+                }
+                characters[i] = laid with { Line = l, PenX = pen, QuadMin = min, QuadMax = max };
+                pen += advances[i];
+            }
+            lines[l] = line with { Top = top, Baseline = baseline, Bottom = baseline - descent };
+            width = MathF.Max(width, line.Width);
+            top -= height * settings.LineSpacing;
+        }
+        Width = width;
+        Height = lines.Count == 0 ? 0f : -(lines[^1].Bottom);
+    }
+
+    private (float Ascent, float Descent, float Height) LineMetrics(GlyphAtlas atlas, TextLayoutSettings settings, TextLine line,
+        float baseSize)
+    {
+        float ascent = 0f, descent = 0f, height = 0f;
+        for (var i = line.Start; i < line.End; i++)
+        {
+            var c = characters[i].Character;
+            Grow(atlas, settings, c.Size, c.Bold, c.Italic, ref ascent, ref descent, ref height);
+        }
+        if (line.End == line.Start)
+            Grow(atlas, settings, baseSize, false, false, ref ascent, ref descent, ref height);
+        return (ascent, descent, height);
+    }
+
+    private static void Grow(GlyphAtlas atlas, TextLayoutSettings settings, float size, bool bold, bool italic, ref float ascent,
+        ref float descent, ref float height)
+    {
+        var pixels = PixelSize(size, settings.PixelsPerUnit);
+        var k = size / pixels;
+        var face = atlas.Face(settings.Family, pixels, bold, italic);
+        ascent = MathF.Max(ascent, face.Ascent * k);
+        descent = MathF.Max(descent, face.Descent * k);
+        height = MathF.Max(height, face.LineHeight * k);
+    }
+
+    public static bool IsSpace(int code) => code is ' ' or '\t' or '\u3000' or '\u00A0';
+
+    /// <summary>Scripts written without spaces between words, where a line may break between any two characters.</summary>
+    public static bool IsWide(int code) =>
+        code is >= 0x2E80 and <= 0x9FFF or >= 0xAC00 and <= 0xD7AF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF
+            or >= 0x20000 and <= 0x3FFFF;
+}
