@@ -1,12 +1,167 @@
+using Motovex.Engine.Mathematics;
+
 namespace Motovex.Engine.Audio;
 
-/// <summary>Mixes every playing source into the output, a little ahead of what the device plays.</summary>
-public sealed class AudioMixer
+/// <summary>
+/// Mixes every playing source into the output, a little ahead of what the device plays: it keeps about
+/// <see cref="QueueSeconds"/> queued, at the output's sample rate, and counts time only by what the output has played, so
+/// a headless run hears exactly what a real one would. Groups are found by path below "Master"; exposed parameters set a
+/// group's level by name. Mixing allocates nothing.
+/// </summary>
+public sealed partial class AudioMixer
 {
+    /// <summary>Audio kept queued ahead of the device, in seconds: enough to ride out a slow frame.</summary>
+    public const float QueueSeconds = 0.08f;
+
+    /// <summary>The most frames mixed in one go.</summary>
+    private const int ChunkFrames = 2048;
+
+    private readonly Dictionary<string, AudioMixerGroup> groups = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AudioMixerGroup> parameters = new(StringComparer.Ordinal);
+    private readonly List<AudioSource> sources = [];
+    private readonly float[] buffer = new float[ChunkFrames * 2];
+    private readonly SoftLimiter limiter = new();
+
+    public AudioMixer()
+    {
+        Master = new AudioMixerGroup("Master", null);
+        groups.Add(Master.Path, Master);
+    }
+
+    public AudioMixerGroup Master { get; }
+
     /// <summary>While paused (the listener's pause) nothing is heard and playing sources hold their place.</summary>
     public bool Paused { get; set; }
 
+    /// <summary>The listener's volume, 0 to 1, over everything but sources that ignore it.</summary>
+    public float Volume { get; set; } = 1f;
+
+    /// <summary>Where 3D sources are heard from; without one they are heard from the origin, facing forward.</summary>
+    public AudioListener? Listener { get; internal set; }
+
+    /// <summary>Sources that may be heard at once; beyond that the least important play on unheard.</summary>
+    public int MaximumVoices { get; set; } = 32;
+
+    /// <summary>Sample frames mixed since the start, at the output's rate.</summary>
+    public long MixedFrames { get; private set; }
+
+    /// <summary>The group at <paramref name="path"/>, made with any missing groups above it; every path starts at "Master".</summary>
+    public AudioMixerGroup AddGroup(string path)
+    {
+        if (groups.TryGetValue(path, out var found))
+            return found;
+        var cut = path.LastIndexOf('/');
+        if (cut <= 0)
+            throw new ArgumentException($"Mixer group '{path}' is not below Master.", nameof(path));
+        var parent = AddGroup(path[..cut]);
+        var group = new AudioMixerGroup(path[(cut + 1)..], parent);
+        groups.Add(group.Path, group);
+        return group;
+    }
+
+    public AudioMixerGroup? FindGroup(string path) => groups.GetValueOrDefault(path);
+
+    /// <summary>Groups whose path contains <paramref name="subPath"/>, in the order they were made.</summary>
+    public List<AudioMixerGroup> FindMatchingGroups(string subPath)
+    {
+        var found = new List<AudioMixerGroup>();
+        foreach (var group in groups.Values)
+        {
+            if (group.Path.Contains(subPath, StringComparison.Ordinal))
+                found.Add(group);
+        }
+        return found;
+    }
+
+    /// <summary>Lets <see cref="SetFloat"/> set <paramref name="group"/>'s level under <paramref name="name"/>.</summary>
+    public void Expose(string name, AudioMixerGroup group) => parameters[name] = group;
+
+    /// <summary>Sets an exposed level in decibels; false when no parameter has that name.</summary>
+    public bool SetFloat(string name, float decibels)
+    {
+        if (!parameters.TryGetValue(name, out var group) || !float.IsFinite(decibels))
+            return false;
+        group.ParameterDecibels = decibels;
+        return true;
+    }
+
+    /// <summary>Reads an exposed level in decibels; false when no parameter has that name.</summary>
+    public bool GetFloat(string name, out float decibels)
+    {
+        decibels = 0f;
+        if (!parameters.TryGetValue(name, out var group))
+            return false;
+        decibels = group.EffectiveDecibels;
+        return true;
+    }
+
+    /// <summary>Gives the group back its authored level.</summary>
+    public bool ClearFloat(string name)
+    {
+        if (!parameters.TryGetValue(name, out var group))
+            return false;
+        group.ParameterDecibels = null;
+        return true;
+    }
+
+    internal void Add(AudioSource source)
+    {
+        if (!sources.Contains(source))
+            sources.Add(source);
+    }
+
+    internal void Remove(AudioSource source) => sources.Remove(source);
+
     internal void Render(IAudioOutput output)
     {
+        var rate = output.SampleRate;
+        var wanted = (int)(rate * QueueSeconds) - output.QueuedFrames;
+        while (wanted > 0)
+        {
+            var frames = Math.Min(wanted, ChunkFrames);
+            var chunk = buffer.AsSpan(0, frames * 2);
+            Mix(chunk, frames, rate);
+            output.Submit(chunk);
+            MixedFrames += frames;
+            wanted -= frames;
+        }
+    }
+
+    private void Mix(Span<float> chunk, int frames, int rate)
+    {
+        chunk.Clear();
+        var ear = ListenerPose();
+        for (var i = 0; i < sources.Count; i++)
+        {
+            var source = sources[i];
+            if (Paused && !source.IgnoreListenerPause)
+                continue;
+            var audible = IsAmongLoudest(source);
+            source.Render(chunk, frames, rate, ear, audible ? GainFor(source) : 0f);
+        }
+        limiter.Process(chunk);
+    }
+
+    private float GainFor(AudioSource source) =>
+        (source.IgnoreListenerVolume ? 1f : Math.Clamp(Volume, 0f, 1f)) * (source.Output ?? Master).Gain;
+
+    private ListenerPose ListenerPose() =>
+        Listener is { IsActiveAndEnabled: true } listener
+            ? new ListenerPose(listener.Transform.Position, listener.Transform.Right)
+            : new ListenerPose(System.Numerics.Vector3.Zero, Vectors.Right);
+
+    /// <summary>Whether fewer than <see cref="MaximumVoices"/> playing sources come before this one (lower priority number first).</summary>
+    private bool IsAmongLoudest(AudioSource source)
+    {
+        if (sources.Count <= MaximumVoices || !source.IsSounding)
+            return true;
+        var ahead = 0;
+        for (var i = 0; i < sources.Count; i++)
+        {
+            var other = sources[i];
+            if (other != source && other.IsSounding && other.Priority < source.Priority)
+                ahead++;
+        }
+        return ahead < MaximumVoices;
     }
 }

@@ -144,11 +144,6 @@ public abstract partial class Tween
     {
         if (!IsActive || !IsPlaying || IsComplete)
             return;
-        if (Owner is { IsDestroyed: true } || Owner?.SceneObject is { IsDestroyed: true })
-        {
-            Kill();
-            return;
-        }
         var seconds = (IsUnscaled ? unscaledSeconds : scaledSeconds) * Speed;
         if (delayLeft > 0f)
         {
@@ -166,6 +161,11 @@ public abstract partial class Tween
     {
         if (!IsActive)
             return;
+        if (Owner is { IsDestroyed: true } || Owner?.SceneObject is { IsDestroyed: true })
+        {
+            Kill();
+            return;
+        }
         if (!EnsureStarted())
             return;
         var full = FullDuration;

@@ -5,9 +5,11 @@ using Motovex.Engine.Tweening;
 
 namespace Motovex.Engine.Tests.Tweening;
 
-public sealed class TransformTweenTests
+public sealed class TransformTweenTests : IDisposable
 {
     private readonly TestEngine game = new();
+
+    public void Dispose() => game.Dispose();
 
     private SceneObject Thing() => game.Within(() => game.Engine.Scenes.ActiveScene.CreateRoot("thing"));
 

@@ -3,9 +3,11 @@ using Motovex.Engine.Tweening;
 
 namespace Motovex.Engine.Tests.Tweening;
 
-public sealed class TweenTests
+public sealed class TweenTests : IDisposable
 {
     private readonly TestEngine game = new();
+
+    public void Dispose() => game.Dispose();
 
     private void Step(float seconds, int times = 1)
     {
@@ -116,6 +118,22 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void A_nested_sequence_keeps_its_own_time_line_inside_its_place()
+    {
+        var x = 0f;
+        var inner = game.Within(() => Tween.Sequence().AppendInterval(0.5f)
+            .Append(Tween.To(() => x, v => x = v, 1f, 1f).WithEase(Ease.Linear)));
+        var outer = game.Within(() => Tween.Sequence().Insert(0.5f, inner));
+        Assert.Equal(2f, outer.Duration);
+        Step(0.5f, 2);
+        Assert.Equal(0f, x);
+        Step(0.5f);
+        Assert.Equal(0.5f, x, 4);
+        Step(0.5f);
+        Assert.Equal((1f, false), (x, outer.IsActive));
+    }
+
+    [Fact]
     public void A_prepended_tween_moves_what_was_there_later()
     {
         float first = 0f, second = 0f;
@@ -214,8 +232,10 @@ public sealed class TweenTests
                 .Append(Tween.Path(() => spot, v => spot = v, [Vector3.One, Vector3.UnitY], 1f)).WithLoops(-1);
         });
         Step(0.02f, 300);
+        var runner = game.Engine.Tweens;
         var before = GC.GetAllocatedBytesForCurrentThread();
-        Step(0.02f, 2000);
+        for (var i = 0; i < 2000; i++)
+            runner.Step(0.02f, 0.02f);
         // The runtime may still allocate a little while it recompiles hot code; a per-step allocation would cost 48 kB here.
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024);
     }

@@ -1,0 +1,54 @@
+namespace Motovex.Engine.Audio;
+
+/// <summary>
+/// A bus of the mixer: its sources and child groups pass through its volume, in decibels, and then through its parent's.
+/// Its path is its name below its ancestors, as in "Master/SFX/Car".
+/// </summary>
+public sealed class AudioMixerGroup
+{
+    /// <summary>At or below this level a group is silent.</summary>
+    public const float SilentDecibels = -80f;
+
+    private readonly List<AudioMixerGroup> children = [];
+
+    internal AudioMixerGroup(string name, AudioMixerGroup? parent)
+    {
+        Name = name;
+        Parent = parent;
+        Path = parent is null ? name : parent.Path + "/" + name;
+        parent?.children.Add(this);
+    }
+
+    public string Name { get; }
+
+    public string Path { get; }
+
+    public AudioMixerGroup? Parent { get; }
+
+    public IReadOnlyList<AudioMixerGroup> Children => children;
+
+    /// <summary>The authored level in decibels, 0 for unchanged.</summary>
+    public float VolumeDecibels { get; set; }
+
+    /// <summary>The level an exposed parameter has set, in place of the authored one, until it is cleared.</summary>
+    internal float? ParameterDecibels { get; set; }
+
+    public float EffectiveDecibels => ParameterDecibels ?? VolumeDecibels;
+
+    /// <summary>Linear gain of this group and all above it.</summary>
+    public float Gain
+    {
+        get
+        {
+            var gain = 1f;
+            for (var group = this; group is not null; group = group.Parent)
+                gain *= DecibelsToGain(group.EffectiveDecibels);
+            return gain;
+        }
+    }
+
+    public static float DecibelsToGain(float decibels) =>
+        decibels <= SilentDecibels ? 0f : MathF.Pow(10f, decibels / 20f);
+
+    public override string ToString() => Path;
+}
