@@ -1,0 +1,38 @@
+using Motovex.Desktop.Tests.Window;
+
+namespace Motovex.Desktop.Tests.Launch;
+
+/// <summary>Whatever is wrong with how the game is started, it says so in one line and exits non-zero.</summary>
+public sealed class BadInputTests(TestDisplay display)
+{
+    public static TheoryData<string, string[], bool, int, string> Cases => new()
+    {
+        { "an unknown option", ["--fly"], true, 2, "Unknown option '--fly'." },
+        { "a size that is no size", ["--size", "big"], true, 2, "--size wants WIDTHxHEIGHT" },
+        { "a missing settings file", ["--settings", "{dir}/absent.json"], true, 1, "absent.json does not exist." },
+        { "a settings file that is not JSON", ["--settings", "{dir}/broken.json"], true, 1, "broken.json is not valid JSON" },
+        { "a settings file with an unknown key", ["--settings", "{dir}/unknown.json"], true, 1, "has the unknown key \"turbo\"." },
+        { "a setting of the wrong kind", ["--settings", "{dir}/wrong.json"], true, 1, "The setting \"targetFrameRate\"" },
+        { "no display", [], false, 1, "No display to open the window on" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Bad_input_gets_one_clear_line_and_a_failing_exit(string problem, string[] args, bool withDisplay, int expectedExit, string expectedLine)
+    {
+        var folder = Directory.CreateTempSubdirectory("motovex-settings-").FullName;
+        File.WriteAllText(Path.Combine(folder, "broken.json"), "{ \"vsync\": tru");
+        File.WriteAllText(Path.Combine(folder, "unknown.json"), "{ \"vsync\": false, \"turbo\": 3 }");
+        File.WriteAllText(Path.Combine(folder, "wrong.json"), "{ \"targetFrameRate\": \"fast\" }");
+        using var game = GameProcess.Start(withDisplay ? display.Name : null, [.. args.Select(a => a.Replace("{dir}", folder))]);
+
+        var (exitCode, output) = game.WaitForExit();
+
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.True(exitCode == expectedExit, $"{problem}: exit {exitCode}, output: {output}");
+        Assert.Contains(lines, line => line.Contains(expectedLine));
+        Assert.DoesNotContain(" at Motovex.", output);
+        Assert.True(lines.Length <= 2, $"{problem}: more than the message and the usage line: {output}");
+        Directory.Delete(folder, recursive: true);
+    }
+}

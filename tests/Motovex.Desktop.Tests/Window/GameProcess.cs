@@ -1,0 +1,104 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Motovex.Desktop.Launch;
+
+namespace Motovex.Desktop.Tests.Window;
+
+/// <summary>The real game executable, started in its own data folder, with its output and log at hand.</summary>
+public sealed partial class GameProcess : IDisposable
+{
+    private static readonly TimeSpan ExitTimeout = TimeSpan.FromSeconds(20);
+
+    private readonly Process process;
+    private readonly Task<string> stdout;
+    private readonly Task<string> stderr;
+
+    private GameProcess(Process process, string dataFolder)
+    {
+        this.process = process;
+        DataFolder = dataFolder;
+        stdout = process.StandardOutput.ReadToEndAsync();
+        stderr = process.StandardError.ReadToEndAsync();
+    }
+
+    public string DataFolder { get; }
+
+    public int Id => process.Id;
+
+    public string LogText => File.Exists(LogPath) ? ReadShared(LogPath) : "";
+
+    private string LogPath => Path.Combine(DataFolder, DesktopSession.LogFileName);
+
+    /// <summary>Starts the game; a null display starts it with none at all.</summary>
+    public static GameProcess Start(string? display, IReadOnlyList<string> args, bool logTaps = false)
+    {
+        var data = Directory.CreateTempSubdirectory("motovex-window-").FullName;
+        var executable = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Motovex.exe" : "Motovex");
+        var start = new ProcessStartInfo(executable, args.Contains("--data") ? args : [.. args, "--data", data])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        if (display is null)
+            start.Environment.Remove("DISPLAY");
+        else
+            start.Environment["DISPLAY"] = display;
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        if (logTaps)
+            start.Environment[TapLog.Variable] = "1";
+        return new GameProcess(Process.Start(start) ?? throw new InvalidOperationException("The game did not start."), data);
+    }
+
+    /// <summary>Waits for the game to end and gives its exit code and everything it wrote to standard error.</summary>
+    public (int ExitCode, string Output) WaitForExit()
+    {
+        if (!process.WaitForExit(ExitTimeout))
+        {
+            process.Kill();
+            Assert.Fail($"The game did not end within {ExitTimeout.TotalSeconds} s. Log:\n{LogText}");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    /// <summary>Waits until the log holds a line, failing with the log when it does not come.</summary>
+    public void WaitForLog(string line, double seconds = 15)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (!LogText.Contains(line))
+        {
+            Assert.False(process.HasExited, $"The game ended before it logged \"{line}\". Log:\n{LogText}");
+            Assert.True(DateTime.UtcNow < deadline, $"The game never logged \"{line}\". Log:\n{LogText}");
+            Thread.Sleep(50);
+        }
+    }
+
+    public void Terminate() => Assert.Equal(0, Kill(process.Id, Sigterm));
+
+    private const int Sigterm = 15;
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int Kill(int pid, int signal);
+
+    private static string ReadShared(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+            process.Kill();
+        process.Dispose();
+        try
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

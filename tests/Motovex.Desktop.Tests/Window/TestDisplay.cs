@@ -1,0 +1,44 @@
+using System.Diagnostics;
+
+namespace Motovex.Desktop.Tests.Window;
+
+/// <summary>
+/// An X display for the window tests: the one in DISPLAY when it answers, else a private Xvfb started for this run
+/// and stopped with it.
+/// </summary>
+public sealed class TestDisplay : IDisposable
+{
+    private readonly Process? server;
+
+    public TestDisplay()
+    {
+        var current = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(current) && Tools.Run("xdpyinfo", [], current).ExitCode == 0)
+        {
+            Name = current;
+            return;
+        }
+        // The server picks a free display number and writes it to its standard output once it accepts clients.
+        server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp"])
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        }) ?? throw new InvalidOperationException("Xvfb did not start.");
+        _ = server.StandardError.ReadToEndAsync();
+        var number = server.StandardOutput.ReadLine();
+        if (string.IsNullOrWhiteSpace(number))
+            throw new InvalidOperationException("Xvfb did not report its display (Debian package xvfb).");
+        Name = $":{number.Trim()}";
+    }
+
+    public string Name { get; }
+
+    public void Dispose()
+    {
+        if (server is null)
+            return;
+        server.Kill();
+        server.WaitForExit();
+        server.Dispose();
+    }
+}

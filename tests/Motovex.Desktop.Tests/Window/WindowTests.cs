@@ -1,0 +1,62 @@
+namespace Motovex.Desktop.Tests.Window;
+
+/// <summary>The real game in a real window, driven by real mouse events through the X server.</summary>
+public sealed class WindowTests(TestDisplay display)
+{
+    private const int Width = 540;
+    private const int Height = 960;
+
+    /// <summary>The clear colour of the empty scene, #1E2A5A, and the marker that follows a held finger, #28B8FF.</summary>
+    private static readonly (byte, byte, byte) Background = (0x1E, 0x2A, 0x5A);
+    private static readonly (byte, byte, byte) Marker = (0x28, 0xB8, 0xFF);
+
+    [Fact]
+    public void A_player_drags_and_taps_in_the_window_and_closes_it()
+    {
+        using var game = GameProcess.Start(display.Name, ["--size", $"{Width}x{Height}"], logTaps: true);
+        var window = X11Window.Find(display.Name, game);
+        Assert.Equal((Width, Height), window.Size);
+
+        window.MoveMouse(100, 700);
+        window.Press();
+        game.WaitForLog("Tap 1 at 100,260");
+        for (var x = 120; x <= 400; x += 40)
+            window.MoveMouse(x, 700);
+        Thread.Sleep(300);
+        var held = window.Screenshot();
+        window.Release();
+        game.WaitForLog("Release at 400,260");
+
+        Assert.Equal(Background, held[10, Height - 10]);
+        Assert.Equal(Marker, held[400, 700]);
+        Assert.True(held.CountColours() > 10, "The picture is nearly one colour: the caption is missing.");
+
+        window.MoveMouse(270, 480);
+        window.Click(20, 30);
+        game.WaitForLog("Tap 21 at 270,480");
+
+        window.Close();
+        var (exitCode, output) = game.WaitForExit();
+        Assert.True(exitCode == 0, $"Exit {exitCode}: {output}");
+        Assert.DoesNotContain("Tap 22 ", game.LogText);
+        Assert.Contains("INFO Focus lost.", game.LogText);
+        Assert.Contains("INFO Motovex ends.", game.LogText);
+        Assert.All(game.LogText.Split('\n', StringSplitOptions.RemoveEmptyEntries),
+            line => Assert.Matches("^(INFO|WARN|ERROR) ", line));
+    }
+
+    [Fact]
+    public void SIGTERM_ends_the_game_after_it_has_lost_focus_and_paused()
+    {
+        using var game = GameProcess.Start(display.Name, ["--size", "360x640"]);
+        X11Window.Find(display.Name, game);
+        game.WaitForLog("Window 360x640");
+
+        game.Terminate();
+
+        var (exitCode, output) = game.WaitForExit();
+        Assert.True(exitCode == 0, $"Exit {exitCode}: {output}");
+        var log = game.LogText;
+        Assert.True(log.IndexOf("Focus lost.") < log.IndexOf("Paused.") && log.IndexOf("Paused.") < log.IndexOf("Motovex ends."), log);
+    }
+}
