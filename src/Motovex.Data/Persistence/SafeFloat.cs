@@ -4,22 +4,24 @@ using Newtonsoft.Json;
 namespace Motovex.Data.Persistence;
 
 /// <summary>
-/// A float kept in memory as 2 × value + key under a whole-number key of its own; saved files hold the plain value.
-/// It comes back exactly while 2 × value + key is exactly a float, and differs in its last bits beyond that.
+/// A float kept in memory with its bit pattern mixed with a key of its own, so the plain value never stands in
+/// memory; saved files hold the plain value. Mixing the bits rather than adding the key keeps every value exact:
+/// a key of thousands added to a fraction would cost it its last three decimals.
 /// </summary>
 [JsonConverter(typeof(SafeFloatConverter))]
 public struct SafeFloat : IEquatable<SafeFloat>
 {
-    private const float value_ProtectLevel = 2f;
+    // Spreads a small key over all 32 bits, sign and exponent included.
+    private const uint Spread = 0x9E3779B1;
 
     private bool isInitialized;
-    private float value_Encode;
-    private float value_Key;
+    private int value_Encode;
+    private int value_Key;
 
     public SafeFloat(float value)
     {
         value_Key = MaskKeys.Draw();
-        value_Encode = value_ProtectLevel * value + value_Key;
+        value_Encode = Encode(value_Key, value);
         isInitialized = true;
     }
 
@@ -34,12 +36,12 @@ public struct SafeFloat : IEquatable<SafeFloat>
         get
         {
             EnsureKey();
-            return (value_Encode - value_Key) * 0.5f;
+            return Decoded;
         }
         set
         {
             EnsureKey();
-            value_Encode = value_ProtectLevel * value + value_Key;
+            value_Encode = Encode(value_Key, value);
         }
     }
 
@@ -57,12 +59,16 @@ public struct SafeFloat : IEquatable<SafeFloat>
 
     public static implicit operator float(SafeFloat safe) => safe.Value;
 
+    private static int Mask(int key) => unchecked((int)((uint)key * Spread));
+
+    private static int Encode(int key, float value) => BitConverter.SingleToInt32Bits(value) ^ Mask(key);
+
     private void EnsureKey()
     {
         if (isInitialized)
             return;
         value_Key = MaskKeys.Draw();
-        value_Encode = value_Key;
+        value_Encode = Encode(value_Key, 0f);
         isInitialized = true;
     }
 
@@ -74,5 +80,5 @@ public struct SafeFloat : IEquatable<SafeFloat>
 
     public override readonly string ToString() => Decoded.ToString(CultureInfo.InvariantCulture);
 
-    private readonly float Decoded => isInitialized ? (value_Encode - value_Key) * 0.5f : 0f;
+    private readonly float Decoded => isInitialized ? BitConverter.Int32BitsToSingle(value_Encode ^ Mask(value_Key)) : 0f;
 }

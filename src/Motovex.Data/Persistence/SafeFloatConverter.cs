@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Newtonsoft.Json;
 
 namespace Motovex.Data.Persistence;
@@ -15,7 +16,11 @@ public sealed class SafeFloatConverter : JsonConverter
         new SafeFloat(reader.TokenType switch
         {
             JsonToken.Null => 0f,
-            JsonToken.Integer or JsonToken.Float => Convert.ToSingle(reader.Value, CultureInfo.InvariantCulture),
+            JsonToken.Integer or JsonToken.Float => reader.Value switch
+            {
+                BigInteger huge => (float)huge,
+                var number => Convert.ToSingle(number, CultureInfo.InvariantCulture),
+            },
             _ => throw SafeIntConverter.NotANumber(reader),
         });
 }

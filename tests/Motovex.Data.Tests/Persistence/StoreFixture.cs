@@ -26,6 +26,21 @@ public sealed class StoreFixture : IDisposable
     /// <summary>The preference copy as the next start would find it on the disk.</summary>
     public string CopyOnDisk => new Preferences(folder.Path).GetString(Name, "<none>");
 
+    /// <summary>The record in one copy, read without touching the disk; null when it does not decode.</summary>
+    public Progress? Decode(byte[] file, FileSystemMode mode) => Decode(SaveCodec.FromFileBytes(file, mode), mode);
+
+    public Progress? Decode(string raw, FileSystemMode mode)
+    {
+        try
+        {
+            return SaveJson.Deserialize<Progress>(new SaveCodec(SaveSettings.Default).FromRaw(raw, mode));
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
     private SaveStore Open(IFileSystem? files) => new(folder.Path, new Preferences(folder.Path, files), SaveSettings.Default, files);
 
     public void Dispose() => folder.Dispose();
