@@ -17,6 +17,8 @@ internal static class BodyLoft
     private const float ArchStep = 0.004f;
     private const float ArchLift = 0.03f;
     private const float WellInsideTrack = 0.24f;
+    // The least height of side (m) left between an arch and the top's chamfer.
+    private const float MinimumSide = 0.05f;
 
     private static readonly CarSurface[] SegmentSurfaces =
         [CarSurface.Trim, CarSurface.Trim, CarSurface.Trim, CarSurface.Paint, CarSurface.Paint, CarSurface.Paint, CarSurface.Paint, CarSurface.Paint];
@@ -95,8 +97,10 @@ internal static class BodyLoft
         var width = Profiles.HalfWidthAt(shape.Top, station.Z) - station.Shrink;
         var top = side.Top - station.Shrink;
         var bottom = side.Bottom + station.Shrink * 0.5f;
-        var sill = Math.Min(Math.Max(SillAt(shape, station.Z), bottom), top - 2f * bevel - 0.02f);
-        var shoulder = Math.Clamp(bottom + shape.Shoulder * (top - bottom), sill + bevel + 0.01f, top - bevel - 0.01f);
+        var sill = Math.Min(Math.Max(SillAt(shape, station.Z), bottom), top - bevel - MinimumSide);
+        // High over an arch the lip's chamfer narrows, so that a low bonnet can still clear the tyre.
+        var lip = Math.Min(bevel, (top - bevel - sill) * 0.4f);
+        var shoulder = Math.Clamp(bottom + shape.Shoulder * (top - bottom), sill + lip + 0.005f, top - bevel - 0.005f);
         var well = Math.Min(shape.Wheels.Track - WellInsideTrack, width - bevel - shape.Tuck - 0.05f);
         var z = station.Z;
         Span<Vector2> half =
@@ -104,8 +108,8 @@ internal static class BodyLoft
             new(0f, bottom),
             new(well, bottom),
             new(well, sill),
-            new(width - bevel - shape.Tuck, sill),
-            new(width - shape.Tuck, sill + bevel),
+            new(width - lip - shape.Tuck, sill),
+            new(width - shape.Tuck, sill + lip),
             new(width, shoulder),
             new(width - bevel * 0.5f, top - bevel),
             new(width - bevel * 1.5f, top),

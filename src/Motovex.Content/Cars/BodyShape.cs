@@ -34,7 +34,7 @@ public sealed record BodyShape
     /// <summary>How far the side tucks in towards the sill, metres.</summary>
     public float Tuck { get; init; } = 0.04f;
 
-    /// <summary>How much higher the top is on the centre line than at its edges, metres.</summary>
+    /// <summary>How much higher the top is on the centre line than at its edges, metres; below 0 for raised wings.</summary>
     public float Crown { get; init; } = 0.03f;
 
     public IReadOnlyList<BodyDetail> Details { get; init; } = [];

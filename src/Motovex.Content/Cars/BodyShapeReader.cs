@@ -29,7 +29,7 @@ internal static class BodyShapeReader
             Bevel = reader.Number(root, "bevel", 0.06f, 0.005f, 0.2f),
             Shoulder = reader.Number(root, "shoulder", 0.55f, 0.1f, 0.9f),
             Tuck = reader.Number(root, "tuck", 0.04f, 0f, 0.2f),
-            Crown = reader.Number(root, "crown", 0.03f, 0f, 0.2f),
+            Crown = reader.Number(root, "crown", 0.03f, -0.2f, 0.2f),
             SpoilerMount = reader.Point(reader.Required(root, "spoilerMount")),
             CentreOfMass = reader.Optional(root, "centreOfMass") is { } centre ? reader.Point(centre) : new(0f, 0.35f, 0f),
             TrimColor = reader.Colour(root, "trimColor", BodyDefaults.Trim),

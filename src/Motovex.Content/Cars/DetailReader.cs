@@ -49,8 +49,7 @@ internal static class DetailReader
         if (size.X <= 0f || size.Y <= 0f || size.Z <= 0f)
             throw reader.Fault(ShapeFile.PathOf(value, "size"), "must be above 0 in every direction");
         var surface = reader.Choice(value, "surface", kind.Surface);
-        var fallback = kind.Color ?? trim;
-        if (surface != kind.Surface && surface == CarSurface.Paint) fallback = Color.White;
+        var fallback = surface == kind.Surface ? kind.Color ?? trim : ColorOf(surface, trim);
         return new BodyDetail(
             reader.Choice(value, "shape", kind.Shape),
             surface,
@@ -60,6 +59,16 @@ internal static class DetailReader
             reader.Flag(value, "mirror", true),
             end);
     }
+
+    /// <summary>The colour of a part moved to another surface than its group's.</summary>
+    private static Color ColorOf(CarSurface surface, Color trim) => surface switch
+    {
+        CarSurface.Paint => Color.White,
+        CarSurface.Glass => BodyDefaults.Glass,
+        CarSurface.Lights => BodyDefaults.HeadLight,
+        CarSurface.Chrome => BodyDefaults.Chrome,
+        _ => trim,
+    };
 
     private static Vector3 ToPoint(float[] xy, float z) => new(xy[0], xy[1], z);
 }
