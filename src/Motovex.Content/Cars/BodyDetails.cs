@@ -1,0 +1,82 @@
+using System.Numerics;
+using Motovex.Engine.Graphics;
+
+namespace Motovex.Content.Cars;
+
+/// <summary>Builds the add-ons: boxes for lights, grilles, bumpers and trim; eight-sided tubes for exhausts.</summary>
+internal static class BodyDetails
+{
+    private const int TubeSides = 8;
+    // The open end of an exhaust is this much darker than its pipe.
+    private const float BoreShade = 0.2f;
+
+    public static void Build(BodyShape shape, MeshBuilder builder)
+    {
+        var (rear, front) = BodyLoft.Ends(shape);
+        foreach (var detail in shape.Details)
+        {
+            var centre = detail.End switch
+            {
+                BodyEnd.Rear => detail.Centre with { Z = rear - detail.Centre.Z },
+                BodyEnd.Front => detail.Centre with { Z = front + detail.Centre.Z },
+                _ => detail.Centre,
+            };
+            Place(detail, centre, builder);
+            if (detail.Mirror && centre.X != 0f)
+                Place(detail, centre with { X = -centre.X }, builder);
+        }
+    }
+
+    private static void Place(BodyDetail detail, Vector3 centre, MeshBuilder builder)
+    {
+        if (detail.Shape == DetailShape.Tube)
+            Tube(detail, centre, builder);
+        else
+            Box(detail.Surface, centre, detail.Size * 0.5f, detail.Color, builder);
+    }
+
+    public static void Box(CarSurface surface, Vector3 centre, Vector3 half, Color color, MeshBuilder builder)
+    {
+        for (var axis = 0; axis < 3; axis++)
+        {
+            foreach (var sign in (ReadOnlySpan<float>)[1f, -1f])
+            {
+                var normal = Axis(axis) * sign;
+                var u = Axis((axis + 1) % 3) * Component(half, (axis + 1) % 3);
+                var v = Axis((axis + 2) % 3) * Component(half, (axis + 2) % 3);
+                var middle = centre + normal * Component(half, axis);
+                Span<Vector3> corners = [middle - u - v, middle + u - v, middle + u + v, middle - u + v];
+                builder.FanFacing(surface, corners, normal, color);
+            }
+        }
+    }
+
+    private static void Tube(BodyDetail detail, Vector3 centre, MeshBuilder builder)
+    {
+        var radius = detail.Size.X * 0.5f;
+        var halfLength = detail.Size.Z * 0.5f;
+        Span<Vector3> back = stackalloc Vector3[TubeSides];
+        Span<Vector3> ahead = stackalloc Vector3[TubeSides];
+        for (var k = 0; k < TubeSides; k++)
+        {
+            var angle = MathF.Tau * (k + 0.5f) / TubeSides;
+            var offset = new Vector3(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius, 0f);
+            back[k] = centre + offset - Vector3.UnitZ * halfLength;
+            ahead[k] = centre + offset + Vector3.UnitZ * halfLength;
+        }
+        for (var k = 0; k < TubeSides; k++)
+        {
+            var next = (k + 1) % TubeSides;
+            var outward = Vector3.Normalize((back[k] + back[next]) * 0.5f - (centre with { Z = back[k].Z }));
+            Span<Vector3> side = [back[k], back[next], ahead[next], ahead[k]];
+            builder.FanFacing(detail.Surface, side, outward, detail.Color);
+        }
+        var bore = (detail.Color * BoreShade) with { A = 1f };
+        builder.FanFacing(detail.Surface, back, -Vector3.UnitZ, detail.End == BodyEnd.Front ? detail.Color : bore);
+        builder.FanFacing(detail.Surface, ahead, Vector3.UnitZ, detail.End == BodyEnd.Front ? bore : detail.Color);
+    }
+
+    private static Vector3 Axis(int axis) => axis switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ };
+
+    private static float Component(Vector3 v, int axis) => axis switch { 0 => v.X, 1 => v.Y, _ => v.Z };
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+
+namespace Motovex.Content.Cars;
+
+/// <summary>Loads car shape files and turns shapes into meshes.</summary>
+public static class CarShapes
+{
+    /// <summary>Reads a body file; a <see cref="CarShapeException"/> names the file and field of any fault.</summary>
+    public static BodyShape LoadBody(string path) => BodyShapeReader.Read(path, File.ReadAllText(path));
+
+    public static WheelShape LoadWheel(string path) => WheelShapeReader.Read(path, File.ReadAllText(path));
+
+    public static CarBodyModel BuildBody(BodyShape shape)
+    {
+        var builder = new MeshBuilder();
+        BodyLoft.Build(shape, builder);
+        if (shape.Cabin is { } cabin)
+        {
+            var house = new Glasshouse(shape, cabin);
+            house.Build(builder);
+            CabinGlass.Build(house, shape.GlassColor, builder);
+        }
+        BodyDetails.Build(shape, builder);
+        var meshes = builder.Build(shape.Name);
+        var (min, max) = Bounds(meshes);
+        return new CarBodyModel(shape.Name, meshes, shape.Wheels.Front, shape.Wheels.Rear, shape.CentreOfMass, shape.SpoilerMount, min, max);
+    }
+
+    public static CarWheelModel BuildWheel(WheelShape shape)
+    {
+        var builder = new MeshBuilder();
+        WheelBuilder.Build(shape, builder);
+        return new CarWheelModel(shape.Name, builder.Build(shape.Name), shape.Radius, shape.Width);
+    }
+
+    private static (Vector3 Min, Vector3 Max) Bounds(IReadOnlyList<SurfaceMesh> meshes)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var mesh in meshes)
+        {
+            foreach (var p in mesh.Mesh.Positions)
+            {
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+            }
+        }
+        return (min, max);
+    }
+}
