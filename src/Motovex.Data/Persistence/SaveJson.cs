@@ -4,7 +4,7 @@ using Newtonsoft.Json;
 namespace Motovex.Data.Persistence;
 
 /// <summary>
-/// The JSON form of saved records: indented, nulls written, enumerations as numbers, masked values as plain numbers
+/// The JSON form of saved records: members in declaration order, indented, nulls written, enumerations as numbers, masked values as plain numbers
 /// (their types name their converters), and dates only ever as the packed numbers the records hold. Reading accepts
 /// any member order, replaces lists and objects that a record's construction made instead of appending to them, and
 /// never turns a text into a date.
@@ -13,6 +13,7 @@ public static class SaveJson
 {
     private static readonly JsonSerializer serializer = JsonSerializer.Create(new JsonSerializerSettings
     {
+        ContractResolver = new DeclarationOrderResolver(),
         NullValueHandling = NullValueHandling.Include,
         ObjectCreationHandling = ObjectCreationHandling.Replace,
         MissingMemberHandling = MissingMemberHandling.Ignore,

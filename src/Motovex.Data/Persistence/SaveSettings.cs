@@ -24,10 +24,19 @@ public sealed record SaveSettings
 
     public string CompanyName { get; init; } = "Motovex";
 
-    /// <summary>The key-derivation salt as hexadecimal text: eight bytes.</summary>
-    public string Salt { get; init; } = "9e4bd27ac1f35866";
+    /// <summary>The key-derivation salt as hexadecimal text, eight bytes by default.</summary>
+    public string Salt
+    {
+        get => Convert.ToHexStringLower(SaltBytes);
+        init => SaltBytes = Convert.FromHexString(value);
+    }
 
-    internal byte[] SaltBytes => Convert.FromHexString(Salt);
+    internal byte[] SaltBytes { get; private init; } = [0x9e, 0x4b, 0xd2, 0x7a, 0xc1, 0xf3, 0x58, 0x66];
+
+    public bool Equals(SaveSettings? other) =>
+        other is not null && PackageIdentifier == other.PackageIdentifier && CompanyName == other.CompanyName && SaltBytes.AsSpan().SequenceEqual(other.SaltBytes);
+
+    public override int GetHashCode() => HashCode.Combine(PackageIdentifier, CompanyName, Salt);
 
     public override string ToString() => "SaveSettings { values withheld }";
 }

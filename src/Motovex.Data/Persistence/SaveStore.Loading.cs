@@ -23,7 +23,9 @@ public sealed partial class SaveStore
         }
         catch (Exception exception)
         {
-            Log.Error($"Could not load {path}: {exception.Message}");
+            // Whatever went wrong, a fresh record made for want of this one must not replace the file.
+            untouchable.Add(path);
+            Log.Error($"Could not load {path}, which is left as it is: {exception.Message}");
             return null;
         }
     }

@@ -82,6 +82,30 @@ public sealed class FormatTests
         Assert.DoesNotContain("Motovex", $"{SaveSettings.Default}");
     }
 
+    private class Base
+    {
+        public int First = 1;
+    }
+
+    private sealed class Mixed : Base
+    {
+        public int Second { get; set; } = 2;
+        public int Third = 3;
+        public int Fourth { get; set; } = 4;
+        [Newtonsoft.Json.JsonIgnore]
+        public int Hidden = 5;
+        [Newtonsoft.Json.JsonProperty]
+        private int fifth = 6;
+
+        public int Sum => fifth;
+    }
+
+    [Fact]
+    public void Members_are_written_in_declaration_order_base_first()
+    {
+        Assert.Equal("""{"First":1,"Second":2,"Third":3,"Fourth":4,"fifth":6,"Sum":6}""", SaveJson.Serialize(new Mixed(), indented: false));
+    }
+
     private static byte[] Inflate(byte[] raw)
     {
         using var inflate = new DeflateStream(new MemoryStream(raw), CompressionMode.Decompress);

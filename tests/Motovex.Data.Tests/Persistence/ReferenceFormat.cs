@@ -39,23 +39,6 @@ public static class ReferenceFormat
         return output;
     }
 
-    public static byte[] Decipher(byte[] cipher, string password)
-    {
-        var (key, iv) = Derive(password);
-        var rijndael = new RijndaelEngine(Block * 8);
-        rijndael.Init(false, new KeyParameter(key));
-        var output = new byte[cipher.Length];
-        var previous = iv;
-        for (var offset = 0; offset < cipher.Length; offset += Block)
-        {
-            rijndael.ProcessBlock(cipher, offset, output, offset);
-            for (var i = 0; i < Block; i++)
-                output[offset + i] ^= previous[i];
-            previous = cipher[offset..(offset + Block)];
-        }
-        return output[..^output[^1]];
-    }
-
     /// <summary>A raw DEFLATE stream of stored blocks, the simplest any inflater must accept.</summary>
     public static byte[] StoredDeflate(byte[] data)
     {

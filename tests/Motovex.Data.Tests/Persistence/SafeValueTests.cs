@@ -22,14 +22,14 @@ public sealed class SafeValueTests
     public void A_masked_integer_reads_back_its_value_under_any_key(int value)
     {
         SafeInt safe = value;
-        var keys = new HashSet<int>();
+        var states = new HashSet<string>();
         for (var i = 0; i < 50; i++)
         {
             safe = safe.ReEncode();
-            keys.Add(MemoryMarshal.Read<int>(MemoryMarshal.AsBytes(new Span<SafeInt>(ref safe))[8..]));
+            states.Add(Convert.ToHexString(MemoryMarshal.AsBytes(new Span<SafeInt>(ref safe))));
             Assert.Equal(value, safe.Value);
         }
-        Assert.True(keys.Count > 1, "the key never changed");
+        Assert.True(states.Count > 1, "the value stands in memory the same way under every key");
     }
 
     [Theory]

@@ -100,6 +100,20 @@ public sealed class SaveStoreTests
     }
 
     [Fact]
+    public void A_damaged_preference_store_costs_no_record_and_the_next_save_restores_the_copy()
+    {
+        using var fixture = new StoreFixture();
+        fixture.Store.Save(Progress.Sample, FileSystemMode.COMPRESSION, StoreFixture.Name);
+        File.WriteAllText(fixture.PreferencesPath, "{ \"PlayerData\": ");
+
+        var loaded = fixture.Restart().Load<Progress>(FileSystemMode.COMPRESSION, StoreFixture.Name)!;
+        fixture.Store.Save(loaded, FileSystemMode.COMPRESSION, StoreFixture.Name);
+
+        Assert.Equal(Progress.Sample.Key, loaded.Key);
+        Assert.Equal(Convert.ToBase64String(File.ReadAllBytes(fixture.FilePath)), fixture.CopyOnDisk);
+    }
+
+    [Fact]
     public void A_file_that_cannot_be_read_is_never_written_over()
     {
         using var fixture = new StoreFixture();
