@@ -7,6 +7,7 @@ namespace Motovex.Desktop.Rendering;
 internal sealed class GlProgram : IDisposable
 {
     private readonly GL gl;
+    private readonly Dictionary<string, int> locations = [];
 
     public GlProgram(GL gl, string name, string vertex, string fragment)
     {
@@ -75,7 +76,16 @@ internal sealed class GlProgram : IDisposable
     /// <summary>The pass whose camera and light uniforms this program holds, so they are set once a pass.</summary>
     public int PassSerial { get; set; } = -1;
 
-    public int Find(string uniform) => gl.GetUniformLocation(Handle, uniform);
+    /// <summary>A uniform's location, asked of GL once per name.</summary>
+    public int Find(string uniform)
+    {
+        if (!locations.TryGetValue(uniform, out var location))
+        {
+            location = gl.GetUniformLocation(Handle, uniform);
+            locations[uniform] = location;
+        }
+        return location;
+    }
 
     public unsafe void Set(int location, Matrix4x4 value)
     {

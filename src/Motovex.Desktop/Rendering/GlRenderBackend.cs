@@ -112,22 +112,22 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
         {
             sceneTarget.Ensure(viewport.Width, viewport.Height, 1);
             var local = new PixelRect(0, 0, viewport.Width, viewport.Height);
-            DrawItems(pass, sceneTarget.Framebuffer, local, viewport.Width, viewport.Height, flip: false, origin: viewport);
+            DrawItems(pass, sceneTarget.Framebuffer, local, viewport.Height, flip: false, origin: viewport);
             ApplyBlur(effect, framebuffer, viewport, height, flip);
         }
         else
-            DrawItems(pass, framebuffer, viewport, width, height, flip, origin: new PixelRect(0, 0, width, height));
+            DrawItems(pass, framebuffer, viewport, height, flip, origin: new PixelRect(0, 0, width, height));
         if (pass.Target is { } drawn)
             resources.TargetOf(drawn).Resolve();
     }
 
-    private void DrawItems(RenderPass pass, uint framebuffer, PixelRect viewport, int width, int height, bool flip, PixelRect origin)
+    private void DrawItems(RenderPass pass, uint framebuffer, PixelRect viewport, int height, bool flip, PixelRect origin)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        var gl_ = ToGl(viewport, height, flip);
-        gl.Viewport(gl_.X, gl_.Y, (uint)gl_.Width, (uint)gl_.Height);
+        var area = ToGl(viewport, height, flip);
+        gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
         gl.Enable(EnableCap.ScissorTest);
-        gl.Scissor(gl_.X, gl_.Y, (uint)gl_.Width, (uint)gl_.Height);
+        gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
         var clear = ClearBufferMask.None;
         if (pass.ClearColor is { } color)
         {

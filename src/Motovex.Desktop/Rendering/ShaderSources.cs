@@ -170,7 +170,7 @@ internal static class ShaderSources
                 : mix(uHorizonColor.rgb, uBottomColor.rgb, pow(clamp(-up * 4.0, 0.0, 1.0), 0.7));
             vec3 toSun = -uSunDirection;
             float angle = degrees(acos(clamp(dot(d, toSun), -1.0, 1.0)));
-            float glow = exp(-angle / 7.0) * 0.45 + exp(-angle / 35.0) * 0.2;
+            float glow = exp(-angle / 6.0) * 0.3 + exp(-angle / 30.0) * 0.12;
             rgb += uSunColor * glow * uSunDisc;
             if (uStars > 0.0 && up > 0.0) {
                 vec3 cell = floor(d * 260.0);
@@ -180,9 +180,11 @@ internal static class ShaderSources
             if (uClouds > 0.0 && up > 0.0) {
                 vec2 plane = d.xz / (up + 0.12) * 1.4;
                 float density = clouds(plane);
-                float cover = smoothstep(1.0 - uClouds * 0.9, 1.12 - uClouds * 0.55, density);
+                float low = 0.64 - 0.3 * uClouds;
+                float cover = smoothstep(low, low + 0.2, density);
                 cover *= smoothstep(0.0, 0.18, up);
-                float lit = 0.85 + 0.15 * clamp(dot(d, toSun), 0.0, 1.0);
+                // Thick middles are a little grey underneath; thin edges catch the light.
+                float lit = mix(1.0, 0.82, smoothstep(low + 0.1, low + 0.45, density)) + 0.12 * clamp(dot(d, toSun), 0.0, 1.0);
                 vec3 cloud = uCloudColor.rgb * lit + uSunColor * glow * 0.5;
                 rgb = mix(rgb, cloud, cover * 0.9);
             }

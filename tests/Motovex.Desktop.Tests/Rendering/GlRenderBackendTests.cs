@@ -24,13 +24,14 @@ public sealed class GlRenderBackendTests
     }
 
     [Fact]
-    public void A_canvas_pass_draws_premultiplied_colours_in_surface_pixels_inside_its_scissor()
+    public void A_canvas_pass_draws_premultiplied_colours_in_surface_pixels_inside_its_scissor_and_follows_edits()
     {
         using var window = new GlWindow();
         var frame = new DrawList();
         var canvas = new RenderPass { ClearColor = Color.Black, Name = "canvas" };
         var ui = new Material(ShaderNames.Ui) { Blend = BlendMode.Transparent, DepthTest = false, DepthWrite = false, Cull = CullMode.None };
-        canvas.Items.Add(new DrawItem(Shapes.PixelRect(20f, 20f, 100f, 60f, Color.FromHex("#FFB020")), ui, Matrix4x4.Identity));
+        var button = Shapes.PixelRect(20f, 20f, 100f, 60f, Color.FromHex("#FFB020"));
+        canvas.Items.Add(new DrawItem(button, ui, Matrix4x4.Identity));
         canvas.Items.Add(new DrawItem(Shapes.PixelRect(150f, 20f, 100f, 60f, Color.White.WithAlpha(0.5f)), ui, Matrix4x4.Identity,
             Scissor: new PixelRect(150, 20, 50, 60)));
         frame.Passes.Add(canvas);
@@ -41,13 +42,19 @@ public sealed class GlRenderBackendTests
         Pictures.Near(new Color(0.5f, 0.5f, 0.5f), Pictures.At(picture, 170, Row(50)), 0.01f);
         Pictures.Near(Color.Black, Pictures.At(picture, 230, Row(50)), 0.01f);
         Pictures.Near(Color.Black, Pictures.At(picture, 70, Row(100)), 0.01f);
+        Array.Fill(button.Colors, Color.FromHex("#3DDC5A").ToRgba32());
+        button.MarkChanged();
+        window.Backend.Render(frame);
+        Pictures.Near(Color.FromHex("#3DDC5A"), Pictures.At(window.Backend.CaptureWindow()!, 70, Row(50)), 0.01f);
     }
 
-    [Fact]
-    public void A_camera_with_a_target_texture_reads_back_top_row_first_and_its_picture_can_be_shown()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void A_camera_with_a_target_texture_reads_back_top_row_first_and_its_picture_can_be_shown(int samples)
     {
         using var scene = new RenderedScene();
-        var target = new RenderTexture(64, 64) { ReadBack = true };
+        var target = new RenderTexture(64, 64) { ReadBack = true, Samples = samples };
         scene.Within(() =>
         {
             var eye = scene.Add("Showroom camera").AddComponent<Camera>();
@@ -67,8 +74,7 @@ public sealed class GlRenderBackendTests
             main.OrthographicSize = 2f;
         });
         var picture = scene.Frame();
-        Pictures.Save(picture, "render-texture");
-        Pictures.Save(target, "render-texture-target");
+        Pictures.Save(picture, $"render-texture-{samples}");
         Pictures.Near(Color.White, Pictures.At(target, 32, 4));
         Pictures.Near(Color.FromHex("#141C40"), Pictures.At(target, 32, 60));
         Pictures.Near(Color.White, Pictures.At(picture, 135, 20));

@@ -52,8 +52,8 @@ internal sealed class RenderedScene : IDisposable
         Engine.Within(() =>
         {
             Add("Sun", sun => sun.Transform.Rotation = Rotations.LookRotation(new Vector3(0.45f, -0.75f, 0.5f))).AddComponent<Light>();
-            Solid("Grass", new Vector3(400f, 1f, 800f), new Vector3(0f, -0.5f, 300f), Grass);
-            Solid("Road", new Vector3(10f, 0.4f, 800f), new Vector3(0f, -0.15f, 300f), Color.FromHex("#5C6170"));
+            Solid("Grass", new Vector3(400f, 1f, 800f), new Vector3(0f, -0.52f, 300f), Grass);
+            Solid("Road", new Vector3(10f, 0.4f, 800f), new Vector3(0f, -0.2f, 300f), Color.FromHex("#5C6170"));
             for (var i = 0; i < 12; i++)
             {
                 Solid("Kerb", new Vector3(0.6f, 0.3f, 2f), new Vector3(-5.3f, 0f, i * 8f), i % 2 == 0 ? Color.White : Paint);
@@ -65,6 +65,23 @@ internal sealed class RenderedScene : IDisposable
             roof.Transform.LocalPosition = new Vector3(0f, 0.8f, -0.3f);
             var shadow = Car.AddComponent<BlobShadow>();
             shadow.GroundOffset = 0.75f;
+            var tag = Add("Tag", o => o.Transform.Position = new Vector3(2.5f, 2.6f, 14f)).AddComponent<Billboard>();
+            tag.Texture = Flag();
+            tag.Size = new Vector2(1.2f, 0.8f);
+            var sparks = Add("Sparks", o =>
+            {
+                o.Transform.Position = new Vector3(0.9f, 0.3f, 2f);
+                o.Transform.Rotation = Rotations.LookRotation(new Vector3(0.3f, 0.6f, -1f));
+            }).AddComponent<ParticleSystem>();
+            sparks.EmissionRate = 120f;
+            sparks.StartSpeed = new FloatRange(4f, 9f);
+            sparks.StartLifetime = new FloatRange(0.3f, 0.6f);
+            sparks.StartSize = new FloatRange(0.06f, 0.12f);
+            sparks.StartColor = Color.FromHex("#FFD23C");
+            sparks.StartColorAlternative = Color.FromHex("#FF7A1A");
+            sparks.Gravity = new Vector3(0f, -12f, 0f);
+            sparks.Space = SimulationSpace.World;
+            sparks.Stretch = 0.04f;
             Camera = Add("Camera", c =>
             {
                 c.Tag = Camera.MainCameraTag;
@@ -74,6 +91,22 @@ internal sealed class RenderedScene : IDisposable
             Camera.FieldOfView = 62f;
         });
         return this;
+    }
+
+    /// <summary>A small three-band flag, as a rank tag would show.</summary>
+    public static Texture Flag()
+    {
+        var flag = new Texture(24, 16) { Name = "Flag" };
+        Color[] bands = [Color.FromHex("#28B8FF"), Color.White, Color.FromHex("#FF4D5E")];
+        for (var y = 0; y < flag.Height; y++)
+        {
+            for (var x = 0; x < flag.Width; x++)
+            {
+                var packed = bands[x * 3 / flag.Width].ToRgba32();
+                BitConverter.TryWriteBytes(flag.Pixels.AsSpan((y * flag.Width + x) * 4), packed);
+            }
+        }
+        return flag;
     }
 
     public MeshRenderer Solid(string name, Vector3 size, Vector3 position, Color color, string shader = ShaderNames.Lit)
