@@ -46,4 +46,46 @@ internal static class Shapes
             Indices = [0, 2, 1, 0, 3, 2],
         };
     }
+
+    /// <summary>A ball with smooth normals, <paramref name="rings"/> bands from pole to pole.</summary>
+    public static Mesh Ball(float radius, int rings = 24, string name = "Ball")
+    {
+        var segments = rings * 2;
+        var positions = new List<Vector3>();
+        var indices = new List<int>();
+        for (var ring = 0; ring <= rings; ring++)
+        {
+            var latitude = MathF.PI * ring / rings - MathF.PI / 2f;
+            for (var segment = 0; segment <= segments; segment++)
+            {
+                var longitude = MathF.Tau * segment / segments;
+                positions.Add(new Vector3(MathF.Cos(latitude) * MathF.Sin(longitude), MathF.Sin(latitude), MathF.Cos(latitude) * MathF.Cos(longitude)));
+            }
+        }
+        void Triangle(int a, int b, int c)
+        {
+            // Front faces wind so that (b - a) x (c - a) points out of the ball.
+            var outward = Vector3.Dot(Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]), positions[a] + positions[b] + positions[c]);
+            indices.AddRange(outward >= 0f ? [a, b, c] : [a, c, b]);
+        }
+        for (var ring = 0; ring < rings; ring++)
+        {
+            for (var segment = 0; segment < segments; segment++)
+            {
+                var a = ring * (segments + 1) + segment;
+                var b = a + segments + 1;
+                if (ring > 0)
+                    Triangle(a, b, a + 1);
+                if (ring < rings - 1)
+                    Triangle(a + 1, b, b + 1);
+            }
+        }
+        return new Mesh
+        {
+            Name = name,
+            Positions = [.. positions.Select(p => p * radius)],
+            Normals = [.. positions],
+            Indices = [.. indices],
+        };
+    }
 }
