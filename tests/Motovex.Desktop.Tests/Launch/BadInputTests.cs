@@ -3,6 +3,7 @@ using Motovex.Desktop.Tests.Window;
 namespace Motovex.Desktop.Tests.Launch;
 
 /// <summary>Whatever is wrong with how the game is started, it says so in one line and exits non-zero.</summary>
+[Collection(DisplayCollection.Name)]
 public sealed class BadInputTests(TestDisplay display)
 {
     public static TheoryData<string, string[], bool, int, string> Cases => new()
@@ -13,6 +14,7 @@ public sealed class BadInputTests(TestDisplay display)
         { "a settings file that is not JSON", ["--settings", "{dir}/broken.json"], true, 1, "broken.json is not valid JSON" },
         { "a settings file with an unknown key", ["--settings", "{dir}/unknown.json"], true, 1, "has the unknown key \"turbo\"." },
         { "a setting of the wrong kind", ["--settings", "{dir}/wrong.json"], true, 1, "The setting \"targetFrameRate\"" },
+        { "a scene that does not exist", ["--scene", "Nowhere"], true, 1, "There is no scene \"Nowhere\"; the scenes are: Placeholder." },
         { "no display", [], false, 1, "No display to open the window on" },
     };
 

@@ -1,6 +1,7 @@
 namespace Motovex.Desktop.Tests.Window;
 
 /// <summary>The real game in a real window, driven by real mouse events through the X server.</summary>
+[Collection(DisplayCollection.Name)]
 public sealed class WindowTests(TestDisplay display)
 {
     private const int Width = 540;
@@ -32,7 +33,7 @@ public sealed class WindowTests(TestDisplay display)
         Assert.True(held.CountColours() > 10, "The picture is nearly one colour: the caption is missing.");
 
         window.MoveMouse(270, 480);
-        window.Click(20, 30);
+        window.Click(20, 40);
         game.WaitForLog("Tap 21 at 270,480");
 
         window.Close();
