@@ -6,9 +6,13 @@ namespace Motovex.Desktop.Tests.Launch;
 [Collection(DisplayCollection.Name)]
 public sealed class BadInputTests(TestDisplay display)
 {
+    /// <summary>Makes the system's OpenGL claim an older version than the game needs. Arguments of the form NAME=VALUE go to the environment.</summary>
+    private const string OldOpenGl = "MESA_GL_VERSION_OVERRIDE=3.0";
+
     public static TheoryData<string, string[], bool, int, string> Cases => new()
     {
         { "an unknown option", ["--fly"], true, 2, "Unknown option '--fly'." },
+        { "an OpenGL older than 3.3", [OldOpenGl], true, 1, "OpenGL 3.3 is not available" },
         { "a size that is no size", ["--size", "big"], true, 2, "--size wants WIDTHxHEIGHT" },
         { "a missing settings file", ["--settings", "{dir}/absent.json"], true, 1, "absent.json does not exist." },
         { "a settings file that is not JSON", ["--settings", "{dir}/broken.json"], true, 1, "broken.json is not valid JSON" },
@@ -26,7 +30,9 @@ public sealed class BadInputTests(TestDisplay display)
         File.WriteAllText(Path.Combine(folder, "broken.json"), "{ \"vsync\": tru");
         File.WriteAllText(Path.Combine(folder, "unknown.json"), "{ \"vsync\": false, \"turbo\": 3 }");
         File.WriteAllText(Path.Combine(folder, "wrong.json"), "{ \"targetFrameRate\": \"fast\" }");
-        using var game = GameProcess.Start(withDisplay ? display.Name : null, [.. args.Select(a => a.Replace("{dir}", folder))]);
+        var environment = args.Where(a => a.Contains('=')).ToDictionary(a => a.Split('=')[0], a => a.Split('=')[1]);
+        var options = args.Where(a => !a.Contains('=')).Select(a => a.Replace("{dir}", folder)).ToArray();
+        using var game = GameProcess.Start(withDisplay ? display.Name : null, options, environment: environment);
 
         var (exitCode, output) = game.WaitForExit();
 
