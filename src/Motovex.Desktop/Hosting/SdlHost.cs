@@ -23,6 +23,7 @@ public sealed unsafe class SdlHost : IHost
     private readonly QuitSignals signals = new();
     private readonly FramePacer pacer;
     private readonly SdlAudioOutput? soundDevice;
+    private readonly Action<(int Width, int Height)> resizeRenderer;
     private bool textInputActive;
     private bool captureRequested;
 
@@ -44,8 +45,6 @@ public sealed unsafe class SdlHost : IHost
         Glyphs = new SkiaGlyphSource(options.FontFamilies);
         Log.Info($"Window {window.Size.Width}x{window.Size.Height}, drawing {window.DrawableSize.Width}x{window.DrawableSize.Height} pixels on {Device.GraphicsDevice}.");
     }
-
-    private readonly Action<(int Width, int Height)> resizeRenderer;
 
     /// <summary>Opens the window, or says in one line why it cannot.</summary>
     public static SdlHost Open(SdlHostOptions options) => new(SdlWindow.Open(options), options);

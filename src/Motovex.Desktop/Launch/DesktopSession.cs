@@ -29,9 +29,11 @@ public sealed class DesktopSession : IDisposable
 
     /// <summary>
     /// Opens the window and starts the game with <paramref name="start"/>, which registers its scenes and loads the
-    /// first. Throws <see cref="HostStartException"/> with one line when the window cannot be had.
+    /// first; <paramref name="firstScene"/>, when given, replaces that by the scene of that address. Throws
+    /// <see cref="HostStartException"/> with one line when the window cannot be had or the scene does not exist.
     /// </summary>
-    public static DesktopSession Open(string dataFolder, GameSettings settings, (int Width, int Height)? size, Action<Engine.Engine> start)
+    public static DesktopSession Open(string dataFolder, GameSettings settings, (int Width, int Height)? size, Action<Engine.Engine> start,
+        string? firstScene = null)
     {
         Directory.CreateDirectory(dataFolder);
         var log = new LogFile(Path.Combine(dataFolder, LogFileName));
@@ -56,11 +58,20 @@ public sealed class DesktopSession : IDisposable
         }
         var engine = new Engine.Engine(host, new EngineOptions { Seed = settings.Seed, TargetFrameRate = settings.TargetFrameRate });
         var session = new DesktopSession(log, host, engine);
-        engine.Within(() => session.StartGame(start));
+        try
+        {
+            engine.Within(() => session.StartGame(start, firstScene));
+        }
+        catch (HostStartException exception)
+        {
+            Log.Error(exception.Message);
+            session.Dispose();
+            throw;
+        }
         return session;
     }
 
-    private void StartGame(Action<Engine.Engine> start)
+    private void StartGame(Action<Engine.Engine> start, string? firstScene)
     {
         var watchers = new SceneObject("Application events");
         watchers.AddComponent<ApplicationEventsLog>();
@@ -68,6 +79,11 @@ public sealed class DesktopSession : IDisposable
             watchers.AddComponent<TapLog>();
         Engine.Scenes.KeptScene.Add(watchers);
         start(Engine);
+        if (firstScene is null)
+            return;
+        if (!Engine.Assets.SceneAddresses.Contains(firstScene))
+            throw new HostStartException($"There is no scene \"{firstScene}\"; the scenes are: {string.Join(", ", Engine.Assets.SceneAddresses)}.");
+        Engine.Scenes.Load(firstScene, SceneLoadMode.Replace);
     }
 
     /// <summary>Runs frames until the window is closed or the process is asked to end.</summary>

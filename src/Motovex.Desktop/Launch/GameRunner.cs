@@ -1,4 +1,5 @@
 using Motovex.Desktop.Hosting;
+using Motovex.Engine.Diagnostics;
 
 namespace Motovex.Desktop.Launch;
 
@@ -35,13 +36,28 @@ public static class GameRunner
         try
         {
             var settings = GameSettings.Load(DefaultSettingsFile, options.SettingsFile);
-            using var session = DesktopSession.Open(options.DataFolder ?? DefaultDataFolder, settings, options.Size, start);
-            session.RunUntilQuit();
-            return Success;
+            using var session = DesktopSession.Open(options.DataFolder ?? DefaultDataFolder, settings, options.Size, start, options.Scene);
+            return RunLogged(session);
         }
         catch (Exception exception) when (exception is SettingsException or HostStartException)
         {
             Console.Error.WriteLine(exception.Message);
+            return CannotStart;
+        }
+    }
+
+    /// <summary>Components' faults are logged by the engine; one that escapes the frame ends the run with a line, not a trace.</summary>
+    private static int RunLogged(DesktopSession session)
+    {
+        try
+        {
+            session.RunUntilQuit();
+            return Success;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            Console.Error.WriteLine($"The game stopped on an error: {exception.Message} (see {DesktopSession.LogFileName}).");
             return CannotStart;
         }
     }

@@ -13,7 +13,7 @@ public sealed record LaunchOptions
           --data DIR        folder for the save files, preferences and game.log (default: the per-user data folder)
           --settings FILE   a JSON object whose keys override those of settings.json
           --size WxH        window size in points, for example 540x960 (default: 9:16 at 85 % of the display's height)
-          --scene NAME      the scene to open first
+          --scene NAME      open the scene of this address first
           --help            show this text
         """;
 

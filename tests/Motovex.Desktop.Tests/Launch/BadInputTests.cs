@@ -3,16 +3,22 @@ using Motovex.Desktop.Tests.Window;
 namespace Motovex.Desktop.Tests.Launch;
 
 /// <summary>Whatever is wrong with how the game is started, it says so in one line and exits non-zero.</summary>
+[Collection(DisplayCollection.Name)]
 public sealed class BadInputTests(TestDisplay display)
 {
+    /// <summary>Makes the system's OpenGL claim an older version than the game needs. Arguments of the form NAME=VALUE go to the environment.</summary>
+    private const string OldOpenGl = "MESA_GL_VERSION_OVERRIDE=3.0";
+
     public static TheoryData<string, string[], bool, int, string> Cases => new()
     {
         { "an unknown option", ["--fly"], true, 2, "Unknown option '--fly'." },
+        { "an OpenGL older than 3.3", [OldOpenGl], true, 1, "OpenGL 3.3 is not available" },
         { "a size that is no size", ["--size", "big"], true, 2, "--size wants WIDTHxHEIGHT" },
         { "a missing settings file", ["--settings", "{dir}/absent.json"], true, 1, "absent.json does not exist." },
         { "a settings file that is not JSON", ["--settings", "{dir}/broken.json"], true, 1, "broken.json is not valid JSON" },
         { "a settings file with an unknown key", ["--settings", "{dir}/unknown.json"], true, 1, "has the unknown key \"turbo\"." },
         { "a setting of the wrong kind", ["--settings", "{dir}/wrong.json"], true, 1, "The setting \"targetFrameRate\"" },
+        { "a scene that does not exist", ["--scene", "Nowhere"], true, 1, "There is no scene \"Nowhere\"; the scenes are: Placeholder." },
         { "no display", [], false, 1, "No display to open the window on" },
     };
 
@@ -24,7 +30,9 @@ public sealed class BadInputTests(TestDisplay display)
         File.WriteAllText(Path.Combine(folder, "broken.json"), "{ \"vsync\": tru");
         File.WriteAllText(Path.Combine(folder, "unknown.json"), "{ \"vsync\": false, \"turbo\": 3 }");
         File.WriteAllText(Path.Combine(folder, "wrong.json"), "{ \"targetFrameRate\": \"fast\" }");
-        using var game = GameProcess.Start(withDisplay ? display.Name : null, [.. args.Select(a => a.Replace("{dir}", folder))]);
+        var environment = args.Where(a => a.Contains('=')).ToDictionary(a => a.Split('=')[0], a => a.Split('=')[1]);
+        var options = args.Where(a => !a.Contains('=')).Select(a => a.Replace("{dir}", folder)).ToArray();
+        using var game = GameProcess.Start(withDisplay ? display.Name : null, options, environment: environment);
 
         var (exitCode, output) = game.WaitForExit();
 

@@ -30,7 +30,8 @@ public sealed partial class GameProcess : IDisposable
     private string LogPath => Path.Combine(DataFolder, DesktopSession.LogFileName);
 
     /// <summary>Starts the game; a null display starts it with none at all.</summary>
-    public static GameProcess Start(string? display, IReadOnlyList<string> args, bool logTaps = false)
+    public static GameProcess Start(string? display, IReadOnlyList<string> args, bool logTaps = false,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var data = Directory.CreateTempSubdirectory("motovex-window-").FullName;
         var executable = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Motovex.exe" : "Motovex");
@@ -46,8 +47,11 @@ public sealed partial class GameProcess : IDisposable
         else
             start.Environment["DISPLAY"] = display;
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        start.Environment.Remove("SDL_AUDIO_DISK_OUTPUT_FILE");
         if (logTaps)
             start.Environment[TapLog.Variable] = "1";
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
         return new GameProcess(Process.Start(start) ?? throw new InvalidOperationException("The game did not start."), data);
     }
 

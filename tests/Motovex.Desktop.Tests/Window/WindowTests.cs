@@ -1,6 +1,7 @@
 namespace Motovex.Desktop.Tests.Window;
 
 /// <summary>The real game in a real window, driven by real mouse events through the X server.</summary>
+[Collection(DisplayCollection.Name)]
 public sealed class WindowTests(TestDisplay display)
 {
     private const int Width = 540;
@@ -32,7 +33,7 @@ public sealed class WindowTests(TestDisplay display)
         Assert.True(held.CountColours() > 10, "The picture is nearly one colour: the caption is missing.");
 
         window.MoveMouse(270, 480);
-        window.Click(20, 30);
+        window.Click(20, 40);
         game.WaitForLog("Tap 21 at 270,480");
 
         window.Close();
@@ -45,18 +46,27 @@ public sealed class WindowTests(TestDisplay display)
             line => Assert.Matches("^(INFO|WARN|ERROR) ", line));
     }
 
-    [Fact]
-    public void SIGTERM_ends_the_game_after_it_has_lost_focus_and_paused()
+    [Theory]
+    [InlineData("disk", "INFO Sound on disk at 48000 Hz.")]
+    [InlineData("no-such-driver", "INFO No sound device (")]
+    public void SIGTERM_ends_the_game_after_it_has_lost_focus_and_paused_with_or_without_sound(string soundDriver, string soundLine)
     {
-        using var game = GameProcess.Start(display.Name, ["--size", "360x640"]);
+        var recording = Path.Combine(Path.GetTempPath(), $"motovex-sound-{Guid.NewGuid():N}.raw");
+        var environment = new Dictionary<string, string> { ["SDL_AUDIO_DRIVER"] = soundDriver, ["SDL_AUDIO_DISK_OUTPUT_FILE"] = recording };
+        using var game = GameProcess.Start(display.Name, ["--size", "360x640"], environment: environment);
         X11Window.Find(display.Name, game);
         game.WaitForLog("Window 360x640");
+        Thread.Sleep(300);
 
         game.Terminate();
 
         var (exitCode, output) = game.WaitForExit();
         Assert.True(exitCode == 0, $"Exit {exitCode}: {output}");
         var log = game.LogText;
+        Assert.Contains(soundLine, log);
         Assert.True(log.IndexOf("Focus lost.") < log.IndexOf("Paused.") && log.IndexOf("Paused.") < log.IndexOf("Motovex ends."), log);
+        if (soundDriver == "disk")
+            Assert.True(new FileInfo(recording).Length > 0, "The disk driver recorded nothing.");
+        File.Delete(recording);
     }
 }

@@ -2,12 +2,13 @@ using System.Buffers.Binary;
 
 namespace Motovex.Desktop.Tests.Window;
 
-/// <summary>A window dump in the X server's own format, read as 24-bit true colour.</summary>
+/// <summary>A window dump in the X server's own format, read as true colour of 24 or 32 bits a pixel.</summary>
 public sealed class XwdPicture
 {
     private readonly byte[] data;
     private readonly int offset;
     private readonly int bytesPerLine;
+    private readonly int bytesPerPixel;
     private readonly bool leastFirst;
     private readonly (uint Red, uint Green, uint Blue) masks;
 
@@ -17,7 +18,8 @@ public sealed class XwdPicture
         uint Field(int index) => BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(index * 4));
         var headerSize = (int)Field(0);
         Assert.Equal(2u, Field(2));
-        Assert.Equal(32u, Field(11));
+        bytesPerPixel = (int)Field(11) / 8;
+        Assert.InRange(bytesPerPixel, 3, 4);
         Width = (int)Field(4);
         Height = (int)Field(5);
         leastFirst = Field(7) == 0;
@@ -37,8 +39,10 @@ public sealed class XwdPicture
     {
         get
         {
-            var at = data.AsSpan(offset + y * bytesPerLine + x * 4, 4);
-            var value = leastFirst ? BinaryPrimitives.ReadUInt32LittleEndian(at) : BinaryPrimitives.ReadUInt32BigEndian(at);
+            var at = data.AsSpan(offset + y * bytesPerLine + x * bytesPerPixel, bytesPerPixel);
+            var value = 0u;
+            for (var i = 0; i < bytesPerPixel; i++)
+                value |= (uint)at[leastFirst ? i : bytesPerPixel - 1 - i] << (8 * i);
             return (Channel(value, masks.Red), Channel(value, masks.Green), Channel(value, masks.Blue));
         }
     }
