@@ -63,7 +63,8 @@ public sealed partial class ScrollRect : Component, IInitializePotentialDragHand
     {
         if (Content is null)
             return;
-        pointerStart = LocalPointer(pointer);
+        // From the press, not from where the threshold was crossed, so the content stays under the finger.
+        pointerStart = LocalPointer(pointer.PressPosition);
         contentStart = Content.AnchoredPosition;
         dragging = true;
     }
@@ -106,9 +107,11 @@ public sealed partial class ScrollRect : Component, IInitializePotentialDragHand
         pointer.Use();
     }
 
-    private Vector2 LocalPointer(PointerEventData pointer)
+    private Vector2 LocalPointer(PointerEventData pointer) => LocalPointer(pointer.Position);
+
+    private Vector2 LocalPointer(Vector2 position)
     {
-        var local = ViewRect.InverseTransformPoint(new Vector3(pointer.Position, 0f));
+        var local = ViewRect.InverseTransformPoint(new Vector3(position, 0f));
         return new Vector2(local.X, local.Y);
     }
 
