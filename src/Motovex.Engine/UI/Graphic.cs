@@ -27,6 +27,12 @@ public abstract class Graphic : Component
         }
     }
 
+    /// <summary>
+    /// A colour the drawing multiplies in without rebuilding the quads: controls tint their graphic by state with it,
+    /// and fades change it every frame cheaply.
+    /// </summary>
+    public Color Tint { get; set; } = Color.White;
+
     /// <summary>Whether pointer input stops at this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
 

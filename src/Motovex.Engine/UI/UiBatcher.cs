@@ -46,7 +46,7 @@ internal sealed class UiBatcher
                 var texture = quads.TextureOf(q) ?? UiTextures.White;
                 if (mesh is null || texture != batchTexture || graphic.Material != batchOverride || scissor != batchScissor)
                     StartBatch(texture, graphic.Material, scissor);
-                Append(positions.Slice(q * 4, 4), uvs.Slice(q * 4, 4), colors.Slice(q * 4, 4), world, entry.Alpha);
+                Append(positions.Slice(q * 4, 4), uvs.Slice(q * 4, 4), colors.Slice(q * 4, 4), world, graphic.Tint, entry.Alpha);
             }
         }
         Flush();
@@ -65,7 +65,7 @@ internal sealed class UiBatcher
         quadsInMesh = 0;
     }
 
-    private void Append(Span<Vector3> positions, Span<Vector2> uvs, Span<Color> colors, Matrix4x4 world, float alpha)
+    private void Append(Span<Vector3> positions, Span<Vector2> uvs, Span<Color> colors, Matrix4x4 world, Color tint, float alpha)
     {
         var target = mesh!;
         Reserve(target, quadsInMesh + 1);
@@ -74,7 +74,7 @@ internal sealed class UiBatcher
         {
             target.Positions[v + i] = Vector3.Transform(positions[i], world);
             target.Uvs[v + i] = uvs[i];
-            var c = colors[i];
+            var c = colors[i] * tint;
             var a = c.A * alpha;
             target.Colors[v + i] = new Color(c.R * a, c.G * a, c.B * a, a).ToRgba32();
         }

@@ -72,10 +72,18 @@ public sealed class UiSystem
         Fit();
         if (LayoutDirty)
         {
-            LayoutDirty = false;
             layout.Rebuild(sorted);
+            // What the pass itself moved is laid out already.
+            LayoutDirty = false;
         }
         Refresh();
+    }
+
+    /// <summary>Rebuilds every layout now, as the layout stage would, for code that must measure before the frame ends.</summary>
+    public void ForceLayout()
+    {
+        LayoutDirty = true;
+        Layout();
     }
 
     /// <summary>Lays out and lists what would be drawn now; tests and tools call it between frames.</summary>
