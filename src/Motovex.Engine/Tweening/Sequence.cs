@@ -3,7 +3,9 @@ namespace Motovex.Engine.Tweening;
 /// <summary>
 /// Tweens and callbacks placed on one time line. A tween taken into a sequence is run by it alone: its own delay becomes
 /// part of its place, its loops part of its length (an endless tween counts one pass), its pausing and unscaled switch
-/// give way to the sequence's. A nested tween reads its start values when the time line first reaches it.
+/// give way to the sequence's. A nested tween reads its start values when the time line first reaches it. Give a tween
+/// its delay, loops and duration before adding it: its place is measured then. A speed-based tween learns its length only
+/// when it starts, so it takes no room in a sequence.
 /// </summary>
 public sealed class Sequence : Tween
 {
