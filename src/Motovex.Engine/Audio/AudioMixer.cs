@@ -8,7 +8,7 @@ namespace Motovex.Engine.Audio;
 /// a headless run hears exactly what a real one would. Groups are found by path below "Master"; exposed parameters set a
 /// group's level by name. Mixing allocates nothing.
 /// </summary>
-public sealed partial class AudioMixer
+public sealed class AudioMixer
 {
     /// <summary>Audio kept queued ahead of the device, in seconds: enough to ride out a slow frame.</summary>
     public const float QueueSeconds = 0.08f;
