@@ -8,7 +8,7 @@ namespace Motovex.Engine.Audio;
 /// a headless run hears exactly what a real one would. Groups are found by path below "Master"; exposed parameters set a
 /// group's level by name. Mixing allocates nothing.
 /// </summary>
-public sealed partial class AudioMixer
+public sealed class AudioMixer
 {
     /// <summary>Audio kept queued ahead of the device, in seconds: enough to ride out a slow frame.</summary>
     public const float QueueSeconds = 0.08f;
@@ -19,6 +19,7 @@ public sealed partial class AudioMixer
     private readonly Dictionary<string, AudioMixerGroup> groups = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioMixerGroup> parameters = new(StringComparer.Ordinal);
     private readonly List<AudioSource> sources = [];
+    private readonly List<AudioListener> listeners = [];
     private readonly float[] buffer = new float[ChunkFrames * 2];
     private readonly SoftLimiter limiter = new();
 
@@ -37,7 +38,7 @@ public sealed partial class AudioMixer
     public float Volume { get; set; } = 1f;
 
     /// <summary>Where 3D sources are heard from; without one they are heard from the origin, facing forward.</summary>
-    public AudioListener? Listener { get; internal set; }
+    public AudioListener? Listener => listeners.Count == 0 ? null : listeners[^1];
 
     /// <summary>Sources that may be heard at once; beyond that the least important play on unheard.</summary>
     public int MaximumVoices { get; set; } = 32;
@@ -111,6 +112,14 @@ public sealed partial class AudioMixer
     }
 
     internal void Remove(AudioSource source) => sources.Remove(source);
+
+    internal void AddListener(AudioListener listener)
+    {
+        listeners.Remove(listener);
+        listeners.Add(listener);
+    }
+
+    internal void RemoveListener(AudioListener listener) => listeners.Remove(listener);
 
     internal void Render(IAudioOutput output)
     {

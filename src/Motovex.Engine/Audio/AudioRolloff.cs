@@ -9,6 +9,6 @@ public enum AudioRolloff
     /// <summary>Straight down from full at the minimum to silence at the maximum.</summary>
     Linear,
 
-    /// <summary>By the source's own curve over distance as a share of the maximum (0 to 1).</summary>
+    /// <summary>By the source's own curve over distance as a share of the maximum (0 to 1); logarithmic until it has one.</summary>
     Custom,
 }

@@ -114,7 +114,7 @@ public sealed partial class AudioSource
         return Rolloff switch
         {
             AudioRolloff.Linear => far <= near ? (distance <= near ? 1f : 0f) : 1f - MathEx.InverseLerp(near, far, distance),
-            AudioRolloff.Custom => Math.Clamp(CustomRolloff?.Evaluate(distance / far) ?? 1f, 0f, 1f),
+            AudioRolloff.Custom when CustomRolloff is not null => Math.Clamp(CustomRolloff.Evaluate(distance / far), 0f, 1f),
             _ => near / Math.Clamp(distance, near, far),
         };
     }

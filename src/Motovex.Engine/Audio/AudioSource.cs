@@ -25,7 +25,10 @@ public sealed partial class AudioSource : Component
         {
             if (clip == value)
                 return;
-            Stop();
+            // A new clip starts from its beginning; one-shots under way play on.
+            playing = false;
+            position = 0;
+            delaySeconds = 0;
             clip = value;
         }
     }

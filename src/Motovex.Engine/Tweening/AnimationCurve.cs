@@ -46,6 +46,24 @@ public sealed class AnimationCurve
     public static AnimationCurve EaseInOut(float startTime, float startValue, float endTime, float endValue) =>
         new(new Keyframe(startTime, startValue), new Keyframe(endTime, endValue));
 
+    /// <summary>
+    /// A smooth curve through points given as (time, value) pairs in time order, each key's slope taken from its
+    /// neighbours; the end keys take the slope of their piece, so two points make a straight line.
+    /// </summary>
+    public static AnimationCurve Through(params ReadOnlySpan<(float Time, float Value)> points)
+    {
+        var keys = new Keyframe[points.Length];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var before = points[Math.Max(0, i - 1)];
+            var after = points[Math.Min(points.Length - 1, i + 1)];
+            var span = after.Time - before.Time;
+            var slope = span <= 0f ? 0f : (after.Value - before.Value) / span;
+            keys[i] = new Keyframe(points[i].Time, points[i].Value, slope, slope);
+        }
+        return new AnimationCurve(keys);
+    }
+
     public static AnimationCurve Constant(float startTime, float endTime, float value) =>
         new(new Keyframe(startTime, value), new Keyframe(endTime, value));
 

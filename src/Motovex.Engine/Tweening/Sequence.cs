@@ -3,7 +3,9 @@ namespace Motovex.Engine.Tweening;
 /// <summary>
 /// Tweens and callbacks placed on one time line. A tween taken into a sequence is run by it alone: its own delay becomes
 /// part of its place, its loops part of its length (an endless tween counts one pass), its pausing and unscaled switch
-/// give way to the sequence's. A nested tween reads its start values when the time line first reaches it.
+/// give way to the sequence's. A nested tween reads its start values when the time line first reaches it. Give a tween
+/// its delay, loops and duration before adding it: its place is measured then. A speed-based tween learns its length only
+/// when it starts, so it takes no room in a sequence.
 /// </summary>
 public sealed class Sequence : Tween
 {
@@ -27,7 +29,7 @@ public sealed class Sequence : Tween
     public Sequence Insert(float atSeconds, Tween tween)
     {
         Adopt(tween);
-        entries.Add(new Entry(atSeconds, tween, null));
+        Place(new Entry(atSeconds, tween, null));
         lastAppendStart = atSeconds;
         Duration = MathF.Max(Duration, atSeconds + SpanOf(tween));
         return this;
@@ -65,7 +67,7 @@ public sealed class Sequence : Tween
 
     public Sequence InsertCallback(float atSeconds, Action callback)
     {
-        entries.Add(new Entry(atSeconds, null, callback));
+        Place(new Entry(atSeconds, null, callback));
         Duration = MathF.Max(Duration, atSeconds);
         return this;
     }
@@ -81,6 +83,16 @@ public sealed class Sequence : Tween
         if (tween.Parent is not null || tween == this)
             throw new InvalidOperationException("A tween can belong to one sequence only.");
         tween.Parent = this;
+    }
+
+    // Kept in order of their start, so that when one step crosses several entries that drive the same value, the one
+    // that starts last has the final say.
+    private void Place(Entry entry)
+    {
+        var index = entries.Count;
+        while (index > 0 && entries[index - 1].Begin > entry.Begin)
+            index--;
+        entries.Insert(index, entry);
     }
 
     private static float SpanOf(Tween tween) => tween.Delay + tween.Duration * Math.Max(1, tween.Loops);
@@ -159,5 +171,8 @@ public sealed class Sequence : Tween
             tween.Goto(0f, forceComplete: false);
     }
 
-    private readonly record struct Entry(float At, Tween? Tween, Action? Callback);
+    private readonly record struct Entry(float At, Tween? Tween, Action? Callback)
+    {
+        public float Begin => At + (Tween?.Delay ?? 0f);
+    }
 }

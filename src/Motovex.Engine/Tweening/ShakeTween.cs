@@ -42,7 +42,7 @@ public sealed class ShakeTween : Tween
     {
         rest = getter();
         var random = Engine.Current.CosmeticRandom;
-        var segments = Math.Max(2, (int)MathF.Round(Vibrato * Duration));
+        var segments = Math.Max(2, (int)MathF.Ceiling(Vibrato * Duration));
         knots = new Vector3[segments + 1];
         var direction = RandomDirection(random);
         for (var i = 1; i < segments; i++)

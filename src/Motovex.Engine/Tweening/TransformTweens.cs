@@ -92,14 +92,13 @@ public static class TransformTweens
         return tween;
     }
 
+    /// <summary>Euler angles in degrees that <see cref="Rotations.Euler(Vector3)"/> turns back into <paramref name="q"/>.</summary>
     private static Vector3 EulerOf(Quaternion q)
     {
-        var forward = Vector3.Transform(Vectors.Forward, q);
-        var up = Vector3.Transform(Vectors.Up, q);
-        var yaw = MathF.Atan2(forward.X, forward.Z) * MathEx.Rad2Deg;
-        var pitch = -MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) * MathEx.Rad2Deg;
-        var flat = Quaternion.Inverse(Rotations.Euler(pitch, yaw, 0f));
-        var roll = Vector3.Transform(up, flat);
-        return new Vector3(pitch, yaw, -MathF.Atan2(roll.X, roll.Y) * MathEx.Rad2Deg);
+        var forward = q.Forward();
+        var pitch = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) * MathEx.Rad2Deg;
+        var yaw = MathF.Atan2(-forward.X, forward.Z) * MathEx.Rad2Deg;
+        var rolledUp = Vector3.Transform(q.Up(), Quaternion.Inverse(Rotations.Euler(pitch, yaw, 0f)));
+        return new Vector3(pitch, yaw, MathF.Atan2(rolledUp.X, rolledUp.Y) * MathEx.Rad2Deg);
     }
 }

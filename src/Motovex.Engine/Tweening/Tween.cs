@@ -5,9 +5,9 @@ namespace Motovex.Engine.Tweening;
 
 /// <summary>
 /// Something that changes over time: a value moving to its end, or a sequence of such. A tween is made by one of the
-/// starters (<see cref="To{T}"/>, the transform extensions, <see cref="Sequence()"/>) and runs from the next frame on
-/// the engine's <see cref="TweenRunner"/>. Its settings are chained: <c>.WithEase(Ease.OutBack).WithDelay(0.2f)</c>.
-/// Durations and positions are seconds of one pass.
+/// starters (<see cref="To{T}"/>, the transform extensions, <see cref="Sequence()"/>) and is advanced by the engine's
+/// <see cref="TweenRunner"/> at the tween stage of every frame, from the frame it was made in. Its settings are chained:
+/// <c>.WithEase(Ease.OutBack).WithDelay(0.2f)</c>. Durations are seconds of one pass; positions seconds of all passes.
 /// </summary>
 public abstract partial class Tween
 {
@@ -76,8 +76,6 @@ public abstract partial class Tween
 
     internal Action? KillCallback { get; set; }
 
-    internal TweenRunner? Runner { get; set; }
-
     internal void ResetDelay() => delayLeft = started ? 0f : Delay;
 
     public void Play() => IsPlaying = true;
@@ -86,7 +84,8 @@ public abstract partial class Tween
 
     public void TogglePause() => IsPlaying = !IsPlaying;
 
-    /// <summary>Back to the start, delay included, and playing.</summary>
+    /// <summary>Back to the start, delay included, and playing. A killed tween stays dead: keep one to replay it with
+    /// <c>WithAutoKill(false)</c>.</summary>
     public void Restart(bool includeDelay = true)
     {
         Rewind(includeDelay);

@@ -1,7 +1,8 @@
 namespace Motovex.Engine.Tweening;
 
 /// <summary>
-/// Advances every running tween once a frame, after the routines. A tween made during a step starts at the next frame.
+/// Advances every running tween once a frame, after the routines. A tween made while the tweens step (by a tween's own
+/// callback) joins at the next frame.
 /// Stepping allocates nothing: the lists keep their room, and dead tweens are squeezed out in place.
 /// </summary>
 public sealed class TweenRunner
@@ -29,7 +30,6 @@ public sealed class TweenRunner
 
     internal T Add<T>(T tween) where T : Tween
     {
-        tween.Runner = this;
         (stepping ? arriving : running).Add(tween);
         return tween;
     }

@@ -65,6 +65,13 @@ public static class TweenSettings
         return tween;
     }
 
+    /// <summary>The object the tween drives, so that a kill by that object finds it.</summary>
+    public static T WithTarget<T>(this T tween, object? target) where T : Tween
+    {
+        tween.Target = target;
+        return tween;
+    }
+
     /// <summary>Stops the tween, safely, once <paramref name="owner"/> or its object is destroyed.</summary>
     public static T BoundTo<T>(this T tween, Component owner) where T : Tween
     {

@@ -19,6 +19,11 @@ public sealed class AnimationCurveTests
         var torque = new AnimationCurve(new Keyframe(30f, 0.4f), new Keyframe(0f, 1f), new Keyframe(60f, 0.1f));
         Assert.Equal(0.4f, torque.Evaluate(30f), 5);
         Assert.Equal(0f, torque[0].Time);
+
+        var through = AnimationCurve.Through((0f, 0f), (1f, 2f), (2f, 4f), (4f, 4f));
+        Assert.Equal(1f, through.Evaluate(0.5f), 4);
+        Assert.Equal(4f, through.Evaluate(2f), 4);
+        Assert.InRange(through.Evaluate(3f), 4f, 4.6f);
     }
 
     [Fact]

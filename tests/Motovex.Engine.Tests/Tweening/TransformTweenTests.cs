@@ -101,6 +101,21 @@ public sealed class TransformTweenTests : IDisposable
     }
 
     [Fact]
+    public void A_turn_through_every_degree_starts_from_the_current_rotation()
+    {
+        var thing = Thing();
+        var start = Rotations.Euler(20f, 30f, 10f);
+        thing.Transform.Rotation = start;
+        game.Within(() => thing.Transform.RotateTo(new Vector3(20f, 390f, 10f), 1f, RotateMode.Beyond360).WithEase(Ease.Linear));
+        Step(0.001f);
+        Assert.True(Rotations.Angle(start, thing.Transform.Rotation) < 1f);
+        Step(0.5f);
+        Assert.True(Rotations.Angle(Rotations.Euler(20f, 210f, 10f), thing.Transform.Rotation) < 0.5f);
+        Step(0.5f);
+        Assert.True(Rotations.Angle(start, thing.Transform.Rotation) < 0.01f);
+    }
+
+    [Fact]
     public void A_tween_of_a_destroyed_object_stops_itself_and_is_killed_with_it()
     {
         var thing = Thing();

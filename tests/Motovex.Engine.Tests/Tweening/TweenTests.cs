@@ -118,6 +118,17 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void When_one_step_crosses_several_tweens_of_one_value_the_latest_has_the_last_word()
+    {
+        var y = 0f;
+        game.Within(() => Tween.Sequence()
+            .Insert(1f, Tween.To(() => y, v => y = v, 0f, 1f))
+            .Insert(0f, Tween.To(() => y, v => y = v, 5f, 1f)));
+        Step(3f);
+        Assert.Equal(0f, y);
+    }
+
+    [Fact]
     public void A_nested_sequence_keeps_its_own_time_line_inside_its_place()
     {
         var x = 0f;

@@ -1,0 +1,79 @@
+using Motovex.Engine.Audio;
+
+namespace Motovex.Engine.Tests.Audio;
+
+public sealed class SourceTests
+{
+    /// <summary>A clip whose every sample is its own time in seconds over ten, so a sample tells where playback was.</summary>
+    private static AudioClip Clock() => AudioClip.Synthesize("clock", 5f, t => (float)(t / 10.0));
+
+    [Fact]
+    public void A_source_pauses_resumes_stops_and_starts_where_its_time_was_set()
+    {
+        using var game = new ListeningEngine();
+        var source = game.Source(Clock(), loop: false);
+        source.Time = 2f;
+        source.Play();
+        game.Seconds(0.5);
+        Assert.InRange(source.Time, 2.5f, 2.6f);
+        source.Pause();
+        var held = source.Time;
+        game.Seconds(0.5);
+        Assert.Equal((held, false), (source.Time, source.IsPlaying));
+        source.Play();
+        game.Seconds(0.25);
+        Assert.InRange(source.Time, held + 0.2f, held + 0.3f);
+        source.Stop();
+        Assert.Equal((0f, false), (source.Time, source.IsPlaying));
+        var stoppedAt = game.RecordedFrames;
+        game.Seconds(0.25);
+        Assert.Equal(0f, ListeningEngine.Peak(game.Channel(0, stoppedAt + 4000)));
+    }
+
+    [Fact]
+    public void A_clip_that_does_not_loop_ends_and_one_that_loops_goes_round()
+    {
+        using var game = new ListeningEngine();
+        var once = game.Source(AudioClip.Synthesize("once", 0.3f, _ => 0.1f), loop: false);
+        var round = game.Source(AudioClip.Synthesize("round", 0.3f, _ => 0.1f), loop: true);
+        once.Play();
+        round.Play();
+        game.Seconds(1);
+        Assert.False(once.IsPlaying);
+        Assert.True(round.IsPlaying);
+        Assert.Equal(0.1f, game.Channel(0, game.RecordedFrames - 1)[0], 4);
+    }
+
+    [Fact]
+    public void The_listener_s_volume_scales_everything_but_sources_that_ignore_it()
+    {
+        using var game = new ListeningEngine();
+        var plain = game.Source(AudioClip.Synthesize("plain", 1f, _ => 0.2f));
+        var apart = game.Source(AudioClip.Synthesize("apart", 1f, _ => 0.1f));
+        (apart.IgnoreListenerVolume, apart.PanStereo) = (true, 1f);
+        plain.PanStereo = -1f;
+        game.Mixer.Volume = 0.5f;
+        plain.Play();
+        apart.Play();
+        game.Seconds(0.3);
+        var end = game.RecordedFrames - 1;
+        // Panned hard to one side, a sound is √2 louder there than when centred.
+        Assert.Equal(0.1f * MathF.Sqrt(2f), game.Channel(0, end)[0], 4);
+        Assert.Equal(0.1f * MathF.Sqrt(2f), game.Channel(1, end)[0], 4);
+    }
+
+    [Fact]
+    public void When_too_many_play_the_least_important_go_unheard_but_keep_time()
+    {
+        using var game = new ListeningEngine();
+        game.Mixer.MaximumVoices = 1;
+        var major = game.Source(AudioClip.Synthesize("major", 2f, _ => 0.3f));
+        var minor = game.Source(Clock());
+        (major.Priority, minor.Priority) = (0, 200);
+        major.Play();
+        minor.Play();
+        game.Seconds(0.5);
+        Assert.Equal(0.3f, game.Channel(0, game.RecordedFrames - 1)[0], 4);
+        Assert.InRange(minor.Time, 0.5f, 0.6f);
+    }
+}
