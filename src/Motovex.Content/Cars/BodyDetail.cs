@@ -26,4 +26,8 @@ public sealed record BodyDetail(
     Vector3 Centre,
     Vector3 Size,
     bool Mirror,
-    BodyEnd End);
+    BodyEnd End)
+{
+    /// <summary>Pitch about x through the centre, degrees; positive lifts the front edge.</summary>
+    public float Tilt { get; init; }
+}

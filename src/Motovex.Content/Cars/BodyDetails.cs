@@ -32,18 +32,21 @@ internal static class BodyDetails
         if (detail.Shape == DetailShape.Tube)
             Tube(detail, centre, builder);
         else
-            Box(detail.Surface, centre, detail.Size * 0.5f, detail.Color, builder);
+            Box(detail.Surface, centre, detail.Size * 0.5f, Pitch(detail.Tilt), detail.Color, builder);
     }
 
-    public static void Box(CarSurface surface, Vector3 centre, Vector3 half, Color color, MeshBuilder builder)
+    private static Quaternion Pitch(float degrees) =>
+        Quaternion.CreateFromAxisAngle(Vector3.UnitX, -degrees * MathF.PI / 180f);
+
+    public static void Box(CarSurface surface, Vector3 centre, Vector3 half, Quaternion turn, Color color, MeshBuilder builder)
     {
         for (var axis = 0; axis < 3; axis++)
         {
             foreach (var sign in (ReadOnlySpan<float>)[1f, -1f])
             {
-                var normal = Axis(axis) * sign;
-                var u = Axis((axis + 1) % 3) * Component(half, (axis + 1) % 3);
-                var v = Axis((axis + 2) % 3) * Component(half, (axis + 2) % 3);
+                var normal = Vector3.Transform(Axis(axis) * sign, turn);
+                var u = Vector3.Transform(Axis((axis + 1) % 3) * Component(half, (axis + 1) % 3), turn);
+                var v = Vector3.Transform(Axis((axis + 2) % 3) * Component(half, (axis + 2) % 3), turn);
                 var middle = centre + normal * Component(half, axis);
                 Span<Vector3> corners = [middle - u - v, middle + u - v, middle + u + v, middle - u + v];
                 builder.FanFacing(surface, corners, normal, color);

@@ -69,7 +69,7 @@ internal static class BodyLoft
         var zs = new List<float>();
         foreach (var s in shape.Side) zs.Add(s.Z);
         foreach (var s in shape.Top) zs.Add(s.Z);
-        foreach (var wheelZ in (ReadOnlySpan<float>)[shape.Wheels.FrontZ, shape.Wheels.RearZ])
+        foreach (var wheelZ in shape.Arches ? [shape.Wheels.FrontZ, shape.Wheels.RearZ] : ReadOnlySpan<float>.Empty)
         {
             for (var k = 0; k < ArchSamples; k++)
                 zs.Add(wheelZ + shape.ArchRadius * MathF.Cos(MathF.PI * k / (ArchSamples - 1)));
@@ -127,6 +127,8 @@ internal static class BodyLoft
     private static float SillAt(BodyShape shape, float z)
     {
         var sill = float.MinValue;
+        if (!shape.Arches)
+            return sill;
         var centreY = shape.Wheels.Radius + ArchLift;
         foreach (var wheelZ in (ReadOnlySpan<float>)[shape.Wheels.FrontZ, shape.Wheels.RearZ])
         {

@@ -22,6 +22,9 @@ public sealed record BodyShape
 
     public required WheelStance Wheels { get; init; }
 
+    /// <summary>Whether arches are cut for the wheels; a body narrower than its track has none.</summary>
+    public bool Arches { get; init; } = true;
+
     /// <summary>Radius of the arch cut round each wheel, metres.</summary>
     public float ArchRadius { get; init; } = 0.45f;
 

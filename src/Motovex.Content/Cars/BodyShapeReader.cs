@@ -7,7 +7,7 @@ internal static class BodyShapeReader
 {
     private static readonly string[] Fields =
     [
-        "name", "side", "top", "cabin", "wheels", "archRadius", "bevel", "shoulder", "tuck", "crown",
+        "name", "side", "top", "cabin", "wheels", "arches", "archRadius", "bevel", "shoulder", "tuck", "crown",
         "spoilerMount", "centreOfMass", "trimColor", "glassColor", .. DetailReader.Groups,
     ];
 
@@ -25,6 +25,7 @@ internal static class BodyShapeReader
             Top = Top(reader, reader.Required(root, "top")),
             Cabin = reader.Optional(root, "cabin") is { } cabin ? CabinReader.Read(reader, reader.Object(cabin), side) : null,
             Wheels = wheels,
+            Arches = reader.Flag(root, "arches", true),
             ArchRadius = reader.Number(root, "archRadius", 0.45f, wheels.Radius + 0.02f, 1f),
             Bevel = reader.Number(root, "bevel", 0.06f, 0.005f, 0.2f),
             Shoulder = reader.Number(root, "shoulder", 0.55f, 0.1f, 0.9f),

@@ -10,8 +10,8 @@ namespace Motovex.Content.Cars;
 /// </summary>
 internal static class CabinGlass
 {
-    // How far the glass stands off the cabin, metres: enough to win the depth test, too little to see.
-    private const float Standoff = 0.012f;
+    // How far the glass stands off the cabin, metres: enough to clear the cabin's twisted faces, too little to see.
+    private const float Standoff = 0.02f;
 
     public static void Build(Glasshouse house, Color glass, MeshBuilder builder)
     {

@@ -39,7 +39,7 @@ internal static class DetailReader
 
     private static BodyDetail Part(ShapeFile reader, JObject value, Group kind, Color trim)
     {
-        reader.OnlyKnown(value, "at", "size", "surface", "color", "shape", "end", "mirror");
+        reader.OnlyKnown(value, "at", "size", "surface", "color", "shape", "end", "mirror", "tilt");
         var end = reader.Choice(value, "end", kind.End);
         var at = reader.Required(value, "at");
         var centre = end != BodyEnd.None && at is JArray { Count: 2 }
@@ -57,7 +57,10 @@ internal static class DetailReader
             centre,
             size,
             reader.Flag(value, "mirror", true),
-            end);
+            end)
+        {
+            Tilt = reader.Number(value, "tilt", 0f, -90f, 90f),
+        };
     }
 
     /// <summary>The colour of a part moved to another surface than its group's.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Motovex.Engine.Graphics;
 
 namespace Motovex.Content.Cars;
 
@@ -14,6 +15,8 @@ internal static class WheelBuilder
     private const int HubSides = 8;
     // Every other tread facet is this much darker, so that a turning wheel is seen to turn.
     private const float TreadShade = 0.8f;
+    // The inside of the rim is in shadow whatever its finish.
+    private static readonly Color BarrelShadow = Color.FromHex("#15161A");
 
     public static void Build(WheelShape shape, MeshBuilder builder)
     {
@@ -60,7 +63,7 @@ internal static class WheelBuilder
         var lip = rim * LipShare;
         var face = half - 0.012f;
         var back = -half * 0.6f;
-        var barrel = (shape.HubColor * 0.45f) with { A = 1f };
+        var barrel = Color.Lerp(shape.RimColor, BarrelShadow, 0.75f);
         for (var k = 0; k < shape.Segments; k++)
         {
             var a0 = MathF.Tau * k / shape.Segments;
@@ -71,6 +74,9 @@ internal static class WheelBuilder
             builder.FanFacing(CarSurface.Chrome, well, -At(0f, 1f, (a0 + a1) * 0.5f), barrel);
             Span<Vector3> plate = [At(back, 0f, a0), At(back, lip, a0), At(back, lip, a1)];
             builder.FanFacing(CarSurface.Chrome, plate, Vector3.UnitX, barrel);
+            // The inner side is closed too: an open-wheeled car shows it.
+            Span<Vector3> inside = [At(-half + 0.01f, 0f, a0), At(-half + 0.01f, rim, a0), At(-half + 0.01f, rim, a1)];
+            builder.FanFacing(CarSurface.Trim, inside, -Vector3.UnitX, shape.TyreColor);
         }
         var hubX = face - shape.Dish;
         if (shape.Style == RimStyle.Disc)
