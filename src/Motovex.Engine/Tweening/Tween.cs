@@ -11,6 +11,7 @@ namespace Motovex.Engine.Tweening;
 public abstract partial class Tween
 {
     private float delayLeft;
+    private float duration;
     private float position;
     private bool started;
 
@@ -24,8 +25,12 @@ public abstract partial class Tween
 
     public float Delay { get; internal set; }
 
-    /// <summary>Length of one pass in seconds (for a speed-based tween, known once it has started).</summary>
-    public float Duration { get; internal set; }
+    /// <summary>Length of one pass in seconds (for a speed-based tween, known once it has started); never negative.</summary>
+    public float Duration
+    {
+        get => duration;
+        internal set => duration = float.IsFinite(value) && value > 0f ? value : 0f;
+    }
 
     /// <summary>Number of passes, or -1 for endless.</summary>
     public int Loops { get; internal set; } = 1;
