@@ -1,3 +1,4 @@
+using Motovex.Engine.Diagnostics;
 using Motovex.Engine.Mathematics;
 
 namespace Motovex.Engine.Audio;
@@ -86,14 +87,27 @@ public sealed partial class AudioMixer
             var source = sources[i];
             if (Paused && !source.IgnoreListenerPause)
                 continue;
-            var audible = IsAmongLoudest(source);
-            source.Render(chunk, frames, rate, ear, audible ? GainFor(source) : 0f);
+            RenderGuarded(source, chunk, frames, rate, ear);
         }
         limiter.Process(chunk);
     }
 
+    // A fault in one source silences that source; the others and the game go on.
+    private void RenderGuarded(AudioSource source, Span<float> chunk, int frames, int rate, ListenerPose ear)
+    {
+        try
+        {
+            source.Render(chunk, frames, rate, ear, IsAmongLoudest(source) ? GainFor(source) : 0f);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+            source.Stop();
+        }
+    }
+
     private float GainFor(AudioSource source) =>
-        (source.IgnoreListenerVolume ? 1f : Math.Clamp(Volume, 0f, 1f)) * (source.Output ?? Master).Gain;
+        (source.IgnoreListenerVolume ? 1f : Levels.Clamped(Volume, 0f, 1f, 0f)) * (source.Output ?? Master).Gain;
 
     private ListenerPose ListenerPose() =>
         Listener is { IsActiveAndEnabled: true } listener

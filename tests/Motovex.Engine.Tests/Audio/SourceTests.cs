@@ -63,6 +63,21 @@ public sealed class SourceTests
     }
 
     [Fact]
+    public void Settings_that_are_not_numbers_silence_only_their_own_source()
+    {
+        using var game = new ListeningEngine();
+        var good = game.Source(AudioClip.Synthesize("good", 1f, _ => 0.25f));
+        var broken = game.Source(AudioClip.Synthesize("broken", 1f, _ => 0.25f));
+        (broken.Pitch, broken.Volume, broken.PanStereo, broken.SpatialBlend) = (float.NaN, float.NaN, float.NaN, float.NaN);
+        broken.Time = float.NaN;
+        broken.Transform.Position = new System.Numerics.Vector3(float.NaN);
+        good.Play();
+        broken.Play();
+        game.Seconds(0.3);
+        Assert.Equal(0.25f, game.Channel(0, game.RecordedFrames - 1)[0], 4);
+    }
+
+    [Fact]
     public void When_too_many_play_the_least_important_go_unheard_but_keep_time()
     {
         using var game = new ListeningEngine();
