@@ -89,7 +89,7 @@ public sealed partial class AudioMixer
                 continue;
             RenderGuarded(source, chunk, frames, rate, ear);
         }
-        limiter.Process(chunk);
+        limiter.Process(chunk, rate);
     }
 
     // A fault in one source silences that source; the others and the game go on.
