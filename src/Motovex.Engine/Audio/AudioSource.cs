@@ -126,7 +126,7 @@ public sealed partial class AudioSource : Component
     public void PlayDelayed(float seconds)
     {
         Play();
-        delaySeconds = Math.Max(0f, seconds);
+        delaySeconds = float.IsFinite(seconds) ? Math.Max(0f, seconds) : 0;
     }
 
     /// <summary>Stops the clip and every one-shot, and goes back to the start.</summary>
