@@ -1,3 +1,4 @@
+using Motovex.Engine.Diagnostics;
 using Motovex.Engine.Mathematics;
 
 namespace Motovex.Engine.Audio;
@@ -8,7 +9,7 @@ namespace Motovex.Engine.Audio;
 /// a headless run hears exactly what a real one would. Groups are found by path below "Master"; exposed parameters set a
 /// group's level by name. Mixing allocates nothing.
 /// </summary>
-public sealed class AudioMixer
+public sealed partial class AudioMixer
 {
     /// <summary>Audio kept queued ahead of the device, in seconds: enough to ride out a slow frame.</summary>
     public const float QueueSeconds = 0.08f;
@@ -45,65 +46,6 @@ public sealed class AudioMixer
 
     /// <summary>Sample frames mixed since the start, at the output's rate.</summary>
     public long MixedFrames { get; private set; }
-
-    /// <summary>The group at <paramref name="path"/>, made with any missing groups above it; every path starts at "Master".</summary>
-    public AudioMixerGroup AddGroup(string path)
-    {
-        if (groups.TryGetValue(path, out var found))
-            return found;
-        var cut = path.LastIndexOf('/');
-        if (cut <= 0)
-            throw new ArgumentException($"Mixer group '{path}' is not below Master.", nameof(path));
-        var parent = AddGroup(path[..cut]);
-        var group = new AudioMixerGroup(path[(cut + 1)..], parent);
-        groups.Add(group.Path, group);
-        return group;
-    }
-
-    public AudioMixerGroup? FindGroup(string path) => groups.GetValueOrDefault(path);
-
-    /// <summary>Groups whose path contains <paramref name="subPath"/>, in the order they were made.</summary>
-    public List<AudioMixerGroup> FindMatchingGroups(string subPath)
-    {
-        var found = new List<AudioMixerGroup>();
-        foreach (var group in groups.Values)
-        {
-            if (group.Path.Contains(subPath, StringComparison.Ordinal))
-                found.Add(group);
-        }
-        return found;
-    }
-
-    /// <summary>Lets <see cref="SetFloat"/> set <paramref name="group"/>'s level under <paramref name="name"/>.</summary>
-    public void Expose(string name, AudioMixerGroup group) => parameters[name] = group;
-
-    /// <summary>Sets an exposed level in decibels; false when no parameter has that name.</summary>
-    public bool SetFloat(string name, float decibels)
-    {
-        if (!parameters.TryGetValue(name, out var group) || !float.IsFinite(decibels))
-            return false;
-        group.ParameterDecibels = decibels;
-        return true;
-    }
-
-    /// <summary>Reads an exposed level in decibels; false when no parameter has that name.</summary>
-    public bool GetFloat(string name, out float decibels)
-    {
-        decibels = 0f;
-        if (!parameters.TryGetValue(name, out var group))
-            return false;
-        decibels = group.EffectiveDecibels;
-        return true;
-    }
-
-    /// <summary>Gives the group back its authored level.</summary>
-    public bool ClearFloat(string name)
-    {
-        if (!parameters.TryGetValue(name, out var group))
-            return false;
-        group.ParameterDecibels = null;
-        return true;
-    }
 
     internal void Add(AudioSource source)
     {
@@ -145,14 +87,27 @@ public sealed class AudioMixer
             var source = sources[i];
             if (Paused && !source.IgnoreListenerPause)
                 continue;
-            var audible = IsAmongLoudest(source);
-            source.Render(chunk, frames, rate, ear, audible ? GainFor(source) : 0f);
+            RenderGuarded(source, chunk, frames, rate, ear);
         }
-        limiter.Process(chunk);
+        limiter.Process(chunk, rate);
+    }
+
+    // A fault in one source silences that source; the others and the game go on.
+    private void RenderGuarded(AudioSource source, Span<float> chunk, int frames, int rate, ListenerPose ear)
+    {
+        try
+        {
+            source.Render(chunk, frames, rate, ear, IsAmongLoudest(source) ? GainFor(source) : 0f);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+            source.Stop();
+        }
     }
 
     private float GainFor(AudioSource source) =>
-        (source.IgnoreListenerVolume ? 1f : Math.Clamp(Volume, 0f, 1f)) * (source.Output ?? Master).Gain;
+        (source.IgnoreListenerVolume ? 1f : Levels.Clamped(Volume, 0f, 1f, 0f)) * (source.Output ?? Master).Gain;
 
     private ListenerPose ListenerPose() =>
         Listener is { IsActiveAndEnabled: true } listener

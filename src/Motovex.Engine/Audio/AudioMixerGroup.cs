@@ -47,8 +47,12 @@ public sealed class AudioMixerGroup
         }
     }
 
+    /// <summary>The loudest a group can be made.</summary>
+    public const float LoudestDecibels = 20f;
+
+    /// <summary>Linear gain of a level in decibels: silent at <see cref="SilentDecibels"/> and below, or when not a number.</summary>
     public static float DecibelsToGain(float decibels) =>
-        decibels <= SilentDecibels ? 0f : MathF.Pow(10f, decibels / 20f);
+        decibels > SilentDecibels ? MathF.Pow(10f, MathF.Min(decibels, LoudestDecibels) / 20f) : 0f;
 
     public override string ToString() => Path;
 }

@@ -5,6 +5,9 @@ namespace Motovex.Engine.Audio;
 
 public sealed partial class AudioSource
 {
+    /// <summary>The fastest a source plays: beyond this a clip is a blur of noise anyway.</summary>
+    public const float MaximumPitch = 8f;
+
     private OneShot[] oneShots = [];
     private bool wasSounding;
 
@@ -22,7 +25,7 @@ public sealed partial class AudioSource
     {
         if (OneShotCount == oneShots.Length)
             Array.Resize(ref oneShots, Math.Max(4, oneShots.Length * 2));
-        oneShots[OneShotCount++] = new OneShot(clip, volumeScale, 0);
+        oneShots[OneShotCount++] = new OneShot(clip, Levels.Clamped(volumeScale, 0f, float.MaxValue, 0f), 0);
         paused = false;
     }
 
@@ -40,14 +43,14 @@ public sealed partial class AudioSource
             wasSounding = false;
             return;
         }
-        var (left, right) = Gains(ear, gain * (Mute ? 0f : Math.Clamp(Volume, 0f, 1f)));
+        var (left, right) = Gains(ear, gain * (Mute ? 0f : Levels.Clamped(Volume, 0f, 1f, 0f)));
         if (!wasSounding)
         {
             // A sound that starts starts at its level; only changes while it plays are smoothed.
             (lastLeft, lastRight) = (left, right);
             wasSounding = true;
         }
-        var speed = Math.Max(0f, Pitch) / (double)rate;
+        var speed = Levels.Clamped(Pitch, 0f, MaximumPitch, 0f) / (double)rate;
         if (playing && clip is not null)
             MixClip(mix, frames, rate, clip, clip.SampleRate * speed, left, right);
         MixOneShots(mix, frames, speed, left, right);
@@ -93,14 +96,14 @@ public sealed partial class AudioSource
     /// <summary>Left and right gains: level, distance and equal-power pan, with a centred sound at full level on both sides.</summary>
     private (float Left, float Right) Gains(ListenerPose ear, float level)
     {
-        var blend = Math.Clamp(SpatialBlend, 0f, 1f);
-        var pan = Math.Clamp(PanStereo, -1f, 1f);
+        var blend = Levels.Clamped(SpatialBlend, 0f, 1f, 0f);
+        var pan = Levels.Clamped(PanStereo, -1f, 1f, 0f);
         if (blend > 0f)
         {
             var offset = Transform.Position - ear.Position;
-            var distance = offset.Length();
+            var distance = Levels.Clamped(offset.Length(), 0f, float.MaxValue, 0f);
             var sideways = distance > 1e-4f ? Vector3.Dot(offset / distance, ear.Right) : 0f;
-            pan = MathEx.LerpUnclamped(pan, Math.Clamp(sideways, -1f, 1f), blend);
+            pan = MathEx.LerpUnclamped(pan, Levels.Clamped(sideways, -1f, 1f, 0f), blend);
             level *= MathEx.LerpUnclamped(1f, Attenuation(distance), blend);
         }
         var angle = (pan + 1f) * MathF.PI / 4f;
@@ -109,12 +112,12 @@ public sealed partial class AudioSource
 
     private float Attenuation(float distance)
     {
-        var near = MathF.Max(MinDistance, 1e-3f);
-        var far = MathF.Max(MaxDistance, near);
+        var near = Levels.Clamped(MinDistance, 1e-3f, float.MaxValue, 1f);
+        var far = Levels.Clamped(MaxDistance, near, float.MaxValue, near);
         return Rolloff switch
         {
             AudioRolloff.Linear => far <= near ? (distance <= near ? 1f : 0f) : 1f - MathEx.InverseLerp(near, far, distance),
-            AudioRolloff.Custom when CustomRolloff is not null => Math.Clamp(CustomRolloff.Evaluate(distance / far), 0f, 1f),
+            AudioRolloff.Custom when CustomRolloff is not null => Levels.Clamped(CustomRolloff.Evaluate(distance / far), 0f, 1f, 0f),
             _ => near / Math.Clamp(distance, near, far),
         };
     }

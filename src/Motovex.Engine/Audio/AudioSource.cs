@@ -35,7 +35,7 @@ public sealed partial class AudioSource : Component
 
     public float Volume { get; set; } = 1f;
 
-    /// <summary>Playback rate: 2 plays twice as fast and an octave up. Not below 0.</summary>
+    /// <summary>Playback rate: 2 plays twice as fast and an octave up; 0 to <see cref="MaximumPitch"/>.</summary>
     public float Pitch { get; set; } = 1f;
 
     public bool Loop { get; set; }
@@ -95,7 +95,7 @@ public sealed partial class AudioSource : Component
     public float Time
     {
         get => clip is null ? 0f : (float)(position / clip.SampleRate);
-        set => position = clip is null ? 0 : Math.Clamp(value * (double)clip.SampleRate, 0, Math.Max(0, clip.Frames - 1));
+        set => position = clip is null || !float.IsFinite(value) ? 0 : Math.Clamp(value * (double)clip.SampleRate, 0, Math.Max(0, clip.Frames - 1));
     }
 
     /// <summary>Sample frames into the clip.</summary>
@@ -126,7 +126,7 @@ public sealed partial class AudioSource : Component
     public void PlayDelayed(float seconds)
     {
         Play();
-        delaySeconds = Math.Max(0f, seconds);
+        delaySeconds = float.IsFinite(seconds) ? Math.Max(0f, seconds) : 0;
     }
 
     /// <summary>Stops the clip and every one-shot, and goes back to the start.</summary>

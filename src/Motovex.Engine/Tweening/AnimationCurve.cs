@@ -3,7 +3,7 @@ using Motovex.Engine.Mathematics;
 namespace Motovex.Engine.Tweening;
 
 /// <summary>
-/// An authored curve: keys joined by cubic Hermite pieces that follow each key's tangents. Used as an ease (time and
+/// An authored curve: keys joined by cubic Hermite segments that follow each key's tangents. Used as an ease (time and
 /// value both 0 to 1) and for tables such as torque over speed. Evaluating allocates nothing.
 /// </summary>
 public sealed class AnimationCurve
@@ -48,7 +48,7 @@ public sealed class AnimationCurve
 
     /// <summary>
     /// A smooth curve through points given as (time, value) pairs in time order, each key's slope taken from its
-    /// neighbours; the end keys take the slope of their piece, so two points make a straight line.
+    /// neighbours; the end keys take the slope of their segment, so two points make a straight line.
     /// </summary>
     public static AnimationCurve Through(params ReadOnlySpan<(float Time, float Value)> points)
     {

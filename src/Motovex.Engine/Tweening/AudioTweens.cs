@@ -2,7 +2,7 @@ using Motovex.Engine.Audio;
 
 namespace Motovex.Engine.Tweening;
 
-/// <summary>Starters for tweens of sound, such as the cross-fade between two pieces of music.</summary>
+/// <summary>Starters for tweens of sound, such as the cross-fade between two music tracks.</summary>
 public static class AudioTweens
 {
     /// <summary>Fades the source's volume (0 to 1) to <paramref name="volume"/>; the tween stops if the source is destroyed.</summary>

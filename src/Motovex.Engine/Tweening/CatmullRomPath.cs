@@ -3,12 +3,12 @@ using System.Numerics;
 namespace Motovex.Engine.Tweening;
 
 /// <summary>
-/// A path through points, walked at an even speed: each piece is measured in <see cref="Resolution"/> chords so that a
-/// share of the path is a share of its length. A Catmull-Rom piece passes through both of its points.
+/// A path through points, walked at an even speed: each segment is measured in <see cref="Resolution"/> chords so that a
+/// share of the path is a share of its length. A Catmull-Rom segment passes through both of its points.
 /// </summary>
 public sealed class CatmullRomPath
 {
-    /// <summary>Chords measured per piece.</summary>
+    /// <summary>Chords measured per segment.</summary>
     public const int Resolution = 10;
 
     private readonly Vector3[] points;
@@ -24,8 +24,8 @@ public sealed class CatmullRomPath
         lengths = new float[(points.Length - 1) * Resolution + 1];
         for (var i = 1; i < lengths.Length; i++)
         {
-            var a = PointOnPiece((i - 1) / (float)Resolution);
-            var b = PointOnPiece(i / (float)Resolution);
+            var a = PointOnSegment((i - 1) / (float)Resolution);
+            var b = PointOnSegment(i / (float)Resolution);
             lengths[i] = lengths[i - 1] + Vector3.Distance(a, b);
         }
     }
@@ -56,21 +56,21 @@ public sealed class CatmullRomPath
         }
         var chord = lengths[high] - lengths[low];
         var within = chord <= 0f ? 0f : (distance - lengths[low]) / chord;
-        return PointOnPiece((low + within) / Resolution);
+        return PointOnSegment((low + within) / Resolution);
     }
 
-    /// <summary>The point at piece parameter <paramref name="u"/>: the whole part picks the piece.</summary>
-    private Vector3 PointOnPiece(float u)
+    /// <summary>The point at segment parameter <paramref name="u"/>: its whole number picks the segment.</summary>
+    private Vector3 PointOnSegment(float u)
     {
-        var piece = Math.Clamp((int)u, 0, points.Length - 2);
-        var t = u - piece;
-        var p1 = points[piece];
-        var p2 = points[piece + 1];
+        var segment = Math.Clamp((int)u, 0, points.Length - 2);
+        var t = u - segment;
+        var p1 = points[segment];
+        var p2 = points[segment + 1];
         if (kind == PathKind.Linear)
             return Vector3.Lerp(p1, p2, t);
-        // The missing neighbours at the ends are mirrored, so the path leaves and arrives heading along its end pieces.
-        var p0 = piece > 0 ? points[piece - 1] : 2f * p1 - p2;
-        var p3 = piece + 2 < points.Length ? points[piece + 2] : 2f * p2 - p1;
+        // The missing neighbours at the ends are mirrored, so the path leaves and arrives heading along its end segments.
+        var p0 = segment > 0 ? points[segment - 1] : 2f * p1 - p2;
+        var p3 = segment + 2 < points.Length ? points[segment + 2] : 2f * p2 - p1;
         var t2 = t * t;
         var t3 = t2 * t;
         return 0.5f * (2f * p1 + (p2 - p0) * t + (2f * p0 - 5f * p1 + 4f * p2 - p3) * t2 + (3f * p1 - p0 - 3f * p2 + p3) * t3);

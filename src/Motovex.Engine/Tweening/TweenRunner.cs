@@ -1,3 +1,5 @@
+using Motovex.Engine.Diagnostics;
+
 namespace Motovex.Engine.Tweening;
 
 /// <summary>
@@ -43,7 +45,7 @@ public sealed class TweenRunner
             {
                 var tween = running[i];
                 if (tween.Parent is null)
-                    tween.Advance(scaledSeconds, unscaledSeconds);
+                    AdvanceGuarded(tween, scaledSeconds, unscaledSeconds);
             }
         }
         finally
@@ -53,6 +55,20 @@ public sealed class TweenRunner
         Compact();
         running.AddRange(arriving);
         arriving.Clear();
+    }
+
+    // A fault in one tween ends that tween; the frame and the other tweens go on.
+    private static void AdvanceGuarded(Tween tween, float scaledSeconds, float unscaledSeconds)
+    {
+        try
+        {
+            tween.Advance(scaledSeconds, unscaledSeconds);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+            tween.Kill();
+        }
     }
 
     /// <summary>Kills the running tweens whose identity or target is <paramref name="idOrTarget"/>; returns how many.</summary>

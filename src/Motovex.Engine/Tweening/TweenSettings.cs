@@ -24,7 +24,7 @@ public static class TweenSettings
 
     public static T WithDelay<T>(this T tween, float seconds) where T : Tween
     {
-        tween.Delay = MathF.Max(0f, seconds);
+        tween.Delay = float.IsFinite(seconds) ? MathF.Max(0f, seconds) : 0f;
         tween.ResetDelay();
         return tween;
     }
@@ -54,7 +54,7 @@ public static class TweenSettings
     /// <summary>Multiplies the time that reaches this tween.</summary>
     public static T WithSpeed<T>(this T tween, float speed) where T : Tween
     {
-        tween.Speed = MathF.Max(0f, speed);
+        tween.Speed = float.IsFinite(speed) ? MathF.Max(0f, speed) : 1f;
         return tween;
     }
 

@@ -98,7 +98,7 @@ public sealed class MixingTests
     }
 
     [Fact]
-    public void A_loud_mix_is_bent_below_full_scale_and_never_clips()
+    public void A_loud_mix_is_turned_down_below_full_scale_and_never_clips()
     {
         using var game = new ListeningEngine();
         for (var i = 0; i < 12; i++)
@@ -110,8 +110,23 @@ public sealed class MixingTests
         }
         game.Seconds(1);
         var peak = MathF.Max(ListeningEngine.Peak(game.Channel(0)), ListeningEngine.Peak(game.Channel(1)));
-        Assert.InRange(peak, 0.9f, 1f);
+        Assert.InRange(peak, 0.9f, 0.95f);
     }
+
+    [Fact]
+    public void A_burst_too_loud_keeps_its_pitch_and_the_mix_comes_back_to_its_level_after_it()
+    {
+        using var game = new ListeningEngine();
+        game.Source(AudioClip.Sine("blast", 440f, 0.5f, amplitude: 3f), loop: false).Play();
+        game.Source(AudioClip.Synthesize("bed", 1f, _ => 0.1f)).Play();
+        game.Seconds(1.5);
+        var blast = game.Channel(0, 2400, 19200);
+        Assert.True(ListeningEngine.Peak(blast) <= SoftLimiterCeiling);
+        Assert.Equal(440.0, ListeningEngine.Frequency(blast), 1.0);
+        Assert.Equal(0.1f, game.Channel(0, game.RecordedFrames - 1)[0], 4);
+    }
+
+    private const float SoftLimiterCeiling = 0.95f;
 
     [Theory]
     [InlineData(AudioRolloff.Logarithmic, 10f, 0.1f)]

@@ -44,6 +44,23 @@ public sealed class SourceTests
         Assert.Equal(0.1f, game.Channel(0, game.RecordedFrames - 1)[0], 4);
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.37f)]
+    public void A_loop_goes_round_without_a_click(float pitch)
+    {
+        using var game = new ListeningEngine();
+        // A quarter second of 440 Hz is a whole number of periods, so the loop itself is seamless.
+        var source = game.Source(AudioClip.Sine("loop", 440f, 0.25f, 0.5f));
+        source.Pitch = pitch;
+        source.Play();
+        game.Seconds(1.2);
+        var left = game.Channel(0);
+        var steepest = 2 * MathF.PI * 440f * pitch / ListeningEngine.Rate * 0.5f;
+        for (var i = 1; i < left.Length; i++)
+            Assert.True(MathF.Abs(left[i] - left[i - 1]) <= steepest * 1.02f, $"a jump at frame {i}");
+    }
+
     [Fact]
     public void The_listener_s_volume_scales_everything_but_sources_that_ignore_it()
     {
@@ -60,6 +77,21 @@ public sealed class SourceTests
         // Panned hard to one side, a sound is √2 louder there than when centred.
         Assert.Equal(0.1f * MathF.Sqrt(2f), game.Channel(0, end)[0], 4);
         Assert.Equal(0.1f * MathF.Sqrt(2f), game.Channel(1, end)[0], 4);
+    }
+
+    [Fact]
+    public void Settings_that_are_not_numbers_silence_only_their_own_source()
+    {
+        using var game = new ListeningEngine();
+        var good = game.Source(AudioClip.Synthesize("good", 1f, _ => 0.25f));
+        var broken = game.Source(AudioClip.Synthesize("broken", 1f, _ => 0.25f));
+        (broken.Pitch, broken.Volume, broken.PanStereo, broken.SpatialBlend) = (float.NaN, float.NaN, float.NaN, float.NaN);
+        broken.Time = float.NaN;
+        broken.Transform.Position = new System.Numerics.Vector3(float.NaN);
+        good.Play();
+        broken.Play();
+        game.Seconds(0.3);
+        Assert.Equal(0.25f, game.Channel(0, game.RecordedFrames - 1)[0], 4);
     }
 
     [Fact]

@@ -32,6 +32,19 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(0, game.Engine.Tweens.Count);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    [InlineData(float.NaN)]
+    public void A_tween_without_a_length_lands_on_its_end_at_the_first_step(float duration)
+    {
+        var value = 0f;
+        var completed = false;
+        game.Within(() => Tween.To(() => value, v => value = v, 3f, duration).OnComplete(() => completed = true));
+        Step(0.01f);
+        Assert.Equal((3f, true), (value, completed));
+    }
+
     [Fact]
     public void Complete_jumps_to_the_end_and_fires_the_completion_only_once()
     {
