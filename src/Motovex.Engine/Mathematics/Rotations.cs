@@ -2,17 +2,17 @@ using System.Numerics;
 
 namespace Motovex.Engine.Mathematics;
 
-/// <summary>Quaternion helpers with angles in degrees, in the engine's left-handed frame (x right, y up, z forward).</summary>
+/// <summary>
+/// Quaternion helpers with angles in degrees, in the engine's frame (x right, y up, z forward). A positive turn about
+/// up takes forward towards right; a positive turn about right takes forward down.
+/// </summary>
 public static class Rotations
 {
-    /// <summary>A rotation of <paramref name="degrees"/> about <paramref name="axis"/>, clockwise when seen along the axis.</summary>
+    /// <summary>A rotation of <paramref name="degrees"/> about <paramref name="axis"/>, clockwise when seen from the axis's tip.</summary>
     public static Quaternion AngleAxis(float degrees, Vector3 axis)
     {
         var length = axis.Length();
-        if (length < 1e-9f)
-            return Quaternion.Identity;
-        // System.Numerics turns counter-clockwise in a right-handed frame; our frame is left-handed.
-        return Quaternion.CreateFromAxisAngle(axis / length, -degrees * MathEx.Deg2Rad);
+        return length < 1e-9f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(axis / length, degrees * MathEx.Deg2Rad);
     }
 
     /// <summary>Rotation by Euler angles in degrees, applied z, then x, then y.</summary>

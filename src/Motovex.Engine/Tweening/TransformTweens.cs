@@ -96,9 +96,9 @@ public static class TransformTweens
     private static Vector3 EulerOf(Quaternion q)
     {
         var forward = q.Forward();
-        var pitch = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) * MathEx.Rad2Deg;
-        var yaw = MathF.Atan2(-forward.X, forward.Z) * MathEx.Rad2Deg;
+        var pitch = MathF.Asin(Math.Clamp(-forward.Y, -1f, 1f)) * MathEx.Rad2Deg;
+        var yaw = MathF.Atan2(forward.X, forward.Z) * MathEx.Rad2Deg;
         var rolledUp = Vector3.Transform(q.Up(), Quaternion.Inverse(Rotations.Euler(pitch, yaw, 0f)));
-        return new Vector3(pitch, yaw, MathF.Atan2(rolledUp.X, rolledUp.Y) * MathEx.Rad2Deg);
+        return new Vector3(pitch, yaw, MathF.Atan2(-rolledUp.X, rolledUp.Y) * MathEx.Rad2Deg);
     }
 }
