@@ -5,7 +5,7 @@ using Motovex.Race.Vehicles;
 namespace Motovex.Race.Tests;
 
 /// <summary>A trial road with every kind of stretch, and a grid of cars on it.</summary>
-internal static class TrialTrack
+public static class TrialTrack
 {
     public static RoadDescription Description { get; } = new(
     [
