@@ -45,7 +45,7 @@ public sealed partial class WheelCollider
     /// <summary>Motor, brake and side grip, applied level with the centre of mass so they neither pitch nor roll the car.</summary>
     private void Drive(Rigidbody body, RaycastHit hit, Vector3 up, float massShare, float load, Vector3 groundVelocity, float seconds)
     {
-        var steered = body.Rotation * Rotations.AngleAxis(SteerAngle, Vectors.Up);
+        var steered = body.Rotation * Steer(SteerAngle);
         var forward = Vectors.ProjectOnPlane(steered.Forward(), hit.Normal).NormalizedOrZero();
         var side = Vector3.Cross(hit.Normal, forward).NormalizedOrZero();
         var point = hit.Point + up * Vector3.Dot(body.WorldCenterOfMass - hit.Point, up);

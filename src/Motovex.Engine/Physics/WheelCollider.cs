@@ -81,8 +81,11 @@ public sealed partial class WheelCollider : Component
         var up = bodyRotation.Up();
         var drop = IsGrounded ? Math.Clamp(hitDistance - RayLift - Radius, 0f, SuspensionDistance) : SuspensionDistance;
         position = Transform.Position - up * drop;
-        rotation = bodyRotation * Rotations.AngleAxis(SteerAngle, Vectors.Up) * Rotations.AngleAxis(spinDegrees, Vectors.Right);
+        rotation = bodyRotation * Steer(SteerAngle) * Quaternion.CreateFromAxisAngle(Vectors.Right, spinDegrees * MathEx.Deg2Rad);
     }
+
+    /// <summary>The turn of a steering angle: positive degrees swing the wheel's front to the right.</summary>
+    internal static Quaternion Steer(float degrees) => Quaternion.CreateFromAxisAngle(Vectors.Up, degrees * MathEx.Deg2Rad);
 
     protected internal override void OnEnable()
     {

@@ -1,0 +1,7 @@
+namespace Motovex.Race.Vehicles;
+
+/// <summary>What the wheel drive feeds the car's engine sound: revolutions per minute, eased towards the speed.</summary>
+public interface IEngineSound
+{
+    float EngineRPM { get; set; }
+}
