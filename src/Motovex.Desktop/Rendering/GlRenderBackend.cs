@@ -96,6 +96,12 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
         return image;
     }
 
+    /// <summary>Meshes and textures holding GL objects.</summary>
+    internal int TrackedResources => resources.Tracked;
+
+    /// <summary>Deletes the GL objects of what has been collected, as the frame loop does every few seconds.</summary>
+    internal void SweepNow() => resources.Sweep();
+
     /// <summary>Deletes a mesh's GL objects now; it is uploaded afresh if drawn again.</summary>
     public void Release(Mesh mesh) => resources.Release(mesh);
 

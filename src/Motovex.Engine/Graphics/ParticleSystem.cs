@@ -71,14 +71,7 @@ public sealed class ParticleSystem : Renderer
     public float Stretch { get; set; }
 
     /// <summary>The material: Particle shader; additive for light, transparent for smoke.</summary>
-    public Material Material { get; set; } = new(ShaderNames.Particle)
-    {
-        Name = "Particles",
-        Blend = BlendMode.Additive,
-        DepthWrite = false,
-        Cull = CullMode.None,
-        Queue = 3100,
-    };
+    public Material Material { get; set; } = ParticleMaterials.Glowing();
 
     public bool IsPlaying => playing;
 

@@ -104,5 +104,31 @@ public sealed class GlRenderBackendTests
         Assert.True(changed > 40, $"{changed} edge pixels changed");
     }
 
+    [Fact]
+    public void Meshes_and_textures_nobody_holds_any_more_give_their_GL_objects_back()
+    {
+        using var window = new GlWindow();
+        var frame = new DrawList();
+        var pass = new RenderPass { ClearColor = Color.Black };
+        frame.Passes.Add(pass);
+        void DrawThrowawayCards()
+        {
+            for (var i = 0; i < 20; i++)
+            {
+                var card = new Material(ShaderNames.Ui) { Texture = new Texture(4, 4), DepthTest = false };
+                pass.Items.Add(new DrawItem(Shapes.PixelRect(i, 0f, 1f, 1f, Color.White), card, Matrix4x4.Identity));
+            }
+            window.Backend.Render(frame);
+            pass.Items.Clear();
+        }
+        DrawThrowawayCards();
+        var held = window.Backend.TrackedResources;
+        Assert.True(held >= 40, $"{held} tracked");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        window.Backend.SweepNow();
+        Assert.True(window.Backend.TrackedResources < held / 4, $"{window.Backend.TrackedResources} of {held} still held");
+    }
+
     private static float Difference(Color a, Color b) => MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B);
 }
