@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Motovex.Engine.Diagnostics;
 using Motovex.Engine.Scenes;
 
 namespace Motovex.Engine.Graphics;
@@ -12,7 +13,7 @@ public sealed class SceneRenderer
 {
     private readonly List<Camera> cameras = [];
     private readonly List<Camera> ordered = [];
-    private readonly List<Renderer> renderers = [];
+    private readonly RegisteredSet<Renderer> renderers = new();
     private readonly List<Light> lights = [];
     private readonly ConditionalWeakTable<Scene, SceneEnvironment> environments = [];
     private readonly CameraView view = new();
@@ -67,7 +68,7 @@ public sealed class SceneRenderer
 
     internal void Remove(Camera camera) => cameras.Remove(camera);
 
-    internal void Add(Renderer renderer) => AddOnce(renderers, renderer);
+    internal void Add(Renderer renderer) => renderers.Add(renderer);
 
     internal void Remove(Renderer renderer) => renderers.Remove(renderer);
 
@@ -83,8 +84,12 @@ public sealed class SceneRenderer
 
     internal void Draw(DrawList frame)
     {
-        foreach (var renderer in renderers)
-            renderer.Prepare();
+        renderers.Compact();
+        for (var i = 0; i < renderers.Slots; i++)
+        {
+            if (renderers[i] is { } renderer)
+                Guard(renderer, prepare: true, view);
+        }
         OrderCameras();
         var environment = Environment;
         var lighting = LightingOf(environment);
@@ -148,13 +153,30 @@ public sealed class SceneRenderer
             pass.Items.Add(new DrawItem(skyMesh, SkyMaterialOf(camera, environment.Sky), Matrix4x4.Identity));
         view.Begin(camera, pass.View, pass.View * pass.Projection);
         var mask = camera.CullingMask;
-        foreach (var renderer in renderers)
+        // Slots, not a foreach: a renderer switched off by another's code mid-walk leaves a hole, not a broken walk.
+        for (var i = 0; i < renderers.Slots; i++)
         {
-            if ((mask & (1 << renderer.SceneObject.Layer)) != 0)
-                renderer.Collect(view);
+            if (renderers[i] is { } renderer && (mask & (1 << renderer.SceneObject.Layer)) != 0)
+                Guard(renderer, prepare: false, view);
         }
         view.Finish(pass.Items);
         return pass;
+    }
+
+    /// <summary>A renderer that throws is logged and skipped; the frame is drawn without it.</summary>
+    private static void Guard(Renderer renderer, bool prepare, CameraView view)
+    {
+        try
+        {
+            if (prepare)
+                renderer.Prepare();
+            else
+                renderer.Collect(view);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
     }
 
     private SceneLighting lastLighting = new();

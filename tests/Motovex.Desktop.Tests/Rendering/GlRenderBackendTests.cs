@@ -10,10 +10,10 @@ public sealed class GlRenderBackendTests
     [Fact]
     public void A_sunlit_car_on_a_road_shows_sky_above_paint_in_the_middle_and_grass_at_the_side()
     {
-        using var scene = new RenderedScene().Road();
-        var picture = scene.Frame(2);
+        using var scene = new RenderedScene(540, 960).Road();
+        var picture = scene.Frame(20);
         Pictures.Save(picture, "road");
-        var sky = Pictures.At(picture, 135, 10);
+        var sky = Pictures.At(picture, picture.Width / 2, 10);
         Assert.True(sky.B > sky.R && sky.B > 0.7f, $"sky {sky}");
         var car = scene.Camera.WorldToScreenPoint(scene.Car.Transform.Position + new Vector3(0f, 0f, -2f));
         var paint = Pictures.At(picture, (int)car.X, picture.Height - 1 - (int)car.Y);
