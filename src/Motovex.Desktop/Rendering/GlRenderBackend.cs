@@ -280,6 +280,9 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
         blur.Set(blur.Find("uCenter"), effect.Center);
         blur.Set(blur.Find("uDistance"), effect.Distance);
         blur.Set(blur.Find("uStreak"), effect.Streak);
+        blur.Set(blur.Find("uCurrentToPrevious"), effect.CurrentToPrevious);
+        blur.Set(blur.Find("uDepth"), effect.Depth);
+        blur.Set(blur.Find("uFade"), effect.Fade);
         Bind(0, sceneTarget.Texture, blur, "uSource");
         DrawFullScreen(mesh);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);

@@ -293,7 +293,11 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>Smears the sharp picture towards the centre and along the streak, into the small blur target.</summary>
+    /// <summary>
+    /// Smears the sharp picture into the small blur target: along each pixel's motion since the last step (the pixel
+    /// taken back to the world at a fixed depth and through the last step's view), towards the centre, and along the
+    /// streak.
+    /// </summary>
     public const string BlurFragment = """
         #version 330 core
         in vec2 vUv;
@@ -302,13 +306,22 @@ internal static class ShaderSources
         uniform vec2 uCenter;
         uniform float uDistance;
         uniform vec2 uStreak;
+        uniform mat4 uCurrentToPrevious;
+        uniform float uDepth;
+        uniform float uFade;
         const int Taps = 10;
+        const float LongestMotion = 0.12;
         void main() {
-            vec2 towardCentre = (uCenter - vUv) * uDistance;
+            vec4 previous = uCurrentToPrevious * vec4(vUv * 2.0 - 1.0, uDepth * 2.0 - 1.0, 1.0);
+            vec2 motion = previous.w > 1e-5 ? (vUv - (previous.xy / previous.w * 0.5 + 0.5)) * max(uFade, 1.0) : vec2(0.0);
+            float length2d = length(motion);
+            if (length2d > LongestMotion)
+                motion *= LongestMotion / length2d;
+            vec2 smear = (uCenter - vUv) * uDistance + uStreak - motion;
             vec4 sum = vec4(0.0);
             for (int i = 0; i < Taps; i++) {
                 float t = float(i) / float(Taps - 1);
-                sum += texture(uSource, vUv + (towardCentre + uStreak) * t);
+                sum += texture(uSource, vUv + smear * t);
             }
             fragColor = sum / float(Taps);
         }

@@ -81,14 +81,28 @@ public sealed class GlRenderBackendTests
         Pictures.Near(Color.FromHex("#141C40"), Pictures.At(picture, 135, 460));
     }
 
-    [Fact]
-    public void The_blur_smears_the_edges_and_leaves_the_middle_sharp()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_blur_smears_the_edges_and_leaves_the_middle_sharp(bool byCameraMotion)
     {
         using var scene = new RenderedScene().Road();
         var sharp = scene.Frame(2);
-        scene.Camera.MotionBlur = new MotionBlur { Distance = 0.065f, Fade = 1f };
+        var blur = byCameraMotion ? new MotionBlur { Fade = 2f } : new MotionBlur { Distance = 0.065f, Fade = 1f };
+        if (byCameraMotion)
+        {
+            // Seen from a step behind, as at 55 m/s.
+            scene.Within(() =>
+            {
+                scene.Camera.Transform.Position -= scene.Camera.Transform.Forward;
+                blur.RecordStep(scene.Camera.ViewProjection);
+                scene.Camera.Transform.Position += scene.Camera.Transform.Forward;
+                blur.RecordStep(scene.Camera.ViewProjection);
+            });
+        }
+        scene.Camera.MotionBlur = blur;
         var blurred = scene.Frame();
-        Pictures.Save(blurred, "road-blurred");
+        Pictures.Save(blurred, byCameraMotion ? "road-blurred-by-motion" : "road-blurred");
         var middle = (X: 135, Y: 300);
         Pictures.Near(Pictures.At(sharp, middle.X, middle.Y), Pictures.At(blurred, middle.X, middle.Y), 0.05f);
         var changed = 0;

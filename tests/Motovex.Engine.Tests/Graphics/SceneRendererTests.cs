@@ -94,6 +94,29 @@ public sealed class SceneRendererTests
     }
 
     [Fact]
+    public void A_camera_moving_between_steps_blurs_by_its_motion_once_two_steps_are_recorded()
+    {
+        using var scene = new DrawingScene();
+        var blur = new MotionBlur { Fade = 2f };
+        var camera = scene.Camera("eye", Vector3.Zero, c => c.MotionBlur = blur);
+        blur.RecordStep(camera.ViewProjection);
+        scene.Game.Frames(1);
+        Assert.Null(scene.Passes[0].Effect);
+        camera.Transform.Position = new Vector3(0f, 0f, 1f);
+        blur.RecordStep(camera.ViewProjection);
+        scene.Game.Frames(1);
+        var motion = Assert.NotNull(scene.Passes[0].Effect).CurrentToPrevious;
+        // A point 10 m ahead of the camera now was 11 m ahead a step ago.
+        var now = Vector4.Transform(new Vector4(2f, 1f, 11f, 1f), camera.ViewProjection);
+        var before = Vector4.Transform(now, motion);
+        var expected = Vector4.Transform(new Vector4(2f, 1f, 11f, 1f), Matrix4x4.CreateTranslation(0f, 0f, 1f) * camera.ViewProjection);
+        Assert.True(Vector4.Distance(before / before.W, expected / expected.W) < 1e-4f);
+        blur.ResetMotion();
+        scene.Game.Frames(1);
+        Assert.Null(scene.Passes[0].Effect);
+    }
+
+    [Fact]
     public void The_sun_and_fog_come_from_the_brightest_light_and_the_scene_environment()
     {
         using var scene = new DrawingScene();
