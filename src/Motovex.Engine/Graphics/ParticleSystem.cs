@@ -1,5 +1,4 @@
 using System.Numerics;
-using Motovex.Engine.Mathematics;
 
 namespace Motovex.Engine.Graphics;
 
@@ -187,7 +186,7 @@ public sealed class ParticleSystem : Renderer
 
     private Particle Birth(GameRandom random, Matrix4x4 toWorld, Quaternion rotation)
     {
-        var direction = Shape == EmitShape.Cone ? InCone(random, ConeAngle) : OnSphere(random);
+        var direction = Shape == EmitShape.Cone ? Directions.InCone(random, ConeAngle) : Directions.OnSphere(random);
         var offset = ShapeRadius > 0f ? direction * (ShapeRadius * random.Value) : Vector3.Zero;
         var velocity = direction * StartSpeed.Pick(random);
         var lifetime = MathF.Max(1e-3f, StartLifetime.Pick(random));
@@ -199,23 +198,6 @@ public sealed class ParticleSystem : Renderer
             velocity = Vector3.Transform(velocity, rotation);
         }
         return new Particle(offset, velocity, 0f, lifetime, size, color);
-    }
-
-    private static Vector3 OnSphere(GameRandom random)
-    {
-        var z = random.Range(-1f, 1f);
-        var angle = random.Range(0f, MathF.Tau);
-        var ring = MathF.Sqrt(MathF.Max(0f, 1f - z * z));
-        return new Vector3(ring * MathF.Cos(angle), ring * MathF.Sin(angle), z);
-    }
-
-    /// <summary>A direction spread evenly over the cap of the cone around +z.</summary>
-    private static Vector3 InCone(GameRandom random, float halfAngleDegrees)
-    {
-        var z = random.Range(MathF.Cos(halfAngleDegrees * MathEx.Deg2Rad), 1f);
-        var angle = random.Range(0f, MathF.Tau);
-        var ring = MathF.Sqrt(MathF.Max(0f, 1f - z * z));
-        return new Vector3(ring * MathF.Cos(angle), ring * MathF.Sin(angle), z);
     }
 
     private void EnsureCapacity()

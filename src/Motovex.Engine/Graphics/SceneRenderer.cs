@@ -18,6 +18,7 @@ public sealed class SceneRenderer
     private readonly ConditionalWeakTable<Scene, SceneEnvironment> environments = [];
     private readonly CameraView view = new();
     private readonly Mesh skyMesh = SkyMesh();
+    private readonly PassLighting lighting = new();
 
     /// <summary>The environment of scenes that have none of their own.</summary>
     public SceneEnvironment DefaultEnvironment { get; set; } = new();
@@ -92,12 +93,13 @@ public sealed class SceneRenderer
         }
         OrderCameras();
         var environment = Environment;
-        var lighting = LightingOf(environment);
+        var sun = Sun;
+        var passLighting = lighting.Of(environment, sun?.Direction, sun is null ? null : sun.Color * sun.Intensity);
         var drawn = 0;
         var culled = 0;
         foreach (var camera in ordered)
         {
-            var pass = Describe(camera, environment, lighting);
+            var pass = Describe(camera, environment, passLighting);
             drawn += pass.Items.Count;
             culled += view.Culled;
             frame.Passes.Add(pass);
@@ -150,7 +152,7 @@ public sealed class SceneRenderer
         };
         pass.Effect = camera.MotionBlur?.Current;
         if (camera.Clear == CameraClear.Sky)
-            pass.Items.Add(new DrawItem(skyMesh, SkyMaterialOf(camera, environment.Sky), Matrix4x4.Identity));
+            pass.Items.Add(new DrawItem(skyMesh, PassLighting.SkyMaterialOf(camera, environment.Sky), Matrix4x4.Identity));
         view.Begin(camera, pass.View, pass.View * pass.Projection);
         var mask = camera.CullingMask;
         // Slots, not a foreach: a renderer switched off by another's code mid-walk leaves a hole, not a broken walk.
@@ -177,54 +179,6 @@ public sealed class SceneRenderer
         {
             Log.Exception(exception);
         }
-    }
-
-    private SceneLighting lastLighting = new();
-
-    private SceneLighting LightingOf(SceneEnvironment environment)
-    {
-        var sun = Sun;
-        var direction = sun?.Direction ?? environment.SunDirection;
-        var color = sun is null ? environment.SunColor : sun.Color * sun.Intensity;
-        var last = lastLighting;
-        if (last.SunDirection != direction || last.SunColor != color || last.Ambient != environment.Ambient
-            || last.FogColor != environment.EffectiveFogColor || last.FogStart != environment.FogStart
-            || last.FogEnd != environment.FogEnd || last.SkyColor != environment.Sky.Top)
-        {
-            // Rebuilt only when something changed, so a steady scene allocates nothing per frame.
-            lastLighting = new SceneLighting
-            {
-                SunDirection = direction,
-                SunColor = color,
-                Ambient = environment.Ambient,
-                FogColor = environment.EffectiveFogColor,
-                FogStart = environment.FogStart,
-                FogEnd = environment.FogEnd,
-                SkyColor = environment.Sky.Top,
-            };
-        }
-        return lastLighting;
-    }
-
-    private static Material SkyMaterialOf(Camera camera, SkySettings sky)
-    {
-        var material = camera.SkyMaterial ??= new Material(ShaderNames.Sky)
-        {
-            Name = "Sky",
-            Queue = 1000,
-            DepthTest = false,
-            DepthWrite = false,
-            Cull = CullMode.None,
-        };
-        material.Vectors[ShaderProperties.SkyTop] = sky.Top.ToVector4();
-        material.Vectors[ShaderProperties.SkyHorizon] = sky.Horizon.ToVector4();
-        material.Vectors[ShaderProperties.SkyBottom] = sky.Bottom.ToVector4();
-        material.Vectors[ShaderProperties.SkyCloudColor] = sky.CloudColor.ToVector4();
-        material.Floats[ShaderProperties.SkySunSize] = sky.SunSize;
-        material.Floats[ShaderProperties.SkySunDisc] = sky.SunDisc ? 1f : 0f;
-        material.Floats[ShaderProperties.SkyStars] = sky.Stars;
-        material.Floats[ShaderProperties.SkyClouds] = sky.Clouds;
-        return material;
     }
 
     /// <summary>One triangle covering the whole clip square at the far plane; the sky shader finds each pixel's direction.</summary>
