@@ -36,6 +36,12 @@ internal sealed class GlDrawState(GL gl, GlResources resources)
         var block = item.Block;
         var color = block?.Color ?? material.Color;
         program.Set(program.World, item.World);
+        if (program.NormalWorld >= 0)
+        {
+            // Normals turn with the inverse transpose, so a stretched mesh keeps them square to its faces.
+            var normals = Matrix4x4.Invert(item.World, out var inverse) ? Matrix4x4.Transpose(inverse) : item.World;
+            program.Set(program.NormalWorld, normals);
+        }
         program.Set(program.Color, new Vector4(color.R * color.A, color.G * color.A, color.B * color.A, color.A));
         program.Set(program.FogAmount, Float(material, block, ShaderProperties.FogAmount, 1f));
         program.Set(program.Emission, Float(material, block, ShaderProperties.Emission, 0f));

@@ -13,6 +13,7 @@ internal static class ShaderSources
         layout(location = 2) in vec2 aUv;
         layout(location = 3) in vec4 aColor;
         uniform mat4 uWorld;
+        uniform mat4 uNormalWorld;
         uniform mat4 uView;
         uniform mat4 uProjection;
         uniform float uFlipY;
@@ -23,7 +24,7 @@ internal static class ShaderSources
         void main() {
             vec4 world = uWorld * vec4(aPosition, 1.0);
             vWorld = world.xyz;
-            vNormal = mat3(uWorld) * aNormal;
+            vNormal = mat3(uNormalWorld) * aNormal;
             vUv = aUv;
             vColor = aColor;
             gl_Position = uProjection * uView * world;
