@@ -65,37 +65,56 @@ internal sealed class GlDrawState(GL gl, GlResources resources)
         block is not null && block.Floats.TryGetValue(name, out var own) ? own
         : material.Floats.TryGetValue(name, out var shared) ? shared : fallback;
 
+    private (BlendMode Blend, bool DepthTest, bool DepthWrite, CullMode Cull, PixelRect Scissor)? last;
+
+    /// <summary>Forgets the state set so far; called when other code (a clear, the blur) has touched GL.</summary>
+    public void Forget() => last = null;
+
+    /// <summary>Blending, depth, culling and scissor of one draw, changed only where they differ from the last draw's.</summary>
     public void SetState(Material material, PixelRect? scissor, in PassContext context)
     {
-        switch (material.Blend)
-        {
-            case BlendMode.Opaque:
-                gl.Disable(EnableCap.Blend);
-                break;
-            case BlendMode.Transparent:
-                gl.Enable(EnableCap.Blend);
-                gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-                break;
-            case BlendMode.Additive:
-                gl.Enable(EnableCap.Blend);
-                gl.BlendFunc(BlendingFactor.One, BlendingFactor.One);
-                break;
-        }
-        if (material.DepthTest) gl.Enable(EnableCap.DepthTest);
-        else gl.Disable(EnableCap.DepthTest);
-        gl.DepthMask(material.DepthWrite);
-        if (material.Cull == CullMode.None)
-            gl.Disable(EnableCap.CullFace);
-        else
-        {
-            gl.Enable(EnableCap.CullFace);
-            gl.CullFace(material.Cull == CullMode.Back ? TriangleFace.Back : TriangleFace.Front);
-        }
         var area = scissor is { } rect
             ? new PixelRect(rect.X - context.Origin.X, rect.Y - context.Origin.Y, rect.Width, rect.Height)
             : context.Viewport;
         var inGl = GlRenderBackend.ToGl(area, context.TargetHeight, context.Flip);
-        gl.Scissor(inGl.X, inGl.Y, (uint)Math.Max(0, inGl.Width), (uint)Math.Max(0, inGl.Height));
+        var wanted = (material.Blend, material.DepthTest, material.DepthWrite, material.Cull, inGl);
+        var known = last.HasValue;
+        var was = last.GetValueOrDefault();
+        if (!known || was.Blend != wanted.Blend)
+            SetBlend(wanted.Blend);
+        if (!known || was.DepthTest != wanted.DepthTest)
+            Switch(EnableCap.DepthTest, wanted.DepthTest);
+        if (!known || was.DepthWrite != wanted.DepthWrite)
+            gl.DepthMask(wanted.DepthWrite);
+        if (!known || was.Cull != wanted.Cull)
+            SetCull(wanted.Cull);
+        if (!known || was.Scissor != wanted.inGl)
+            gl.Scissor(inGl.X, inGl.Y, (uint)Math.Max(0, inGl.Width), (uint)Math.Max(0, inGl.Height));
+        last = wanted;
+    }
+
+    private void SetBlend(BlendMode blend)
+    {
+        Switch(EnableCap.Blend, blend != BlendMode.Opaque);
+        if (blend == BlendMode.Transparent)
+            gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        else if (blend == BlendMode.Additive)
+            gl.BlendFunc(BlendingFactor.One, BlendingFactor.One);
+    }
+
+    private void SetCull(CullMode cull)
+    {
+        Switch(EnableCap.CullFace, cull != CullMode.None);
+        if (cull != CullMode.None)
+            gl.CullFace(cull == CullMode.Back ? TriangleFace.Back : TriangleFace.Front);
+    }
+
+    private void Switch(EnableCap capability, bool on)
+    {
+        if (on)
+            gl.Enable(capability);
+        else
+            gl.Disable(capability);
     }
 
     private static Vector3 Rgb(Color color) => new(color.R, color.G, color.B);

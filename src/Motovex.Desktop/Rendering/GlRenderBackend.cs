@@ -138,6 +138,7 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
         if (clear != ClearBufferMask.None)
             gl.Clear(clear);
         gl.FrontFace(flip ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        state.Forget();
         var context = new PassContext(pass, viewport, height, flip, origin);
         foreach (var item in pass.Items)
             Draw(item, context);
