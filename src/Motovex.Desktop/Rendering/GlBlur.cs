@@ -22,8 +22,11 @@ internal sealed class GlBlur(GL gl, GlResources resources) : IDisposable
     /// <summary>Where the pass is drawn first, at the size of its viewport and unflipped.</summary>
     public GlRenderTarget Scene { get; } = new(gl);
 
-    /// <summary>Lays the blurred picture of <see cref="Scene"/> into <paramref name="viewport"/> of the framebuffer.</summary>
-    public void Apply(MotionBlurEffect effect, uint framebuffer, PixelRect viewport)
+    /// <summary>
+    /// Lays the blurred picture of <see cref="Scene"/> into <paramref name="viewport"/> of the framebuffer; an
+    /// <paramref name="overlay"/> is blended over what is there, premultiplied.
+    /// </summary>
+    public void Apply(MotionBlurEffect effect, uint framebuffer, PixelRect viewport, bool overlay)
     {
         var divisor = Math.Max(1, effect.Downsample);
         small.Ensure(Scene.Width / divisor, Scene.Height / divisor, 1, withDepth: false);
@@ -47,6 +50,11 @@ internal sealed class GlBlur(GL gl, GlResources resources) : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
         gl.UseProgram(mix.Handle);
+        if (overlay)
+        {
+            gl.Enable(EnableCap.Blend);
+            gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        }
         // A drawn texture keeps its top row first, so the picture is laid into it upside down.
         mix.Set(mix.FlipY, framebuffer == 0 ? 1f : -1f);
         mix.Set(mix.Find("uCenter"), effect.Center);

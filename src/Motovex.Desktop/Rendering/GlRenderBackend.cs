@@ -108,16 +108,18 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
         {
             blur.Scene.Ensure(viewport.Width, viewport.Height, 1);
             var local = new PixelRect(0, 0, viewport.Width, viewport.Height);
-            DrawItems(pass, blur.Scene.Framebuffer, local, viewport.Height, flip: false, origin: viewport);
-            blur.Apply(effect, framebuffer, ToGl(viewport, height, flip));
+            // An overlay camera that keeps what is under it is blurred on a clear picture and laid over with blending.
+            var overlay = pass.ClearColor is not { A: >= 1f };
+            DrawItems(pass, blur.Scene.Framebuffer, local, viewport.Height, flip: false, origin: viewport, pass.ClearColor ?? Color.Clear);
+            blur.Apply(effect, framebuffer, ToGl(viewport, height, flip), overlay);
         }
         else
-            DrawItems(pass, framebuffer, viewport, height, flip, origin: new PixelRect(0, 0, width, height));
+            DrawItems(pass, framebuffer, viewport, height, flip, origin: new PixelRect(0, 0, width, height), pass.ClearColor);
         if (pass.Target is { } drawn)
             resources.TargetOf(drawn).Resolve();
     }
 
-    private void DrawItems(RenderPass pass, uint framebuffer, PixelRect viewport, int height, bool flip, PixelRect origin)
+    private void DrawItems(RenderPass pass, uint framebuffer, PixelRect viewport, int height, bool flip, PixelRect origin, Color? clearColor)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         var area = ToGl(viewport, height, flip);
@@ -125,7 +127,7 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
         gl.Enable(EnableCap.ScissorTest);
         gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
         var clear = ClearBufferMask.None;
-        if (pass.ClearColor is { } color)
+        if (clearColor is { } color)
         {
             gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
             clear |= ClearBufferMask.ColorBufferBit;

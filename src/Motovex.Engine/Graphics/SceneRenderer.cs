@@ -47,8 +47,12 @@ public sealed class SceneRenderer
     public SceneEnvironment EnvironmentOf(Scene? scene) =>
         scene is not null && environments.TryGetValue(scene, out var own) ? own : DefaultEnvironment;
 
-    /// <summary>What the cameras use: the environment of the active scene.</summary>
+    /// <summary>The environment of the active scene.</summary>
     public SceneEnvironment Environment => EnvironmentOf(Engine.Current.Scenes.ActiveScene);
+
+    /// <summary>What a camera sees by: its own scene's environment when that scene has one, else the active scene's.</summary>
+    public SceneEnvironment EnvironmentFor(Camera camera) =>
+        camera.SceneObject.Scene is { } own && environments.TryGetValue(own, out var set) ? set : Environment;
 
     /// <summary>The sun the cameras use: the brightest live light, or null.</summary>
     public Light? Sun
@@ -92,13 +96,13 @@ public sealed class SceneRenderer
                 Guard(renderer, prepare: true, view);
         }
         OrderCameras();
-        var environment = Environment;
         var sun = Sun;
-        var passLighting = lighting.Of(environment, sun?.Direction, sun is null ? null : sun.Color * sun.Intensity);
         var drawn = 0;
         var culled = 0;
         foreach (var camera in ordered)
         {
+            var environment = EnvironmentFor(camera);
+            var passLighting = lighting.Of(environment, sun?.Direction, sun is null ? null : sun.Color * sun.Intensity);
             var pass = Describe(camera, environment, passLighting);
             drawn += pass.Items.Count;
             culled += view.Culled;
