@@ -144,5 +144,19 @@ public sealed class GlRenderBackendTests
         Assert.True(window.Backend.TrackedResources < held / 4, $"{window.Backend.TrackedResources} of {held} still held");
     }
 
+    [Fact]
+    public void Drawing_a_steady_frame_again_allocates_nothing()
+    {
+        using var scene = new RenderedScene().Road();
+        scene.Camera.MotionBlur = new MotionBlur { Distance = 0.065f, Fade = 1f };
+        scene.Frame(3);
+        var frame = scene.LastFrame!;
+        scene.Window.Backend.Render(frame);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+            scene.Window.Backend.Render(frame);
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static float Difference(Color a, Color b) => MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B);
 }

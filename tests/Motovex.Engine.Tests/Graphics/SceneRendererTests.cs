@@ -117,6 +117,41 @@ public sealed class SceneRendererTests
     }
 
     [Fact]
+    public void Describing_a_steady_frame_allocates_nothing()
+    {
+        using var scene = new DrawingScene();
+        var blur = new MotionBlur { Distance = 0.05f, Fade = 1f };
+        scene.Camera("eye", Vector3.Zero, c => c.MotionBlur = blur);
+        scene.Camera("showroom", Vector3.Zero, c => c.TargetTexture = new RenderTexture(32, 32));
+        for (var i = 0; i < 50; i++)
+            scene.Box($"box {i}", new Vector3(i % 7 - 3f, 0f, 5f + i), material: i % 3 == 0 ? new Material(ShaderNames.Unlit) { Blend = BlendMode.Transparent } : null);
+        scene.Place<BlobShadow>("car", new Vector3(0f, 0.5f, 6f));
+        scene.Place<Billboard>("tag", new Vector3(0f, 2f, 8f));
+        scene.Place<ParticleSystem>("sparks", new Vector3(0f, 0f, 6f)).StartLifetime = 100f;
+        scene.Place<Light>("sun", Vector3.Zero);
+        scene.Game.Seconds(1);
+        var frame = new DrawList();
+        var before = 0L;
+        var after = 0L;
+        scene.Game.Within(() =>
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                frame.Clear();
+                scene.Game.Engine.Renderer.Draw(frame);
+            }
+            before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 50; i++)
+            {
+                frame.Clear();
+                scene.Game.Engine.Renderer.Draw(frame);
+            }
+            after = GC.GetAllocatedBytesForCurrentThread();
+        });
+        Assert.Equal(0L, after - before);
+    }
+
+    [Fact]
     public void The_sun_and_fog_come_from_the_brightest_light_and_the_scene_environment()
     {
         using var scene = new DrawingScene();
