@@ -50,6 +50,9 @@ public sealed class ParticleSystem : Renderer
 
     public Color EndColor { get; set; } = new(1f, 1f, 1f, 0f);
 
+    /// <summary>Share of its life over which a particle fades in from nothing, 0 to 1; puffs of smoke swell in softly.</summary>
+    public float FadeIn { get; set; }
+
     /// <summary>Acceleration in metres a second squared, in world space.</summary>
     public Vector3 Gravity { get; set; }
 
