@@ -25,6 +25,7 @@ internal sealed class GlProgram : IDisposable
         if (linked == 0)
             throw new InvalidOperationException($"The {name} shader did not link: {gl.GetProgramInfoLog(Handle)}");
         World = Find("uWorld");
+        NormalWorld = Find("uNormalWorld");
         View = Find("uView");
         Projection = Find("uProjection");
         FlipY = Find("uFlipY");
@@ -52,6 +53,7 @@ internal sealed class GlProgram : IDisposable
     public uint Handle { get; }
 
     public int World { get; }
+    public int NormalWorld { get; }
     public int View { get; }
     public int Projection { get; }
     public int FlipY { get; }

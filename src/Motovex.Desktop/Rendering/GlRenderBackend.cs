@@ -19,16 +19,8 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
     private readonly Func<(int Width, int Height)> drawableSize;
     private readonly GlResources resources;
     private readonly Dictionary<string, GlProgram> programs = [];
-    private readonly GlProgram blur;
-    private readonly GlProgram composite;
-    private readonly GlRenderTarget sceneTarget;
-    private readonly GlRenderTarget blurTarget;
-    private readonly Mesh fullScreen = new()
-    {
-        Name = "Full screen",
-        Positions = [new(-1f, -1f, 0f), new(3f, -1f, 0f), new(-1f, 3f, 0f)],
-        Indices = [0, 1, 2],
-    };
+    private readonly GlBlur blur;
+    private readonly GlDrawState state;
     private readonly HashSet<string> reportedShaders = [];
     private int passSerial;
     private int frames;
@@ -43,13 +35,11 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
         programs[ShaderNames.Lit] = new GlProgram(gl, ShaderNames.Lit, ShaderSources.MeshVertex, ShaderSources.LitFragment);
         programs[ShaderNames.Paint] = new GlProgram(gl, ShaderNames.Paint, ShaderSources.MeshVertex, ShaderSources.PaintFragment);
         programs[ShaderNames.Unlit] = new GlProgram(gl, ShaderNames.Unlit, ShaderSources.MeshVertex, ShaderSources.UnlitFragment);
-        programs[ShaderNames.Sky] = new GlProgram(gl, ShaderNames.Sky, ShaderSources.SkyVertex, ShaderSources.SkyFragment);
+        programs[ShaderNames.Sky] = new GlProgram(gl, ShaderNames.Sky, SkyShader.SkyVertex, SkyShader.SkyFragment);
         programs[ShaderNames.Ui] = new GlProgram(gl, ShaderNames.Ui, ShaderSources.UiVertex, ShaderSources.UiFragment);
         programs[ShaderNames.Particle] = new GlProgram(gl, ShaderNames.Particle, ShaderSources.ParticleVertex, ShaderSources.ParticleFragment);
-        blur = new GlProgram(gl, "Blur", ShaderSources.FullScreenVertex, ShaderSources.BlurFragment);
-        composite = new GlProgram(gl, "Blur composite", ShaderSources.FullScreenVertex, ShaderSources.BlurCompositeFragment);
-        sceneTarget = new GlRenderTarget(gl);
-        blurTarget = new GlRenderTarget(gl);
+        blur = new GlBlur(gl, resources);
+        state = new GlDrawState(gl, resources);
         Renderer = gl.GetStringS(StringName.Renderer) ?? "unknown";
         CheckErrors("start-up");
     }
@@ -96,6 +86,12 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
         return image;
     }
 
+    /// <summary>Meshes and textures holding GL objects.</summary>
+    internal int TrackedResources => resources.Tracked;
+
+    /// <summary>Deletes the GL objects of what has been collected, as the frame loop does every few seconds.</summary>
+    internal void SweepNow() => resources.Sweep();
+
     /// <summary>Deletes a mesh's GL objects now; it is uploaded afresh if drawn again.</summary>
     public void Release(Mesh mesh) => resources.Release(mesh);
 
@@ -110,18 +106,20 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
         var viewport = pass.Viewport.Width <= 0 || pass.Viewport.Height <= 0 ? new PixelRect(0, 0, width, height) : pass.Viewport;
         if (pass.Effect is { IsIdle: false } effect)
         {
-            sceneTarget.Ensure(viewport.Width, viewport.Height, 1);
+            blur.Scene.Ensure(viewport.Width, viewport.Height, 1);
             var local = new PixelRect(0, 0, viewport.Width, viewport.Height);
-            DrawItems(pass, sceneTarget.Framebuffer, local, viewport.Height, flip: false, origin: viewport);
-            ApplyBlur(effect, framebuffer, viewport, height, flip);
+            // An overlay camera that keeps what is under it is blurred on a clear picture and laid over with blending.
+            var overlay = pass.ClearColor is not { A: >= 1f };
+            DrawItems(pass, blur.Scene.Framebuffer, local, viewport.Height, flip: false, origin: viewport, pass.ClearColor ?? Color.Clear);
+            blur.Apply(effect, framebuffer, ToGl(viewport, height, flip), overlay);
         }
         else
-            DrawItems(pass, framebuffer, viewport, height, flip, origin: new PixelRect(0, 0, width, height));
+            DrawItems(pass, framebuffer, viewport, height, flip, origin: new PixelRect(0, 0, width, height), pass.ClearColor);
         if (pass.Target is { } drawn)
             resources.TargetOf(drawn).Resolve();
     }
 
-    private void DrawItems(RenderPass pass, uint framebuffer, PixelRect viewport, int height, bool flip, PixelRect origin)
+    private void DrawItems(RenderPass pass, uint framebuffer, PixelRect viewport, int height, bool flip, PixelRect origin, Color? clearColor)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         var area = ToGl(viewport, height, flip);
@@ -129,7 +127,7 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
         gl.Enable(EnableCap.ScissorTest);
         gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
         var clear = ClearBufferMask.None;
-        if (pass.ClearColor is { } color)
+        if (clearColor is { } color)
         {
             gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
             clear |= ClearBufferMask.ColorBufferBit;
@@ -142,13 +140,12 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
         if (clear != ClearBufferMask.None)
             gl.Clear(clear);
         gl.FrontFace(flip ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        state.Forget();
         var context = new PassContext(pass, viewport, height, flip, origin);
         foreach (var item in pass.Items)
             Draw(item, context);
         gl.Disable(EnableCap.ScissorTest);
     }
-
-    private readonly record struct PassContext(RenderPass Pass, PixelRect Viewport, int TargetHeight, bool Flip, PixelRect Origin);
 
     private void Draw(in DrawItem item, in PassContext context)
     {
@@ -165,9 +162,9 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
         var mesh = resources.MeshOf(item.Mesh);
         gl.UseProgram(program.Handle);
         if (program.PassSerial != passSerial)
-            SetPassUniforms(program, context);
-        SetMaterialUniforms(program, item);
-        SetState(material, item.Scissor, context);
+            state.SetPassUniforms(program, context, passSerial);
+        state.SetMaterialUniforms(program, item);
+        state.SetState(material, item.Scissor, context);
         gl.BindVertexArray(mesh.VertexArray);
         unsafe
         {
@@ -175,135 +172,8 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
         }
     }
 
-    private void SetPassUniforms(GlProgram program, in PassContext context)
-    {
-        program.PassSerial = passSerial;
-        var pass = context.Pass;
-        var lighting = pass.Lighting;
-        program.Set(program.View, pass.View);
-        program.Set(program.Projection, pass.Projection);
-        program.Set(program.FlipY, context.Flip ? -1f : 1f);
-        program.Set(program.CameraPosition, pass.CameraPosition);
-        program.Set(program.SunDirection, System.Numerics.Vector3.Normalize(lighting.SunDirection));
-        program.Set(program.SunColor, Rgb(lighting.SunColor));
-        program.Set(program.Ambient, Rgb(lighting.Ambient));
-        program.Set(program.SkyColor, Rgb(lighting.SkyColor));
-        program.Set(program.FogColor, Rgb(lighting.FogColor));
-        program.Set(program.FogRange, new System.Numerics.Vector2(lighting.FogStart, lighting.FogEnd));
-        program.Set(program.SurfaceSize, new System.Numerics.Vector2(context.Viewport.Width, context.Viewport.Height));
-        if (program.InverseViewProjection >= 0 && System.Numerics.Matrix4x4.Invert(pass.View * pass.Projection, out var inverse))
-            program.Set(program.InverseViewProjection, inverse);
-    }
-
-    private void SetMaterialUniforms(GlProgram program, in DrawItem item)
-    {
-        var material = item.Material;
-        var block = item.Block;
-        var color = block?.Color ?? material.Color;
-        program.Set(program.World, item.World);
-        program.Set(program.Color, new System.Numerics.Vector4(color.R * color.A, color.G * color.A, color.B * color.A, color.A));
-        program.Set(program.FogAmount, Float(material, block, ShaderProperties.FogAmount, 1f));
-        program.Set(program.Emission, Float(material, block, ShaderProperties.Emission, 0f));
-        program.Set(program.Highlight, Float(material, block, ShaderProperties.Highlight, 0.7f));
-        program.Set(program.Shininess, Float(material, block, ShaderProperties.Shininess, 40f));
-        program.Set(program.Rim, Float(material, block, ShaderProperties.Rim, 0.45f));
-        if (program.Name == ShaderNames.Sky)
-            SkyUniforms.Set(program, material);
-        gl.ActiveTexture(TextureUnit.Texture0);
-        if (material.Texture is { } texture)
-        {
-            gl.BindTexture(TextureTarget.Texture2D, resources.TextureOf(texture));
-            program.SetSampler(program.Texture, 0);
-            program.Set(program.HasTexture, 1f);
-        }
-        else
-            program.Set(program.HasTexture, 0f);
-    }
-
-    private static float Float(Material material, MaterialBlock? block, string name, float fallback) =>
-        block is not null && block.Floats.TryGetValue(name, out var own) ? own
-        : material.Floats.TryGetValue(name, out var shared) ? shared : fallback;
-
-    private void SetState(Material material, PixelRect? scissor, in PassContext context)
-    {
-        switch (material.Blend)
-        {
-            case BlendMode.Opaque:
-                gl.Disable(EnableCap.Blend);
-                break;
-            case BlendMode.Transparent:
-                gl.Enable(EnableCap.Blend);
-                gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-                break;
-            case BlendMode.Additive:
-                gl.Enable(EnableCap.Blend);
-                gl.BlendFunc(BlendingFactor.One, BlendingFactor.One);
-                break;
-        }
-        if (material.DepthTest) gl.Enable(EnableCap.DepthTest);
-        else gl.Disable(EnableCap.DepthTest);
-        gl.DepthMask(material.DepthWrite);
-        if (material.Cull == CullMode.None)
-            gl.Disable(EnableCap.CullFace);
-        else
-        {
-            gl.Enable(EnableCap.CullFace);
-            gl.CullFace(material.Cull == CullMode.Back ? TriangleFace.Back : TriangleFace.Front);
-        }
-        var area = scissor is { } rect
-            ? new PixelRect(rect.X - context.Origin.X, rect.Y - context.Origin.Y, rect.Width, rect.Height)
-            : context.Viewport;
-        var inGl = ToGl(area, context.TargetHeight, context.Flip);
-        gl.Scissor(inGl.X, inGl.Y, (uint)Math.Max(0, inGl.Width), (uint)Math.Max(0, inGl.Height));
-    }
-
-    private void ApplyBlur(MotionBlurEffect effect, uint framebuffer, PixelRect viewport, int targetHeight, bool flip)
-    {
-        var divisor = Math.Max(1, effect.Downsample);
-        blurTarget.Ensure(viewport.Width / divisor, viewport.Height / divisor, 1, withDepth: false);
-        var mesh = resources.MeshOf(fullScreen);
-        gl.Disable(EnableCap.DepthTest);
-        gl.Disable(EnableCap.CullFace);
-        gl.Disable(EnableCap.Blend);
-        gl.Disable(EnableCap.ScissorTest);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, blurTarget.Framebuffer);
-        gl.Viewport(0, 0, (uint)blurTarget.Width, (uint)blurTarget.Height);
-        gl.UseProgram(blur.Handle);
-        blur.PassSerial = -1;
-        blur.Set(blur.FlipY, 1f);
-        blur.Set(blur.Find("uCenter"), effect.Center);
-        blur.Set(blur.Find("uDistance"), effect.Distance);
-        blur.Set(blur.Find("uStreak"), effect.Streak);
-        Bind(0, sceneTarget.Texture, blur, "uSource");
-        DrawFullScreen(mesh);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        var inGl = ToGl(viewport, targetHeight, flip);
-        gl.Viewport(inGl.X, inGl.Y, (uint)inGl.Width, (uint)inGl.Height);
-        gl.UseProgram(composite.Handle);
-        composite.Set(composite.FlipY, flip ? -1f : 1f);
-        composite.Set(composite.Find("uCenter"), effect.Center);
-        composite.Set(composite.Find("uFade"), effect.Fade);
-        Bind(0, sceneTarget.Texture, composite, "uSource");
-        Bind(1, blurTarget.Texture, composite, "uBlurred");
-        DrawFullScreen(mesh);
-        gl.ActiveTexture(TextureUnit.Texture0);
-    }
-
-    private void Bind(int unit, uint texture, GlProgram program, string sampler)
-    {
-        gl.ActiveTexture(TextureUnit.Texture0 + unit);
-        gl.BindTexture(TextureTarget.Texture2D, texture);
-        program.SetSampler(program.Find(sampler), unit);
-    }
-
-    private unsafe void DrawFullScreen(GlMesh mesh)
-    {
-        gl.BindVertexArray(mesh.VertexArray);
-        gl.DrawElements(PrimitiveType.Triangles, 3, DrawElementsType.UnsignedInt, null);
-    }
-
     /// <summary>A rectangle from the bottom left of the picture, in GL's rows: drawn textures keep their top row first.</summary>
-    private static PixelRect ToGl(PixelRect rect, int targetHeight, bool flip) =>
+    internal static PixelRect ToGl(PixelRect rect, int targetHeight, bool flip) =>
         flip ? rect with { Y = targetHeight - rect.Y - rect.Height } : rect;
 
     private void ReadBack(RenderTexture texture)
@@ -334,8 +204,6 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
         }
     }
 
-    private static System.Numerics.Vector3 Rgb(Color color) => new(color.R, color.G, color.B);
-
     private void RequireCoreProfile()
     {
         var version = gl.GetStringS(StringName.Version) ?? "none";
@@ -359,11 +227,8 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
     public void Dispose()
     {
         resources.DeleteAll();
-        sceneTarget.Delete();
-        blurTarget.Delete();
         foreach (var program in programs.Values)
             program.Dispose();
         blur.Dispose();
-        composite.Dispose();
     }
 }

@@ -19,6 +19,9 @@ internal sealed class GlResources(GL gl)
 
     public int MeshUploads { get; private set; }
 
+    /// <summary>Meshes, textures and render textures with GL objects.</summary>
+    public int Tracked => owned.Count;
+
     public GlMesh MeshOf(Mesh mesh)
     {
         if (!meshes.TryGetValue(mesh, out var gpu))

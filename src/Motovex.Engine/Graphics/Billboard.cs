@@ -20,7 +20,8 @@ public sealed class Billboard : Renderer
 
     /// <summary>
     /// A mesh drawn instead of the picture, in the card's own plane: x right and y up in metres, facing -z, with
-    /// premultiplied vertex colours; text meshes from the text layout go here, scaled to metres.
+    /// premultiplied vertex colours. The object's scale applies, so text laid out in pixels shows 1 cm a pixel at a
+    /// scale of 0.01; text meshes from the text layout go here, with the text's material in <see cref="Material"/>.
     /// </summary>
     public Mesh? Content { get; set; }
 

@@ -59,7 +59,7 @@ public sealed class CameraView
 
     internal void Finish(List<DrawItem> into)
     {
-        entries.Sort(EntryOrder.Instance);
+        entries.Sort(Order);
         foreach (var entry in entries)
             into.Add(entry.Item);
         entries.Clear();
@@ -67,16 +67,12 @@ public sealed class CameraView
 
     private readonly record struct Entry(DrawItem Item, int Queue, float Key, int Sequence);
 
-    private sealed class EntryOrder : IComparer<Entry>
+    // A delegate made once: sorting with a comparer object would wrap it in a new delegate on every call.
+    private static readonly Comparison<Entry> Order = static (a, b) =>
     {
-        public static readonly EntryOrder Instance = new();
-
-        public int Compare(Entry a, Entry b)
-        {
-            if (a.Queue != b.Queue)
-                return a.Queue.CompareTo(b.Queue);
-            var byKey = a.Key.CompareTo(b.Key);
-            return byKey != 0 ? byKey : a.Sequence.CompareTo(b.Sequence);
-        }
-    }
+        if (a.Queue != b.Queue)
+            return a.Queue.CompareTo(b.Queue);
+        var byKey = a.Key.CompareTo(b.Key);
+        return byKey != 0 ? byKey : a.Sequence.CompareTo(b.Sequence);
+    };
 }

@@ -19,7 +19,7 @@ public sealed class RenderPass
     /// <summary>Where the pass draws; null for the window.</summary>
     public RenderTexture? Target { get; set; }
 
-    /// <summary>Pixels of the target, from the bottom left.</summary>
+    /// <summary>Pixels of the target, from the bottom left; an empty rectangle is the whole target.</summary>
     public PixelRect Viewport { get; set; }
 
     public Color? ClearColor { get; set; }

@@ -29,6 +29,8 @@ internal sealed class ParticleMesh
             var life = p.Age / p.Lifetime;
             var half = p.Size * (1f + (system.EndSize - 1f) * life) * 0.5f;
             var color = Color.Lerp(Color.White, system.EndColor, life) * p.Color;
+            if (system.FadeIn > 0f && life < system.FadeIn)
+                color = color with { A = color.A * life / system.FadeIn };
             var packed = new Color(color.R * color.A, color.G * color.A, color.B * color.A, color.A).ToRgba32();
             var streak = p.Velocity * system.Stretch;
             var v = i * 4;

@@ -26,3 +26,21 @@ public enum EmitShape
     /// <summary>Along the system's forward axis, spread by the cone's angle.</summary>
     Cone,
 }
+
+/// <summary>Materials for the two kinds of particle: light that adds up (sparks, flames) and matter that covers (smoke, debris).</summary>
+public static class ParticleMaterials
+{
+    public static Material Glowing(Texture? texture = null) => Make("Glowing particles", BlendMode.Additive, texture);
+
+    public static Material Covering(Texture? texture = null) => Make("Covering particles", BlendMode.Transparent, texture);
+
+    private static Material Make(string name, BlendMode blend, Texture? texture) => new(ShaderNames.Particle)
+    {
+        Name = name,
+        Blend = blend,
+        Texture = texture,
+        DepthWrite = false,
+        Cull = CullMode.None,
+        Queue = 3100,
+    };
+}

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Motovex.Engine.Mathematics;
 
 namespace Motovex.Engine.Graphics;
 
@@ -51,6 +50,9 @@ public sealed class ParticleSystem : Renderer
 
     public Color EndColor { get; set; } = new(1f, 1f, 1f, 0f);
 
+    /// <summary>Share of its life over which a particle fades in from nothing, 0 to 1; puffs of smoke swell in softly.</summary>
+    public float FadeIn { get; set; }
+
     /// <summary>Acceleration in metres a second squared, in world space.</summary>
     public Vector3 Gravity { get; set; }
 
@@ -71,14 +73,7 @@ public sealed class ParticleSystem : Renderer
     public float Stretch { get; set; }
 
     /// <summary>The material: Particle shader; additive for light, transparent for smoke.</summary>
-    public Material Material { get; set; } = new(ShaderNames.Particle)
-    {
-        Name = "Particles",
-        Blend = BlendMode.Additive,
-        DepthWrite = false,
-        Cull = CullMode.None,
-        Queue = 3100,
-    };
+    public Material Material { get; set; } = ParticleMaterials.Glowing();
 
     public bool IsPlaying => playing;
 
@@ -194,7 +189,7 @@ public sealed class ParticleSystem : Renderer
 
     private Particle Birth(GameRandom random, Matrix4x4 toWorld, Quaternion rotation)
     {
-        var direction = Shape == EmitShape.Cone ? InCone(random, ConeAngle) : OnSphere(random);
+        var direction = Shape == EmitShape.Cone ? Directions.InCone(random, ConeAngle) : Directions.OnSphere(random);
         var offset = ShapeRadius > 0f ? direction * (ShapeRadius * random.Value) : Vector3.Zero;
         var velocity = direction * StartSpeed.Pick(random);
         var lifetime = MathF.Max(1e-3f, StartLifetime.Pick(random));
@@ -206,23 +201,6 @@ public sealed class ParticleSystem : Renderer
             velocity = Vector3.Transform(velocity, rotation);
         }
         return new Particle(offset, velocity, 0f, lifetime, size, color);
-    }
-
-    private static Vector3 OnSphere(GameRandom random)
-    {
-        var z = random.Range(-1f, 1f);
-        var angle = random.Range(0f, MathF.Tau);
-        var ring = MathF.Sqrt(MathF.Max(0f, 1f - z * z));
-        return new Vector3(ring * MathF.Cos(angle), ring * MathF.Sin(angle), z);
-    }
-
-    /// <summary>A direction spread evenly over the cap of the cone around +z.</summary>
-    private static Vector3 InCone(GameRandom random, float halfAngleDegrees)
-    {
-        var z = random.Range(MathF.Cos(halfAngleDegrees * MathEx.Deg2Rad), 1f);
-        var angle = random.Range(0f, MathF.Tau);
-        var ring = MathF.Sqrt(MathF.Max(0f, 1f - z * z));
-        return new Vector3(ring * MathF.Cos(angle), ring * MathF.Sin(angle), z);
     }
 
     private void EnsureCapacity()

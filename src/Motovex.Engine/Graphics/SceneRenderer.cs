@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Motovex.Engine.Diagnostics;
 using Motovex.Engine.Scenes;
 
 namespace Motovex.Engine.Graphics;
@@ -12,11 +13,12 @@ public sealed class SceneRenderer
 {
     private readonly List<Camera> cameras = [];
     private readonly List<Camera> ordered = [];
-    private readonly List<Renderer> renderers = [];
+    private readonly RegisteredSet<Renderer> renderers = new();
     private readonly List<Light> lights = [];
     private readonly ConditionalWeakTable<Scene, SceneEnvironment> environments = [];
     private readonly CameraView view = new();
     private readonly Mesh skyMesh = SkyMesh();
+    private readonly PassLighting lighting = new();
 
     /// <summary>The environment of scenes that have none of their own.</summary>
     public SceneEnvironment DefaultEnvironment { get; set; } = new();
@@ -45,8 +47,12 @@ public sealed class SceneRenderer
     public SceneEnvironment EnvironmentOf(Scene? scene) =>
         scene is not null && environments.TryGetValue(scene, out var own) ? own : DefaultEnvironment;
 
-    /// <summary>What the cameras use: the environment of the active scene.</summary>
+    /// <summary>The environment of the active scene.</summary>
     public SceneEnvironment Environment => EnvironmentOf(Engine.Current.Scenes.ActiveScene);
+
+    /// <summary>What a camera sees by: its own scene's environment when that scene has one, else the active scene's.</summary>
+    public SceneEnvironment EnvironmentFor(Camera camera) =>
+        camera.SceneObject.Scene is { } own && environments.TryGetValue(own, out var set) ? set : Environment;
 
     /// <summary>The sun the cameras use: the brightest live light, or null.</summary>
     public Light? Sun
@@ -67,7 +73,7 @@ public sealed class SceneRenderer
 
     internal void Remove(Camera camera) => cameras.Remove(camera);
 
-    internal void Add(Renderer renderer) => AddOnce(renderers, renderer);
+    internal void Add(Renderer renderer) => renderers.Add(renderer);
 
     internal void Remove(Renderer renderer) => renderers.Remove(renderer);
 
@@ -83,16 +89,21 @@ public sealed class SceneRenderer
 
     internal void Draw(DrawList frame)
     {
-        foreach (var renderer in renderers)
-            renderer.Prepare();
+        renderers.Compact();
+        for (var i = 0; i < renderers.Slots; i++)
+        {
+            if (renderers[i] is { } renderer)
+                Guard(renderer, prepare: true, view);
+        }
         OrderCameras();
-        var environment = Environment;
-        var lighting = LightingOf(environment);
+        var sun = Sun;
         var drawn = 0;
         var culled = 0;
         foreach (var camera in ordered)
         {
-            var pass = Describe(camera, environment, lighting);
+            var environment = EnvironmentFor(camera);
+            var passLighting = lighting.Of(environment, sun?.Direction, sun is null ? null : sun.Color * sun.Intensity);
+            var pass = Describe(camera, environment, passLighting);
             drawn += pass.Items.Count;
             culled += view.Culled;
             frame.Passes.Add(pass);
@@ -145,64 +156,33 @@ public sealed class SceneRenderer
         };
         pass.Effect = camera.MotionBlur?.Current;
         if (camera.Clear == CameraClear.Sky)
-            pass.Items.Add(new DrawItem(skyMesh, SkyMaterialOf(camera, environment.Sky), Matrix4x4.Identity));
+            pass.Items.Add(new DrawItem(skyMesh, PassLighting.SkyMaterialOf(camera, environment.Sky), Matrix4x4.Identity));
         view.Begin(camera, pass.View, pass.View * pass.Projection);
         var mask = camera.CullingMask;
-        foreach (var renderer in renderers)
+        // Slots, not a foreach: a renderer switched off by another's code mid-walk leaves a hole, not a broken walk.
+        for (var i = 0; i < renderers.Slots; i++)
         {
-            if ((mask & (1 << renderer.SceneObject.Layer)) != 0)
-                renderer.Collect(view);
+            if (renderers[i] is { } renderer && (mask & (1 << renderer.SceneObject.Layer)) != 0)
+                Guard(renderer, prepare: false, view);
         }
         view.Finish(pass.Items);
         return pass;
     }
 
-    private SceneLighting lastLighting = new();
-
-    private SceneLighting LightingOf(SceneEnvironment environment)
+    /// <summary>A renderer that throws is logged and skipped; the frame is drawn without it.</summary>
+    private static void Guard(Renderer renderer, bool prepare, CameraView view)
     {
-        var sun = Sun;
-        var direction = sun?.Direction ?? environment.SunDirection;
-        var color = sun is null ? environment.SunColor : sun.Color * sun.Intensity;
-        var last = lastLighting;
-        if (last.SunDirection != direction || last.SunColor != color || last.Ambient != environment.Ambient
-            || last.FogColor != environment.EffectiveFogColor || last.FogStart != environment.FogStart
-            || last.FogEnd != environment.FogEnd || last.SkyColor != environment.Sky.Top)
+        try
         {
-            // Rebuilt only when something changed, so a steady scene allocates nothing per frame.
-            lastLighting = new SceneLighting
-            {
-                SunDirection = direction,
-                SunColor = color,
-                Ambient = environment.Ambient,
-                FogColor = environment.EffectiveFogColor,
-                FogStart = environment.FogStart,
-                FogEnd = environment.FogEnd,
-                SkyColor = environment.Sky.Top,
-            };
+            if (prepare)
+                renderer.Prepare();
+            else
+                renderer.Collect(view);
         }
-        return lastLighting;
-    }
-
-    private static Material SkyMaterialOf(Camera camera, SkySettings sky)
-    {
-        var material = camera.SkyMaterial ??= new Material(ShaderNames.Sky)
+        catch (Exception exception)
         {
-            Name = "Sky",
-            Queue = 1000,
-            DepthTest = false,
-            DepthWrite = false,
-            Cull = CullMode.None,
-        };
-        material.Vectors[ShaderProperties.SkyTop] = sky.Top.ToVector4();
-        material.Vectors[ShaderProperties.SkyHorizon] = sky.Horizon.ToVector4();
-        material.Vectors[ShaderProperties.SkyBottom] = sky.Bottom.ToVector4();
-        material.Vectors[ShaderProperties.SkyCloudColor] = sky.CloudColor.ToVector4();
-        material.Floats[ShaderProperties.SkySunSize] = sky.SunSize;
-        material.Floats[ShaderProperties.SkySunDisc] = sky.SunDisc ? 1f : 0f;
-        material.Floats[ShaderProperties.SkyStars] = sky.Stars;
-        material.Floats[ShaderProperties.SkyClouds] = sky.Clouds;
-        return material;
+            Log.Exception(exception);
+        }
     }
 
     /// <summary>One triangle covering the whole clip square at the far plane; the sky shader finds each pixel's direction.</summary>

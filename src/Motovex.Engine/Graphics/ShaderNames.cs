@@ -15,9 +15,16 @@ public static class ShaderNames
     /// <summary>The sky's gradient with sun or stars, drawn behind everything.</summary>
     public const string Sky = "Sky";
 
-    /// <summary>Canvas drawing: positions in surface pixels, premultiplied colour times texture.</summary>
+    /// <summary>
+    /// Canvas drawing: positions in pixels of the pass's viewport from its bottom left, moved by the item's world
+    /// matrix (the pass's view and projection are not used); premultiplied vertex colour times the material's colour
+    /// times the texture; no depth or light.
+    /// </summary>
     public const string Ui = "UI";
 
-    /// <summary>Camera-facing particles, premultiplied or additive.</summary>
+    /// <summary>
+    /// Camera-facing particles, premultiplied or additive: each vertex sits at its particle's centre, its texture
+    /// coordinate is the corner's offset in metres and its normal the streak drawn behind it.
+    /// </summary>
     public const string Particle = "Particle";
 }

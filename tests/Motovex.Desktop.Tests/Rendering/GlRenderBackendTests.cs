@@ -10,10 +10,10 @@ public sealed class GlRenderBackendTests
     [Fact]
     public void A_sunlit_car_on_a_road_shows_sky_above_paint_in_the_middle_and_grass_at_the_side()
     {
-        using var scene = new RenderedScene().Road();
-        var picture = scene.Frame(2);
+        using var scene = new RenderedScene(540, 960).Road();
+        var picture = scene.Frame(20);
         Pictures.Save(picture, "road");
-        var sky = Pictures.At(picture, 135, 10);
+        var sky = Pictures.At(picture, picture.Width / 2, 10);
         Assert.True(sky.B > sky.R && sky.B > 0.7f, $"sky {sky}");
         var car = scene.Camera.WorldToScreenPoint(scene.Car.Transform.Position + new Vector3(0f, 0f, -2f));
         var paint = Pictures.At(picture, (int)car.X, picture.Height - 1 - (int)car.Y);
@@ -81,14 +81,28 @@ public sealed class GlRenderBackendTests
         Pictures.Near(Color.FromHex("#141C40"), Pictures.At(picture, 135, 460));
     }
 
-    [Fact]
-    public void The_blur_smears_the_edges_and_leaves_the_middle_sharp()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_blur_smears_the_edges_and_leaves_the_middle_sharp(bool byCameraMotion)
     {
         using var scene = new RenderedScene().Road();
         var sharp = scene.Frame(2);
-        scene.Camera.MotionBlur = new MotionBlur { Distance = 0.065f, Fade = 1f };
+        var blur = byCameraMotion ? new MotionBlur { Fade = 2f } : new MotionBlur { Distance = 0.065f, Fade = 1f };
+        if (byCameraMotion)
+        {
+            // Seen from a step behind, as at 55 m/s.
+            scene.Within(() =>
+            {
+                scene.Camera.Transform.Position -= scene.Camera.Transform.Forward;
+                blur.RecordStep(scene.Camera.ViewProjection);
+                scene.Camera.Transform.Position += scene.Camera.Transform.Forward;
+                blur.RecordStep(scene.Camera.ViewProjection);
+            });
+        }
+        scene.Camera.MotionBlur = blur;
         var blurred = scene.Frame();
-        Pictures.Save(blurred, "road-blurred");
+        Pictures.Save(blurred, byCameraMotion ? "road-blurred-by-motion" : "road-blurred");
         var middle = (X: 135, Y: 300);
         Pictures.Near(Pictures.At(sharp, middle.X, middle.Y), Pictures.At(blurred, middle.X, middle.Y), 0.05f);
         var changed = 0;
@@ -102,6 +116,46 @@ public sealed class GlRenderBackendTests
             }
         }
         Assert.True(changed > 40, $"{changed} edge pixels changed");
+    }
+
+    [Fact]
+    public void Meshes_and_textures_nobody_holds_any_more_give_their_GL_objects_back()
+    {
+        using var window = new GlWindow();
+        var frame = new DrawList();
+        var pass = new RenderPass { ClearColor = Color.Black };
+        frame.Passes.Add(pass);
+        void DrawThrowawayCards()
+        {
+            for (var i = 0; i < 20; i++)
+            {
+                var card = new Material(ShaderNames.Ui) { Texture = new Texture(4, 4), DepthTest = false };
+                pass.Items.Add(new DrawItem(Shapes.PixelRect(i, 0f, 1f, 1f, Color.White), card, Matrix4x4.Identity));
+            }
+            window.Backend.Render(frame);
+            pass.Items.Clear();
+        }
+        DrawThrowawayCards();
+        var held = window.Backend.TrackedResources;
+        Assert.True(held >= 40, $"{held} tracked");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        window.Backend.SweepNow();
+        Assert.True(window.Backend.TrackedResources < held / 4, $"{window.Backend.TrackedResources} of {held} still held");
+    }
+
+    [Fact]
+    public void Drawing_a_steady_frame_again_allocates_nothing()
+    {
+        using var scene = new RenderedScene().Road();
+        scene.Camera.MotionBlur = new MotionBlur { Distance = 0.065f, Fade = 1f };
+        scene.Frame(3);
+        var frame = scene.LastFrame!;
+        scene.Window.Backend.Render(frame);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+            scene.Window.Backend.Render(frame);
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     private static float Difference(Color a, Color b) => MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B);

@@ -97,7 +97,7 @@ internal sealed class RenderedScene : IDisposable
     public static Texture Flag()
     {
         var flag = new Texture(24, 16) { Name = "Flag" };
-        Color[] bands = [Color.FromHex("#28B8FF"), Color.White, Color.FromHex("#FF4D5E")];
+        Color[] bands = [Color.FromHex("#28B8FF"), Color.FromHex("#FFD23C"), Color.FromHex("#3DDC5A")];
         for (var y = 0; y < flag.Height; y++)
         {
             for (var x = 0; x < flag.Width; x++)

@@ -74,4 +74,20 @@ public sealed class ParticleSystemTests
         puffs.Clear();
         Assert.False(puffs.IsAlive);
     }
+
+    [Theory]
+    [InlineData(SimulationSpace.World, 0f)]
+    [InlineData(SimulationSpace.Local, 3f)]
+    public void World_particles_stay_behind_a_moving_system_and_local_ones_travel_with_it(SimulationSpace space, float drawnX)
+    {
+        using var scene = new DrawingScene();
+        scene.Camera("eye", new Vector3(0f, 0f, -20f));
+        var smoke = scene.Place<ParticleSystem>("smoke", Vector3.Zero);
+        (smoke.Space, smoke.EmissionRate, smoke.StartSpeed, smoke.StartLifetime) = (space, 0f, 0f, 10f);
+        smoke.Emit(1);
+        smoke.Transform.Position = new Vector3(3f, 0f, 0f);
+        scene.Game.Frames(1);
+        var item = scene.Passes[0].Items.Single(i => i.Mesh.Name == "Particles");
+        Assert.Equal(drawnX, Vector3.Transform(item.Mesh.Positions[0], item.World).X, 3);
+    }
 }

@@ -94,6 +94,64 @@ public sealed class SceneRendererTests
     }
 
     [Fact]
+    public void A_camera_moving_between_steps_blurs_by_its_motion_once_two_steps_are_recorded()
+    {
+        using var scene = new DrawingScene();
+        var blur = new MotionBlur { Fade = 2f };
+        var camera = scene.Camera("eye", Vector3.Zero, c => c.MotionBlur = blur);
+        blur.RecordStep(camera.ViewProjection);
+        scene.Game.Frames(1);
+        Assert.Null(scene.Passes[0].Effect);
+        camera.Transform.Position = new Vector3(0f, 0f, 1f);
+        blur.RecordStep(camera.ViewProjection);
+        scene.Game.Frames(1);
+        var motion = Assert.NotNull(scene.Passes[0].Effect).CurrentToPrevious;
+        // A point 10 m ahead of the camera now was 11 m ahead a step ago.
+        var now = Vector4.Transform(new Vector4(2f, 1f, 11f, 1f), camera.ViewProjection);
+        var before = Vector4.Transform(now, motion);
+        var expected = Vector4.Transform(new Vector4(2f, 1f, 11f, 1f), Matrix4x4.CreateTranslation(0f, 0f, 1f) * camera.ViewProjection);
+        Assert.True(Vector4.Distance(before / before.W, expected / expected.W) < 1e-4f);
+        blur.ResetMotion();
+        scene.Game.Frames(1);
+        Assert.Null(scene.Passes[0].Effect);
+    }
+
+    [Fact]
+    public void Describing_a_steady_frame_allocates_nothing()
+    {
+        using var scene = new DrawingScene();
+        var blur = new MotionBlur { Distance = 0.05f, Fade = 1f };
+        scene.Camera("eye", Vector3.Zero, c => c.MotionBlur = blur);
+        scene.Camera("showroom", Vector3.Zero, c => c.TargetTexture = new RenderTexture(32, 32));
+        for (var i = 0; i < 50; i++)
+            scene.Box($"box {i}", new Vector3(i % 7 - 3f, 0f, 5f + i), material: i % 3 == 0 ? new Material(ShaderNames.Unlit) { Blend = BlendMode.Transparent } : null);
+        scene.Place<BlobShadow>("car", new Vector3(0f, 0.5f, 6f));
+        scene.Place<Billboard>("tag", new Vector3(0f, 2f, 8f));
+        scene.Place<ParticleSystem>("sparks", new Vector3(0f, 0f, 6f)).StartLifetime = 100f;
+        scene.Place<Light>("sun", Vector3.Zero);
+        scene.Game.Seconds(1);
+        var frame = new DrawList();
+        var before = 0L;
+        var after = 0L;
+        scene.Game.Within(() =>
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                frame.Clear();
+                scene.Game.Engine.Renderer.Draw(frame);
+            }
+            before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 50; i++)
+            {
+                frame.Clear();
+                scene.Game.Engine.Renderer.Draw(frame);
+            }
+            after = GC.GetAllocatedBytesForCurrentThread();
+        });
+        Assert.Equal(0L, after - before);
+    }
+
+    [Fact]
     public void The_sun_and_fog_come_from_the_brightest_light_and_the_scene_environment()
     {
         using var scene = new DrawingScene();
