@@ -35,8 +35,7 @@ public sealed class DesktopSession : IDisposable
     public static DesktopSession Open(string dataFolder, GameSettings settings, (int Width, int Height)? size, Action<Engine.Engine> start,
         string? firstScene = null)
     {
-        Directory.CreateDirectory(dataFolder);
-        var log = new LogFile(Path.Combine(dataFolder, LogFileName));
+        var log = OpenLog(dataFolder);
         Log.Info($"Motovex starts, data in {dataFolder}.");
         SdlHost host;
         try
@@ -69,6 +68,19 @@ public sealed class DesktopSession : IDisposable
             throw;
         }
         return session;
+    }
+
+    private static LogFile OpenLog(string dataFolder)
+    {
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+            return new LogFile(Path.Combine(dataFolder, LogFileName));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new HostStartException($"The data folder {dataFolder} cannot be written: {exception.Message}");
+        }
     }
 
     private void StartGame(Action<Engine.Engine> start, string? firstScene)
