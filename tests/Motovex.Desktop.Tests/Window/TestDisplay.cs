@@ -29,6 +29,8 @@ public sealed class TestDisplay : IDisposable
         if (string.IsNullOrWhiteSpace(number))
             throw new InvalidOperationException("Xvfb did not report its display (Debian package xvfb).");
         Name = $":{number.Trim()}";
+        for (var tries = 0; tries < 100 && Tools.Run("xdpyinfo", [], Name).ExitCode != 0; tries++)
+            Thread.Sleep(50);
     }
 
     public string Name { get; }
