@@ -23,6 +23,7 @@ public sealed unsafe class SdlHost : IHost
     private readonly QuitSignals signals = new();
     private readonly FramePacer pacer;
     private readonly SdlAudioOutput? soundDevice;
+    private readonly SkiaGlyphSource fonts;
     private readonly Action<(int Width, int Height)> resizeRenderer;
     private bool textInputActive;
     private bool captureRequested;
@@ -42,7 +43,7 @@ public sealed unsafe class SdlHost : IHost
         resizeRenderer = size => placeholder.DrawableSize = size;
         soundDevice = options.Sound ? SdlAudioOutput.TryOpen() : null;
         Audio = soundDevice ?? (IAudioOutput)new SilentAudioOutput(() => Seconds);
-        Glyphs = new SkiaGlyphSource(options.FontFamilies);
+        fonts = new SkiaGlyphSource(options.FontFamilies);
         Log.Info($"Window {window.Size.Width}x{window.Size.Height}, drawing {window.DrawableSize.Width}x{window.DrawableSize.Height} pixels on {Device.GraphicsDevice}.");
     }
 
@@ -68,7 +69,7 @@ public sealed unsafe class SdlHost : IHost
 
     public IAudioOutput Audio { get; }
 
-    public IGlyphSource Glyphs { get; }
+    public IGlyphSource Glyphs => fonts;
 
     public IClipboard Clipboard { get; } = new SdlClipboard();
 
@@ -126,6 +127,7 @@ public sealed unsafe class SdlHost : IHost
     {
         signals.Dispose();
         soundDevice?.Dispose();
+        fonts.Dispose();
         window.Dispose();
     }
 }
