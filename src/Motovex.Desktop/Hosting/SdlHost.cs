@@ -24,7 +24,6 @@ public sealed unsafe class SdlHost : IHost
     private readonly FramePacer pacer;
     private readonly SdlAudioOutput? soundDevice;
     private readonly SkiaGlyphSource fonts;
-    private readonly Action<(int Width, int Height)> resizeRenderer;
     private bool textInputActive;
     private bool captureRequested;
 
@@ -37,10 +36,9 @@ public sealed unsafe class SdlHost : IHost
         translator.DrawableSize = window.DrawableSize;
         pacer = new FramePacer(() => Seconds, wait => SDL3.SDL_DelayPrecise((ulong)(wait * 1e9)));
         Device = window.ReadDeviceFacts();
-        var placeholder = new PlaceholderRenderBackend(Gl, window.DrawableSize);
+        var placeholder = new PlaceholderRenderBackend(Gl, () => translator.DrawableSize);
         Placeholder = placeholder.Picture;
         Renderer = placeholder;
-        resizeRenderer = size => placeholder.DrawableSize = size;
         soundDevice = options.Sound ? SdlAudioOutput.TryOpen() : null;
         Audio = soundDevice ?? (IAudioOutput)new SilentAudioOutput(() => Seconds);
         fonts = new SkiaGlyphSource(options.FontFamilies);
@@ -98,11 +96,7 @@ public sealed unsafe class SdlHost : IHost
     {
         SDL_Event e;
         while (SDL3.SDL_PollEvent(&e))
-        {
             translator.Translate(e, input, host);
-            if ((SDL_EventType)e.type == SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED)
-                resizeRenderer(translator.DrawableSize);
-        }
         if (signals.TakeRaised())
         {
             Log.Info("Asked by a signal to quit.");
