@@ -33,7 +33,8 @@ public sealed class BadInputTests(TestDisplay display)
         File.WriteAllText(Path.Combine(folder, "wrong.json"), "{ \"targetFrameRate\": \"fast\" }");
         var environment = args.Where(a => a.Contains('=')).ToDictionary(a => a.Split('=')[0], a => a.Split('=')[1]);
         var options = args.Where(a => !a.Contains('=')).Select(a => a.Replace("{dir}", folder)).ToArray();
-        using var game = GameProcess.Start(withDisplay ? display.Name : null, options, environment: environment);
+        var screen = display.Name;
+        using var game = GameProcess.Start(withDisplay ? screen : null, options, environment: environment);
 
         var (exitCode, output) = game.WaitForExit();
 
