@@ -35,7 +35,7 @@ public sealed unsafe class SdlHost : IHost
         translator.WindowSize = window.Size;
         translator.DrawableSize = window.DrawableSize;
         pacer = new FramePacer(() => Seconds, wait => SDL3.SDL_DelayPrecise((ulong)(wait * 1e9)));
-        Device = window.ReadDeviceFacts();
+        Device = window.ReadDeviceFacts(InstallationId.Read(options.DataFolder));
         var placeholder = new PlaceholderRenderBackend(Gl, () => translator.DrawableSize);
         Placeholder = placeholder.Picture;
         Renderer = placeholder;
