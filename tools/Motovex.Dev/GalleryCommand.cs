@@ -45,9 +45,9 @@ public sealed class GalleryCommand : IDevCommand
     /// <summary>Each picture gets a fresh run, so that none depends on what an earlier one left behind.</summary>
     private static void Take(GalleryPicture picture, string folder, string data, GameSettings settings, (int Width, int Height) size, DevOutput output)
     {
-        using var session = DesktopSession.Open(data, settings, size, Desktop.Program.StartGame);
-        picture.Prepare(session);
-        var pixels = session.Capture();
+        using var game = DesktopGame.Open(data, settings, size, Desktop.Program.StartGame);
+        picture.Prepare(game);
+        var pixels = game.Capture();
         var file = Path.Combine(folder, picture.Name + ".png");
         PngFile.Write(pixels, file);
         output.Figure(new { picture = picture.Name, file = Path.GetFullPath(file), width = pixels.Width, height = pixels.Height });

@@ -3,13 +3,13 @@ using Motovex.Desktop.Launch;
 namespace Motovex.Dev;
 
 /// <summary>One named picture of the gallery: how to bring the running game to the view it shows.</summary>
-public sealed record GalleryPicture(string Name, string Caption, Action<DesktopSession> Prepare)
+public sealed record GalleryPicture(string Name, string Caption, Action<DesktopGame> Prepare)
 {
     /// <summary>Frames the game gets to load and settle before a picture is taken.</summary>
     public const int SettleFrames = 20;
 
     public static IReadOnlyList<GalleryPicture> All { get; } =
     [
-        new("start", "what the game shows once it has started", session => session.RunFrames(SettleFrames)),
+        new("start", "what the game shows once it has started", game => game.RunFrames(SettleFrames)),
     ];
 }

@@ -14,10 +14,21 @@ internal sealed class QuitSignals : IDisposable
 
     public QuitSignals()
     {
-        if (OperatingSystem.IsWindows())
-            return;
-        terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Handle);
-        interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Handle);
+        terminate = Register(PosixSignal.SIGTERM);
+        interrupt = Register(PosixSignal.SIGINT);
+    }
+
+    /// <summary>Null where the system has no such signal; the window's close button still ends the game there.</summary>
+    private PosixSignalRegistration? Register(PosixSignal signal)
+    {
+        try
+        {
+            return PosixSignalRegistration.Create(signal, Handle);
+        }
+        catch (PlatformNotSupportedException)
+        {
+            return null;
+        }
     }
 
     /// <summary>True once after a signal arrived.</summary>

@@ -102,7 +102,7 @@ internal sealed unsafe class SdlEventTranslator
         var position = ToSurface(button.x, button.y);
         if (button.down)
         {
-            if (leftDown || button.timestamp - lastLeftRelease < RepeatedClickNanoseconds && lastLeftRelease != 0)
+            if (leftDown || (lastLeftRelease != 0 && button.timestamp - lastLeftRelease < RepeatedClickNanoseconds))
                 return;
             leftDown = true;
             input.Add(new PointerEvent(0, PointerAction.Down, position));

@@ -23,7 +23,7 @@ public sealed unsafe class SdlHost : IHost
     private readonly QuitSignals signals = new();
     private readonly FramePacer pacer;
     private readonly SdlAudioOutput? soundDevice;
-    private readonly Action<(int Width, int Height)> resizeRenderer;
+    private readonly SkiaGlyphSource fonts;
     private bool textInputActive;
     private bool captureRequested;
 
@@ -35,14 +35,13 @@ public sealed unsafe class SdlHost : IHost
         translator.WindowSize = window.Size;
         translator.DrawableSize = window.DrawableSize;
         pacer = new FramePacer(() => Seconds, wait => SDL3.SDL_DelayPrecise((ulong)(wait * 1e9)));
-        Device = window.ReadDeviceFacts();
-        var placeholder = new PlaceholderRenderBackend(Gl, window.DrawableSize);
+        Device = window.ReadDeviceFacts(InstallationId.Read(options.DataFolder));
+        var placeholder = new PlaceholderRenderBackend(Gl, () => translator.DrawableSize);
         Placeholder = placeholder.Picture;
         Renderer = placeholder;
-        resizeRenderer = size => placeholder.DrawableSize = size;
         soundDevice = options.Sound ? SdlAudioOutput.TryOpen() : null;
         Audio = soundDevice ?? (IAudioOutput)new SilentAudioOutput(() => Seconds);
-        Glyphs = new SkiaGlyphSource(options.FontFamilies);
+        fonts = new SkiaGlyphSource(options.FontFamilies);
         Log.Info($"Window {window.Size.Width}x{window.Size.Height}, drawing {window.DrawableSize.Width}x{window.DrawableSize.Height} pixels on {Device.GraphicsDevice}.");
     }
 
@@ -68,7 +67,7 @@ public sealed unsafe class SdlHost : IHost
 
     public IAudioOutput Audio { get; }
 
-    public IGlyphSource Glyphs { get; }
+    public IGlyphSource Glyphs => fonts;
 
     public IClipboard Clipboard { get; } = new SdlClipboard();
 
@@ -97,11 +96,7 @@ public sealed unsafe class SdlHost : IHost
     {
         SDL_Event e;
         while (SDL3.SDL_PollEvent(&e))
-        {
             translator.Translate(e, input, host);
-            if ((SDL_EventType)e.type == SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED)
-                resizeRenderer(translator.DrawableSize);
-        }
         if (signals.TakeRaised())
         {
             Log.Info("Asked by a signal to quit.");
@@ -126,6 +121,7 @@ public sealed unsafe class SdlHost : IHost
     {
         signals.Dispose();
         soundDevice?.Dispose();
+        fonts.Dispose();
         window.Dispose();
     }
 }

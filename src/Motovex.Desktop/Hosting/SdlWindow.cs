@@ -114,12 +114,28 @@ internal sealed unsafe class SdlWindow : IDisposable
         throw new HostStartException($"OpenGL 3.3 is not available (the driver offers {major}.{minor}). Update the graphics driver, or install Mesa (Debian package libgl1-mesa-dri).");
     }
 
-    public DeviceFacts ReadDeviceFacts() => new()
+    public DeviceFacts ReadDeviceFacts(string installationId) => new()
     {
         GraphicsDevice = Gl.GetStringS(StringName.Renderer) ?? "unknown",
         MaxTextureSize = Gl.GetInteger(GetPName.MaxTextureSize),
+        GraphicsMemoryMegabytes = GraphicsMemoryMegabytes(),
         SystemMemoryMegabytes = SDL3.SDL_GetSystemRAM(),
+        DeviceIdentifier = installationId,
     };
+
+    /// <summary>What the driver says the graphics memory is, where it says anything; 0 otherwise.</summary>
+    private int GraphicsMemoryMegabytes()
+    {
+        const int TotalMemoryKilobytesNvidia = 0x9048;
+        const int FreeTextureMemoryKilobytesAmd = 0x87FC;
+        if (SDL3.SDL_GL_ExtensionSupported("GL_NVX_gpu_memory_info"))
+            return Gl.GetInteger((GetPName)TotalMemoryKilobytesNvidia) / 1024;
+        if (!SDL3.SDL_GL_ExtensionSupported("GL_ATI_meminfo"))
+            return 0;
+        Span<int> free = stackalloc int[4];
+        Gl.GetInteger((GetPName)FreeTextureMemoryKilobytesAmd, free);
+        return free[0] / 1024;
+    }
 
     private static HostStartException Fail(string message)
     {

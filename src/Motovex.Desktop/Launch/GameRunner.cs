@@ -36,8 +36,8 @@ public static class GameRunner
         try
         {
             var settings = GameSettings.Load(DefaultSettingsFile, options.SettingsFile);
-            using var session = DesktopSession.Open(options.DataFolder ?? DefaultDataFolder, settings, options.Size, start, options.Scene);
-            return RunLogged(session);
+            using var game = DesktopGame.Open(options.DataFolder ?? DefaultDataFolder, settings, options.Size, start, options.Scene);
+            return RunLogged(game);
         }
         catch (Exception exception) when (exception is SettingsException or HostStartException)
         {
@@ -47,17 +47,17 @@ public static class GameRunner
     }
 
     /// <summary>Components' faults are logged by the engine; one that escapes the frame ends the run with a line, not a trace.</summary>
-    private static int RunLogged(DesktopSession session)
+    private static int RunLogged(DesktopGame game)
     {
         try
         {
-            session.RunUntilQuit();
+            game.RunUntilQuit();
             return Success;
         }
         catch (Exception exception)
         {
             Log.Exception(exception);
-            Console.Error.WriteLine($"The game stopped on an error: {exception.Message} (see {DesktopSession.LogFileName}).");
+            Console.Error.WriteLine($"The game stopped on an error: {exception.Message} (see {DesktopGame.LogFileName}).");
             return CannotStart;
         }
     }

@@ -9,14 +9,14 @@ namespace Motovex.Desktop.Placeholder;
 /// A minimal backend that clears the window, stamps the marker with a scissored clear and copies the caption image
 /// in with a framebuffer blit. It needs no shaders, so the window, context and capture can be proven on their own.
 /// </summary>
-internal sealed unsafe class PlaceholderRenderBackend(GL gl, (int Width, int Height) drawableSize) : IRenderBackend
+internal sealed unsafe class PlaceholderRenderBackend(GL gl, Func<(int Width, int Height)> drawableSize) : IRenderBackend
 {
     private uint captionTexture;
     private uint captionFramebuffer;
     private Texture? uploaded;
     private int uploadedVersion = -1;
 
-    public (int Width, int Height) DrawableSize { get; set; } = drawableSize;
+    private (int Width, int Height) DrawableSize => drawableSize();
 
     public PlaceholderPicture Picture { get; } = new();
 

@@ -143,7 +143,11 @@ public sealed class SkiaGlyphSource : IGlyphSource, IDisposable
 
     public void Dispose()
     {
-        foreach (var typeface in families.Values)
-            typeface?.Dispose();
+        var faces = new HashSet<SKTypeface>(ReferenceEqualityComparer.Instance);
+        foreach (var typeface in families.Values.Concat(byCharacter.Values))
+        {
+            if (typeface is not null && faces.Add(typeface))
+                typeface.Dispose();
+        }
     }
 }

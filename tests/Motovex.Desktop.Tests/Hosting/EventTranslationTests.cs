@@ -76,6 +76,24 @@ public sealed class EventTranslationTests
         Assert.Equal([new KeyEvent(Engine.Input.Key.Escape, true), new KeyEvent(Engine.Input.Key.Escape, false), new KeyEvent(Engine.Input.Key.F1, true)], input);
     }
 
+    [Fact]
+    public unsafe void Typed_text_reaches_the_game_only_while_text_input_is_on_and_the_wheel_scrolls_in_lines()
+    {
+        fixed (byte* typed = "赛车 go\0"u8)
+        {
+            var text = new SDL_Event { text = new SDL_TextInputEvent { type = SDL_EventType.SDL_EVENT_TEXT_INPUT, text = typed } };
+            Send(text);
+            translator.TextInputActive = true;
+            Send(text);
+        }
+        Send(new SDL_Event
+        {
+            wheel = new SDL_MouseWheelEvent { type = SDL_EventType.SDL_EVENT_MOUSE_WHEEL, x = 0f, y = -2f, mouse_x = 270f, mouse_y = 480f },
+        });
+
+        Assert.Equal([new TextEvent("赛车 go"), new ScrollEvent(new Vector2(540, 960), new Vector2(0, -2))], input);
+    }
+
     private void Send(params SDL_Event[] events)
     {
         foreach (var e in events)

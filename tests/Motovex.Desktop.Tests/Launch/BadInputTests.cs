@@ -19,6 +19,7 @@ public sealed class BadInputTests(TestDisplay display)
         { "a settings file with an unknown key", ["--settings", "{dir}/unknown.json"], true, 1, "has the unknown key \"turbo\"." },
         { "a setting of the wrong kind", ["--settings", "{dir}/wrong.json"], true, 1, "The setting \"targetFrameRate\"" },
         { "a scene that does not exist", ["--scene", "Nowhere"], true, 1, "There is no scene \"Nowhere\"; the scenes are: Placeholder." },
+        { "a data folder that cannot be written", ["--data", "/proc/motovex"], true, 1, "The data folder /proc/motovex cannot be written" },
         { "no display", [], false, 1, "No display to open the window on" },
     };
 
@@ -32,7 +33,8 @@ public sealed class BadInputTests(TestDisplay display)
         File.WriteAllText(Path.Combine(folder, "wrong.json"), "{ \"targetFrameRate\": \"fast\" }");
         var environment = args.Where(a => a.Contains('=')).ToDictionary(a => a.Split('=')[0], a => a.Split('=')[1]);
         var options = args.Where(a => !a.Contains('=')).Select(a => a.Replace("{dir}", folder)).ToArray();
-        using var game = GameProcess.Start(withDisplay ? display.Name : null, options, environment: environment);
+        var screen = display.Name;
+        using var game = GameProcess.Start(withDisplay ? screen : null, options, environment: environment);
 
         var (exitCode, output) = game.WaitForExit();
 

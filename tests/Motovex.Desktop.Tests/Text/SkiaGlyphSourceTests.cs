@@ -1,4 +1,5 @@
 using Motovex.Desktop.Text;
+using Motovex.Engine.Diagnostics;
 
 namespace Motovex.Desktop.Tests.Text;
 
@@ -57,6 +58,26 @@ public sealed class SkiaGlyphSourceTests : IDisposable
 
         Assert.True(space.Advance > 5f);
         Assert.Empty(blank);
+    }
+
+    [Fact]
+    public void A_preferred_family_that_is_not_installed_is_named_and_other_fonts_stand_in()
+    {
+        var warnings = new List<string>();
+        void Listen(LogMessage message) => warnings.Add(message.Text);
+        Log.MessageLogged += Listen;
+        try
+        {
+            using var fallback = new SkiaGlyphSource(["Motovex Missing Sans", "Lato"]);
+
+            Assert.True(fallback.TryGetGlyph('R', "Motovex Missing Sans", 30f, false, false, out _, out var coverage));
+            Assert.NotEmpty(coverage);
+        }
+        finally
+        {
+            Log.MessageLogged -= Listen;
+        }
+        Assert.Contains(warnings, text => text.Contains("\"Motovex Missing Sans\" is not installed"));
     }
 
     public void Dispose() => glyphs.Dispose();

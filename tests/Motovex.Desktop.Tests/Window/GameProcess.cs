@@ -27,7 +27,7 @@ public sealed partial class GameProcess : IDisposable
 
     public string LogText => File.Exists(LogPath) ? ReadShared(LogPath) : "";
 
-    private string LogPath => Path.Combine(DataFolder, DesktopSession.LogFileName);
+    private string LogPath => Path.Combine(DataFolder, DesktopGame.LogFileName);
 
     /// <summary>Starts the game; a null display starts it with none at all.</summary>
     public static GameProcess Start(string? display, IReadOnlyList<string> args, bool logTaps = false,

@@ -9,13 +9,19 @@ namespace Motovex.Desktop.Tests.Window;
 public sealed class TestDisplay : IDisposable
 {
     private readonly Process? server;
+    private readonly string name;
 
     public TestDisplay()
     {
+        if (!OperatingSystem.IsLinux())
+        {
+            name = "";
+            return;
+        }
         var current = Environment.GetEnvironmentVariable("DISPLAY");
         if (!string.IsNullOrEmpty(current) && Tools.Run("xdpyinfo", [], current).ExitCode == 0)
         {
-            Name = current;
+            name = current;
             return;
         }
         // The server picks a free display number and writes it to its standard output once it accepts clients.
@@ -28,10 +34,20 @@ public sealed class TestDisplay : IDisposable
         var number = server.StandardOutput.ReadLine();
         if (string.IsNullOrWhiteSpace(number))
             throw new InvalidOperationException("Xvfb did not report its display (Debian package xvfb).");
-        Name = $":{number.Trim()}";
+        name = $":{number.Trim()}";
+        for (var tries = 0; tries < 100 && Tools.Run("xdpyinfo", [], name).ExitCode != 0; tries++)
+            Thread.Sleep(50);
     }
 
-    public string Name { get; }
+    /// <summary>The display's name, such as ":99"; a test that needs it skips where there is no X server to drive.</summary>
+    public string Name
+    {
+        get
+        {
+            Assert.SkipUnless(OperatingSystem.IsLinux(), "The window tests drive an X server and run on Linux.");
+            return name;
+        }
+    }
 
     public void Dispose()
     {

@@ -46,6 +46,29 @@ public sealed class WindowTests(TestDisplay display)
             line => Assert.Matches("^(INFO|WARN|ERROR) ", line));
     }
 
+    [Fact]
+    public void A_resized_window_fills_its_new_size_and_reads_the_mouse_there()
+    {
+        using var game = GameProcess.Start(display.Name, ["--size", "360x640"], logTaps: true);
+        var window = X11Window.Find(display.Name, game);
+        game.WaitForLog("Window 360x640");
+
+        window.Resize(450, 800);
+        Thread.Sleep(500);
+        window.MoveMouse(400, 760);
+        window.Press();
+        game.WaitForLog("Tap 1 at 400,40");
+        Thread.Sleep(200);
+        var picture = window.Screenshot();
+        window.Release();
+
+        Assert.Equal((450, 800), (picture.Width, picture.Height));
+        Assert.Equal(Background, picture[440, 10]);
+        Assert.Equal(Marker, picture[400, 760]);
+        window.Close();
+        Assert.Equal(0, game.WaitForExit().ExitCode);
+    }
+
     [Theory]
     [InlineData("disk", "INFO Sound on disk at 48000 Hz.")]
     [InlineData("no-such-driver", "INFO No sound device (")]

@@ -34,6 +34,8 @@ public sealed partial class X11Window(string display, string id)
         }
     }
 
+    public void Resize(int width, int height) => Tools.XDoTool(Display, "windowsize", Id, width.ToString(), height.ToString());
+
     /// <summary>Moves the mouse to a point of the window, in pixels from its top left.</summary>
     public void MoveMouse(int x, int y) => Tools.XDoTool(Display, "mousemove", "--window", Id, x.ToString(), y.ToString());
 

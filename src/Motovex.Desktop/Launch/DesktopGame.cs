@@ -10,13 +10,13 @@ namespace Motovex.Desktop.Launch;
 /// One run of the game in a desktop window: the log file, the window, the engine and the game started on it. The
 /// program runs it until it is asked to quit; tools run it for a number of frames and take pictures.
 /// </summary>
-public sealed class DesktopSession : IDisposable
+public sealed class DesktopGame : IDisposable
 {
     public const string LogFileName = "game.log";
 
     private readonly LogFile log;
 
-    private DesktopSession(LogFile log, SdlHost host, Engine.Engine engine)
+    private DesktopGame(LogFile log, SdlHost host, Engine.Engine engine)
     {
         this.log = log;
         Host = host;
@@ -32,11 +32,10 @@ public sealed class DesktopSession : IDisposable
     /// first; <paramref name="firstScene"/>, when given, replaces that by the scene of that address. Throws
     /// <see cref="HostStartException"/> with one line when the window cannot be had or the scene does not exist.
     /// </summary>
-    public static DesktopSession Open(string dataFolder, GameSettings settings, (int Width, int Height)? size, Action<Engine.Engine> start,
+    public static DesktopGame Open(string dataFolder, GameSettings settings, (int Width, int Height)? size, Action<Engine.Engine> start,
         string? firstScene = null)
     {
-        Directory.CreateDirectory(dataFolder);
-        var log = new LogFile(Path.Combine(dataFolder, LogFileName));
+        var log = OpenLog(dataFolder);
         Log.Info($"Motovex starts, data in {dataFolder}.");
         SdlHost host;
         try
@@ -57,18 +56,31 @@ public sealed class DesktopSession : IDisposable
             throw;
         }
         var engine = new Engine.Engine(host, new EngineOptions { Seed = settings.Seed, TargetFrameRate = settings.TargetFrameRate });
-        var session = new DesktopSession(log, host, engine);
+        var game = new DesktopGame(log, host, engine);
         try
         {
-            engine.Within(() => session.StartGame(start, firstScene));
+            engine.Within(() => game.StartGame(start, firstScene));
         }
         catch (HostStartException exception)
         {
             Log.Error(exception.Message);
-            session.Dispose();
+            game.Dispose();
             throw;
         }
-        return session;
+        return game;
+    }
+
+    private static LogFile OpenLog(string dataFolder)
+    {
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+            return new LogFile(Path.Combine(dataFolder, LogFileName));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new HostStartException($"The data folder {dataFolder} cannot be written: {exception.Message}");
+        }
     }
 
     private void StartGame(Action<Engine.Engine> start, string? firstScene)

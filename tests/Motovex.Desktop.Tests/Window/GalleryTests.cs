@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using Motovex.Desktop.Imaging;
+using Newtonsoft.Json.Linq;
+
+namespace Motovex.Desktop.Tests.Window;
+
+/// <summary>The gallery writes pictures of the real game and reports each as one line of JSON, and nothing else, on standard output.</summary>
+[Collection(DisplayCollection.Name)]
+public sealed class GalleryTests(TestDisplay display)
+{
+    [Fact]
+    public void The_gallery_writes_a_named_picture_of_the_game_at_the_asked_size()
+    {
+        var folder = Directory.CreateTempSubdirectory("motovex-gallery-test-").FullName;
+
+        var (exitCode, stdout, stderr) = Dev(["gallery", folder, "--size", "360x640"]);
+
+        Assert.True(exitCode == 0, stderr);
+        var figures = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(JObject.Parse).ToList();
+        var start = Assert.Single(figures);
+        Assert.Equal(("start", 360, 640), ((string)start["picture"]!, (int)start["width"]!, (int)start["height"]!));
+        var picture = PngFile.Read((string)start["file"]!);
+        Assert.Equal((360, 640), (picture.Width, picture.Height));
+        Assert.Equal(Color(0x1E, 0x2A, 0x5A), Pixel(picture, 5, 635));
+        Assert.Contains("INFO Motovex ends.", stderr);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData(new[] { "sculpt" }, "Unknown command 'sculpt'.")]
+    [InlineData(new[] { "gallery" }, "The gallery needs a folder to write into.")]
+    [InlineData(new[] { "gallery", "pictures", "--zoom" }, "Unknown argument '--zoom'.")]
+    public void A_command_line_it_does_not_know_gets_a_line_and_the_usage_on_standard_error(string[] args, string line)
+    {
+        var (exitCode, stdout, stderr) = Dev(args);
+
+        Assert.Equal(2, exitCode);
+        Assert.Empty(stdout);
+        Assert.Contains(line, stderr);
+        Assert.Contains("Usage: ./dev", stderr);
+    }
+
+    private static (byte, byte, byte, byte) Color(byte r, byte g, byte b) => (r, g, b, 255);
+
+    private static (byte, byte, byte, byte) Pixel(Engine.Graphics.Texture picture, int x, int y)
+    {
+        var at = (y * picture.Width + x) * 4;
+        return (picture.Pixels[at], picture.Pixels[at + 1], picture.Pixels[at + 2], picture.Pixels[at + 3]);
+    }
+
+    private (int ExitCode, string Stdout, string Stderr) Dev(string[] args)
+    {
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Motovex.Dev.exe" : "Motovex.Dev"), args)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment["DISPLAY"] = display.Name;
+        using var process = Process.Start(start)!;
+        var stderr = process.StandardError.ReadToEndAsync();
+        var stdout = process.StandardOutput.ReadToEnd();
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), "The gallery did not finish.");
+        return (process.ExitCode, stdout, stderr.Result);
+    }
+}
