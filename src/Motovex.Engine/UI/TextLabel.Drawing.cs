@@ -27,7 +27,8 @@ public sealed partial class TextLabel
     {
         styled.Clear();
         Motovex.Engine.Text.RichText.Parse(text, new StyledCharacter(0, 0, size, Color, bold, italic), richText, styled);
-        layout.Run(styled, Atlas, Settings(pixelsPerUnit) with { Wrap = wrapLines }, maxWidth, size);
+        // A rectangle with no width yet, as under a fitter before its first pass, would put each character on a line.
+        layout.Run(styled, Atlas, Settings(pixelsPerUnit) with { Wrap = wrapLines && maxWidth > 0f }, maxWidth, size);
     }
 
     private bool Fits(UiRect rect) =>

@@ -18,6 +18,7 @@ public sealed class UiSystem
     private readonly UiBatcher batcher = new();
     private readonly LayoutRebuilder layout = new();
     private GlyphAtlas? glyphs;
+    private UiRect? safeArea;
     private long nextSequence;
     private (int Width, int Height) surface;
 
@@ -38,6 +39,19 @@ public sealed class UiSystem
 
     /// <summary>The face texts ask for when they name none.</summary>
     public string DefaultFontFamily { get; set; } = "Lato";
+
+    /// <summary>
+    /// The part of the surface, in pixels, that no notch or rounded corner hides; the whole surface unless the host
+    /// says otherwise. Screens fit their panels to it.
+    /// </summary>
+    public UiRect SafeArea
+    {
+        get => safeArea ?? new UiRect(0f, 0f, surface.Width, surface.Height);
+        set => safeArea = value;
+    }
+
+    /// <summary>The surface size the canvases were last fitted to, in pixels.</summary>
+    public (int Width, int Height) SurfaceSize => surface;
 
     /// <summary>Set by anything that changes sizes; the next layout stage then rebuilds the layouts.</summary>
     public bool LayoutDirty { get; set; } = true;
