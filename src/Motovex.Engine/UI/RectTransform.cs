@@ -112,6 +112,25 @@ public class RectTransform : Transform
 
     private RectTransform? ParentRect => Parent as RectTransform;
 
+    /// <summary>Covers the parent's rectangle, inset by the given margins in canvas units.</summary>
+    public RectTransform Stretch(float left = 0f, float bottom = 0f, float right = 0f, float top = 0f)
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        OffsetMin = new Vector2(left, bottom);
+        OffsetMax = new Vector2(-right, -top);
+        return this;
+    }
+
+    /// <summary>Pins the rectangle to one point of its parent (anchor and pivot alike), at a size and an offset.</summary>
+    public RectTransform Pin(Vector2 anchor, Vector2 size, Vector2 offset = default)
+    {
+        AnchorMin = AnchorMax = Pivot = anchor;
+        SizeDelta = size;
+        AnchoredPosition = offset;
+        return this;
+    }
+
     /// <summary>Sets the size along one axis, keeping the anchors.</summary>
     public void SetSizeWithCurrentAnchors(Axis axis, float size)
     {

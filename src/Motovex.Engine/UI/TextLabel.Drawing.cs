@@ -11,7 +11,9 @@ public sealed partial class TextLabel
         get
         {
             var canvas = Canvas?.RootCanvas;
-            return canvas is null || canvas.Mode == CanvasMode.WorldSpace ? 1f : MathF.Max(0.05f, canvas.ScaleFactor);
+            if (canvas is null)
+                return 1f;
+            return MathF.Max(0.05f, canvas.Mode == CanvasMode.WorldSpace ? canvas.WorldPixelsPerUnit : canvas.ScaleFactor);
         }
     }
 
