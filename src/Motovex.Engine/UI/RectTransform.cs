@@ -22,7 +22,7 @@ public class RectTransform : Transform
     private Vector2 anchoredPosition;
     private Vector2 sizeDelta = new(100f, 100f);
     private Vector2 lastAnchorReference;
-    private int writtenVersion = -1;
+    private int writtenVersion;
 
     public Vector2 AnchorMin
     {
@@ -211,11 +211,14 @@ public class RectTransform : Transform
     /// <summary>Someone set the local position itself: the anchored position follows it.</summary>
     private void AdoptDirectPosition()
     {
-        if (writtenVersion == Version || writtenVersion < 0)
+        if (writtenVersion == Version)
             return;
-        var local = LocalPosition;
-        anchoredPosition = new Vector2(local.X, local.Y) - lastAnchorReference;
         writtenVersion = Version;
+        var local = LocalPosition;
+        // Compared as Place computes it, so an unmoved rectangle keeps its anchored position to the last bit.
+        var placed = lastAnchorReference + anchoredPosition;
+        if (local.X != placed.X || local.Y != placed.Y)
+            anchoredPosition = new Vector2(local.X, local.Y) - lastAnchorReference;
     }
 
     private void Change(ref Vector2 field, Vector2 value)
@@ -241,10 +244,18 @@ public class RectTransform : Transform
 
     protected internal override void OnDisable() => MarkLayoutDirty();
 
+    /// <summary>
+    /// A rectangle moved to a new parent keeps its anchored position, unless it was asked to keep its place in the
+    /// world, in which case the anchored position is worked out again from where it now is.
+    /// </summary>
     protected internal override void OnParentChanged()
     {
+        var local = LocalPosition;
+        var placed = lastAnchorReference + anchoredPosition;
         lastAnchorReference = AnchorReference();
-        writtenVersion = -1;
+        if (local.X != placed.X || local.Y != placed.Y)
+            anchoredPosition = new Vector2(local.X, local.Y) - lastAnchorReference;
+        writtenVersion = Version;
         Place();
         MarkLayoutDirty();
     }
