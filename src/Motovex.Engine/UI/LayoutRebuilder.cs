@@ -10,8 +10,9 @@ internal sealed class LayoutRebuilder
 {
     public void Rebuild(IReadOnlyList<Canvas> canvases)
     {
-        foreach (var axis in (ReadOnlySpan<Axis>)[Axis.Horizontal, Axis.Vertical])
+        for (var pass = 0; pass < 2; pass++)
         {
+            var axis = pass == 0 ? Axis.Horizontal : Axis.Vertical;
             for (var i = 0; i < canvases.Count; i++)
             {
                 Calculate(canvases[i].Transform, axis);

@@ -44,4 +44,31 @@ public sealed class SteadyFrameTests
         });
         Assert.True(frame.Passes[0].Items.Count >= 2);
     }
+
+    [Fact]
+    public void A_speed_label_that_changes_every_frame_relays_out_without_allocating()
+    {
+        using var ui = new UiScene();
+        var row = ui.Add<Image>("Row");
+        ui.Within(() => row.SceneObject.AddComponent<HorizontalLayoutGroup>().ControlChildWidth = true);
+        var speed = ui.Add<TextLabel>("Speed", row.Transform);
+        string[] readings = ["<size=90>187</size> <color=#FFD23C>km/h</color>", "<size=90>188</size> <color=#FFD23C>km/h</color>"];
+        var frame = new DrawList();
+        ui.Within(() =>
+        {
+            void Once(int i)
+            {
+                speed.Text = readings[i % 2];
+                ui.Engine.Ui.Layout();
+                frame.Clear();
+                ui.Engine.Ui.Draw(frame);
+            }
+            Once(0);
+            Once(1);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 20; i++)
+                Once(i);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        });
+    }
 }
