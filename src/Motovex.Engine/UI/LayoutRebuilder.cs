@@ -1,3 +1,4 @@
+using Motovex.Engine.Diagnostics;
 using Motovex.Engine.Scenes;
 
 namespace Motovex.Engine.UI;
@@ -31,7 +32,7 @@ internal sealed class LayoutRebuilder
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is LayoutGroup { IsActiveAndEnabled: true } group)
-                group.CalculateLayoutInput(axis);
+                Guard(group, axis, static (g, a) => ((LayoutGroup)g).CalculateLayoutInput(a));
         }
     }
 
@@ -43,14 +44,27 @@ internal sealed class LayoutRebuilder
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is ContentSizeFitter { IsActiveAndEnabled: true } fitter)
-                fitter.SetLayout(axis);
+                Guard(fitter, axis, static (f, a) => ((ContentSizeFitter)f).SetLayout(a));
         }
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is LayoutGroup { IsActiveAndEnabled: true } group)
-                group.SetLayout(axis);
+                Guard(group, axis, static (g, a) => ((LayoutGroup)g).SetLayout(a));
         }
         for (var i = 0; i < transform.ChildCount; i++)
             Set(transform.GetChild(i), axis);
+    }
+
+    /// <summary>Runs one layout step; an exception is logged and the rest of the layout goes on.</summary>
+    private static void Guard(Component component, Axis axis, Action<Component, Axis> step)
+    {
+        try
+        {
+            step(component, axis);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
     }
 }

@@ -9,7 +9,7 @@ namespace Motovex.Engine.UI;
 /// The canvases: pointer events at the start of a frame, layout after the late update, drawing last. Canvases draw
 /// in their sorting order, one render pass each, and the front-most takes pointer input first.
 /// </summary>
-public sealed class UiSystem
+public sealed partial class UiSystem
 {
     private readonly List<Canvas> canvases = [];
     private readonly List<Canvas> sorted = [];
@@ -136,31 +136,6 @@ public sealed class UiSystem
             batcher.Draw(DrawnOf(canvas), pass.Items);
             frame.Passes.Add(pass);
         }
-    }
-
-    /// <summary>The front-most graphic that takes pointer input at a surface position, or null.</summary>
-    public Graphic? Raycast(Vector2 position)
-    {
-        for (var c = sorted.Count - 1; c >= 0; c--)
-        {
-            if (sorted[c].RootCanvas.Mode == CanvasMode.WorldSpace)
-                continue;
-            var list = DrawnOf(sorted[c]);
-            for (var i = list.Count - 1; i >= 0; i--)
-            {
-                var entry = list[i];
-                if (!entry.BlocksRaycasts || !entry.Graphic.RaycastTarget)
-                    continue;
-                if (entry.Clip is { } clip && !clip.Contains(position))
-                    continue;
-                var graphic = entry.Graphic;
-                var local = graphic.Transform.InverseTransformPoint(new Vector3(position, 0f));
-                var point = new Vector2(local.X, local.Y);
-                if (graphic.RectTransform.Rect.Contains(point) && graphic.HitTest(point))
-                    return graphic;
-            }
-        }
-        return null;
     }
 
     /// <summary>The graphics a canvas draws, back to front, as of the last layout.</summary>

@@ -129,6 +129,22 @@ public sealed class TextLabelTests
         Assert.Equal(80f, small.ShownSize);
     }
 
+    [Theory]
+    [InlineData(TextOverflow.Overflow, 3)]
+    [InlineData(TextOverflow.Truncate, 1)]
+    public void Lines_below_the_rectangle_show_only_when_overflow_is_allowed(TextOverflow overflow, int linesShown)
+    {
+        using var ui = new UiScene();
+        var label = Label(ui, "ONE\nTWO\nSIX", height: 60f, setup: l => (l.FontSize, l.Overflow) = (40f, overflow));
+        var shown = new HashSet<int>();
+        for (var i = 0; i < label.CharacterCount; i++)
+        {
+            if (label.GetCharacter(i).Visible)
+                shown.Add(label.GetCharacter(i).Line);
+        }
+        Assert.Equal(linesShown, shown.Count);
+    }
+
     [Fact]
     public void Preferred_size_grows_with_the_text_and_the_lines()
     {
