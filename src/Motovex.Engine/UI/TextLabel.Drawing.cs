@@ -17,7 +17,7 @@ public sealed partial class TextLabel
         }
     }
 
-    protected override bool IsStale => PixelsPerUnit != builtPixelsPerUnit;
+    protected override bool IsStale => PixelsPerUnit != builtPixelsPerUnit || Atlas.Generation != builtGeneration;
 
     private GlyphAtlas Atlas => SceneObject.Engine.Ui.Glyphs;
 
@@ -58,6 +58,7 @@ public sealed partial class TextLabel
     {
         var pixelsPerUnit = PixelsPerUnit;
         builtPixelsPerUnit = pixelsPerUnit;
+        builtGeneration = Atlas.Generation;
         ShownSize = ChooseSize(rect, pixelsPerUnit);
         RunLayout(ShownSize, rect.Width, wrap, pixelsPerUnit);
         fillQuads.Clear();

@@ -7,7 +7,7 @@ public sealed class GlyphAtlasTests
     [Fact]
     public void A_full_page_starts_another_and_no_two_glyphs_share_pixels()
     {
-        var atlas = new GlyphAtlas(new ApproximateGlyphSource(), pageSize: 64);
+        var atlas = new GlyphAtlas(new ApproximateGlyphSource(), pageSize: 64, maxPages: 64);
         var placed = new List<AtlasGlyph>();
         for (var c = 'A'; c <= 'Z'; c++)
             placed.Add(atlas.Get(new GlyphKey(c, "Lato", 20, false, false, OutlinePixels: 2))!);
@@ -35,5 +35,17 @@ public sealed class GlyphAtlasTests
         var outlineRow = (int)(a.OutlineUvMax.Y * page.Height) + a.PaddedHeight / 2;
         Assert.Equal(0, page.Pixels[(row * page.Width + fillLeft + 1) * 4 + 3]);
         Assert.True(page.Pixels[(outlineRow * page.Width + outlineLeft + 1) * 4 + 3] > 0);
+    }
+
+    [Fact]
+    public void Past_its_page_limit_the_atlas_starts_afresh_and_texts_rasterise_again()
+    {
+        var atlas = new GlyphAtlas(new ApproximateGlyphSource(), pageSize: 64, maxPages: 2);
+        var first = atlas.Get(new GlyphKey('A', "Lato", 20, false, false, 0));
+        for (var size = 21; size < 60; size++)
+            atlas.Get(new GlyphKey('A', "Lato", size, false, false, 0));
+        Assert.InRange(atlas.Pages.Count, 1, 2);
+        Assert.True(atlas.Generation > 0);
+        Assert.NotSame(first, atlas.Get(new GlyphKey('A', "Lato", 20, false, false, 0)));
     }
 }
