@@ -65,6 +65,7 @@ public sealed partial class TextLabel
         outlineQuads.Clear();
         var characters = layout.Characters;
         var origin = BlockOrigin(rect);
+        ellipsis = overflow == TextOverflow.Ellipsis ? PlanEllipsis(rect, origin, pixelsPerUnit) : EllipsisPlan.None;
         var outlined = outlineWidth > 0f;
         for (var pass = outlined ? 0 : 1; pass < 2; pass++)
         {
@@ -75,19 +76,26 @@ public sealed partial class TextLabel
                     fillQuads.Add(-1);
                 else
                     outlineQuads.Add(-1);
-                if (!laid.Visible || !Shown(laid, rect, origin))
+                if (!laid.Visible || !Shown(i, laid, rect, origin))
                     continue;
-                var glyph = laid.Glyph!;
-                var offset = origin + new Vector2(LineShift(laid.Line, rect), 0f);
-                var color = pass == 1 ? laid.Character.Color : outlineColor with { A = outlineColor.A * laid.Character.Color.A };
-                var (uvMin, uvMax) = pass == 1 ? (glyph.FillUvMin, glyph.FillUvMax) : (glyph.OutlineUvMin, glyph.OutlineUvMax);
                 if (pass == 1)
                     fillQuads[i] = quads.Count;
                 else
                     outlineQuads[i] = quads.Count;
-                quads.Add(laid.QuadMin + offset, laid.QuadMax + offset, uvMin, uvMax, color, glyph.Page);
+                AddGlyph(quads, laid, pass == 1, origin, rect);
             }
+            if (ellipsis.Mark is { Visible: true } mark)
+                AddGlyph(quads, mark, pass == 1, origin, rect);
         }
+    }
+
+    private void AddGlyph(UiQuads quads, LaidOutCharacter laid, bool fill, Vector2 origin, UiRect rect)
+    {
+        var glyph = laid.Glyph!;
+        var offset = origin + new Vector2(LineShift(laid.Line, rect), 0f);
+        var color = fill ? laid.Character.Color : outlineColor with { A = outlineColor.A * laid.Character.Color.A };
+        var (uvMin, uvMax) = fill ? (glyph.FillUvMin, glyph.FillUvMax) : (glyph.OutlineUvMin, glyph.OutlineUvMax);
+        quads.Add(laid.QuadMin + offset, laid.QuadMax + offset, uvMin, uvMax, color, glyph.Page);
     }
 
     /// <summary>Where the top left of the text block goes: the vertical alignment within the rectangle.</summary>
@@ -107,7 +115,7 @@ public sealed partial class TextLabel
     private float LineShift(int line, UiRect rect)
     {
         var column = (int)alignment % 3;
-        var spare = rect.Width - layout.Lines[line].Width;
+        var spare = rect.Width - (line == ellipsis.Line ? ellipsis.Width : layout.Lines[line].Width);
         return column switch
         {
             0 => 0f,
@@ -116,8 +124,11 @@ public sealed partial class TextLabel
         };
     }
 
-    private bool Shown(LaidOutCharacter laid, UiRect rect, Vector2 origin) =>
-        overflow == TextOverflow.Overflow || laid.Line == 0 || origin.Y + layout.Lines[laid.Line].Bottom >= rect.YMin - 0.01f;
+    private bool Shown(int index, LaidOutCharacter laid, UiRect rect, Vector2 origin) =>
+        ellipsis.Line >= 0 ? laid.Line < ellipsis.Line || laid.Line == ellipsis.Line && index < ellipsis.Cut
+        : overflow == TextOverflow.Overflow || laid.Line == 0 || LineFits(laid.Line, rect, origin);
+
+    private bool LineFits(int line, UiRect rect, Vector2 origin) => origin.Y + layout.Lines[line].Bottom >= rect.YMin - 0.01f;
 
     public LayoutSizes LayoutSizes(Axis axis)
     {
