@@ -7,9 +7,10 @@ namespace Motovex.Engine.Text;
 /// <summary>
 /// Glyph images of every text in one run, packed in rows on shared pages. A full page is left as it is and a new one
 /// begins, so no glyph ever moves. Pixels are white with the coverage as premultiplied alpha, so text draws with the
-/// same shader as images.
+/// same shader as images. Sizes seen while a window is dragged wider and narrower pile up, so past
+/// <c>maxPages</c> pages the atlas starts afresh: <see cref="Generation"/> grows and every text rasterises again.
 /// </summary>
-public sealed class GlyphAtlas(IGlyphSource source, int pageSize = 1024)
+public sealed class GlyphAtlas(IGlyphSource source, int pageSize = 1024, int maxPages = 8)
 {
     /// <summary>Empty pixels between glyphs, so that filtering never bleeds a neighbour in.</summary>
     private const int Gap = 1;
@@ -23,6 +24,9 @@ public sealed class GlyphAtlas(IGlyphSource source, int pageSize = 1024)
     private int shelfHeight;
 
     public IReadOnlyList<Texture> Pages => pages;
+
+    /// <summary>Grows whenever the atlas starts afresh; texts drawn from an older generation lay themselves out again.</summary>
+    public int Generation { get; private set; }
 
     public IGlyphSource Source => source;
 
@@ -103,9 +107,23 @@ public sealed class GlyphAtlas(IGlyphSource source, int pageSize = 1024)
 
     private Texture NewPage(int size)
     {
+        if (pages.Count >= maxPages)
+            StartAfresh();
         var page = new Texture(size, size) { Name = $"Glyphs {pages.Count + 1}" };
         pages.Add(page);
         return page;
+    }
+
+    /// <summary>
+    /// Forgets every glyph and page. Quads already built keep their old pages alive until they are rebuilt, so
+    /// nothing draws wrongly in between.
+    /// </summary>
+    private void StartAfresh()
+    {
+        glyphs.Clear();
+        pages.Clear();
+        shelfX = shelfY = shelfHeight = 0;
+        Generation++;
     }
 
     private static void Blit(Texture page, byte[] coverage, int width, int height, int x, int y)

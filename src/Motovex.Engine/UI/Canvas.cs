@@ -35,6 +35,9 @@ public sealed class Canvas : Component
 
     public Matrix4x4 Projection { get; set; } = Matrix4x4.Identity;
 
+    /// <summary>Glyph pixels per unit of a world-space canvas, so that its text is sharp at the size it is seen.</summary>
+    public float WorldPixelsPerUnit { get; set; } = 1f;
+
     /// <summary>Surface pixels per canvas unit; set by the scaler on a root canvas.</summary>
     public float ScaleFactor { get; internal set; } = 1f;
 
@@ -70,6 +73,17 @@ public sealed class Canvas : Component
 
     /// <summary>The order a nested canvas without its own sorting inherits.</summary>
     public int EffectiveSortingOrder => IsSortingRoot ? SortingOrder : ParentCanvas!.EffectiveSortingOrder;
+
+    /// <summary>A new screen-space root canvas in a scene, scaled from the 1080x1920 design.</summary>
+    /// <param name="matchWidthOrHeight">0 keeps the designed width on screen, 1 the height.</param>
+    public static Canvas CreateRoot(Scene scene, string name, int sortingOrder = 0, float matchWidthOrHeight = 0f)
+    {
+        var sceneObject = scene.CreateRoot(name, withRectTransform: true);
+        var canvas = sceneObject.AddComponent<Canvas>();
+        canvas.SortingOrder = sortingOrder;
+        sceneObject.AddComponent<CanvasScaler>().MatchWidthOrHeight = matchWidthOrHeight;
+        return canvas;
+    }
 
     protected internal override void Awake()
     {

@@ -11,11 +11,47 @@ public sealed class CanvasGroup : Component
 {
     public float Alpha { get; set; } = 1f;
 
-    public bool Interactable { get; set; } = true;
+    private bool interactable = true;
+    private bool ignoreParentGroups;
+
+    public bool Interactable
+    {
+        get => interactable;
+        set
+        {
+            if (interactable == value)
+                return;
+            interactable = value;
+            RefreshControls();
+        }
+    }
 
     public bool BlocksRaycasts { get; set; } = true;
 
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups
+    {
+        get => ignoreParentGroups;
+        set
+        {
+            if (ignoreParentGroups == value)
+                return;
+            ignoreParentGroups = value;
+            RefreshControls();
+        }
+    }
+
+    /// <summary>Lets the controls below show whether they can now be used.</summary>
+    private void RefreshControls()
+    {
+        if (SceneObject is not { IsLive: true })
+            return;
+        foreach (var control in SceneObject.GetComponentsInChildren<Selectable>())
+            control.Refresh();
+    }
+
+    protected internal override void OnEnable() => RefreshControls();
+
+    protected internal override void OnDisable() => RefreshControls();
 
     /// <summary>Whether the groups on and above an object let its controls be used.</summary>
     public static bool AllowsInteraction(SceneObject sceneObject)

@@ -81,8 +81,10 @@ public sealed partial class EventSystem
         if (Selected is { IsLive: false } or { ActiveInHierarchy: false })
             SetSelected(null);
         var now = Engine.CurrentOrNull?.Time.UnscaledTime ?? 0.0;
-        foreach (var pointer in input.Pointers)
+        var frame = input.Pointers;
+        for (var p = 0; p < frame.Count; p++)
         {
+            var pointer = frame[p];
             if (!pointers.TryGetValue(pointer.Id, out var data))
             {
                 data = new PointerEventData { PointerId = pointer.Id };

@@ -1,3 +1,4 @@
+using Motovex.Engine.Diagnostics;
 using Motovex.Engine.Scenes;
 
 namespace Motovex.Engine.UI;
@@ -10,8 +11,9 @@ internal sealed class LayoutRebuilder
 {
     public void Rebuild(IReadOnlyList<Canvas> canvases)
     {
-        foreach (var axis in (ReadOnlySpan<Axis>)[Axis.Horizontal, Axis.Vertical])
+        for (var pass = 0; pass < 2; pass++)
         {
+            var axis = pass == 0 ? Axis.Horizontal : Axis.Vertical;
             for (var i = 0; i < canvases.Count; i++)
             {
                 Calculate(canvases[i].Transform, axis);
@@ -30,7 +32,7 @@ internal sealed class LayoutRebuilder
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is LayoutGroup { IsActiveAndEnabled: true } group)
-                group.CalculateLayoutInput(axis);
+                Guard(group, axis, static (g, a) => ((LayoutGroup)g).CalculateLayoutInput(a));
         }
     }
 
@@ -42,14 +44,27 @@ internal sealed class LayoutRebuilder
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is ContentSizeFitter { IsActiveAndEnabled: true } fitter)
-                fitter.SetLayout(axis);
+                Guard(fitter, axis, static (f, a) => ((ContentSizeFitter)f).SetLayout(a));
         }
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is LayoutGroup { IsActiveAndEnabled: true } group)
-                group.SetLayout(axis);
+                Guard(group, axis, static (g, a) => ((LayoutGroup)g).SetLayout(a));
         }
         for (var i = 0; i < transform.ChildCount; i++)
             Set(transform.GetChild(i), axis);
+    }
+
+    /// <summary>Runs one layout step; an exception is logged and the rest of the layout goes on.</summary>
+    private static void Guard(Component component, Axis axis, Action<Component, Axis> step)
+    {
+        try
+        {
+            step(component, axis);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
     }
 }

@@ -45,8 +45,9 @@ public abstract class LinearLayoutGroup : LayoutGroup
         var padding = Padding.Along(axis);
         float min = padding, preferred = padding, flexible = 0f;
         var across = Across(axis);
-        foreach (var child in Children)
+        for (var i = 0; i < Children.Count; i++)
         {
+            var child = Children[i];
             var sizes = ChildSizes(child, axis);
             if (across)
             {
@@ -75,8 +76,9 @@ public abstract class LinearLayoutGroup : LayoutGroup
         if (Across(axis))
         {
             var inner = size - Padding.Along(axis);
-            foreach (var child in Children)
+            for (var i = 0; i < Children.Count; i++)
             {
+                var child = Children[i];
                 var sizes = ChildSizes(child, axis);
                 var required = Math.Clamp(inner, sizes.Min, sizes.Flexible > 0f ? size : sizes.Preferred);
                 var start = StartOffset(axis, required);
@@ -99,8 +101,9 @@ public abstract class LinearLayoutGroup : LayoutGroup
                 perFlexible = surplus / totals.Flexible;
         }
         var shrink = totals.Min != totals.Preferred ? Math.Clamp((size - totals.Min) / (totals.Preferred - totals.Min), 0f, 1f) : 0f;
-        foreach (var child in Children)
+        for (var i = 0; i < Children.Count; i++)
         {
+            var child = Children[i];
             var sizes = ChildSizes(child, axis);
             var childSize = sizes.Min + (sizes.Preferred - sizes.Min) * shrink + sizes.Flexible * perFlexible;
             if (Controls(axis))

@@ -14,7 +14,7 @@ public enum Axis
 /// fractions of the parent and of this rectangle; positions and sizes are canvas units. The anchored position is the
 /// truth: the local position follows it whenever the parent's rectangle changes.
 /// </summary>
-public class RectTransform : Transform
+public partial class RectTransform : Transform
 {
     private Vector2 anchorMin = new(0.5f, 0.5f);
     private Vector2 anchorMax = new(0.5f, 0.5f);
@@ -22,7 +22,7 @@ public class RectTransform : Transform
     private Vector2 anchoredPosition;
     private Vector2 sizeDelta = new(100f, 100f);
     private Vector2 lastAnchorReference;
-    private int writtenVersion = -1;
+    private int writtenVersion;
 
     public Vector2 AnchorMin
     {
@@ -112,6 +112,25 @@ public class RectTransform : Transform
 
     private RectTransform? ParentRect => Parent as RectTransform;
 
+    /// <summary>Covers the parent's rectangle, inset by the given margins in canvas units.</summary>
+    public RectTransform Stretch(float left = 0f, float bottom = 0f, float right = 0f, float top = 0f)
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        OffsetMin = new Vector2(left, bottom);
+        OffsetMax = new Vector2(-right, -top);
+        return this;
+    }
+
+    /// <summary>Pins the rectangle to one point of its parent (anchor and pivot alike), at a size and an offset.</summary>
+    public RectTransform Pin(Vector2 anchor, Vector2 size, Vector2 offset = default)
+    {
+        AnchorMin = AnchorMax = Pivot = anchor;
+        SizeDelta = size;
+        AnchoredPosition = offset;
+        return this;
+    }
+
     /// <summary>Sets the size along one axis, keeping the anchors.</summary>
     public void SetSizeWithCurrentAnchors(Axis axis, float size)
     {
@@ -147,93 +166,5 @@ public class RectTransform : Transform
         var corners = new Vector3[4];
         GetWorldCorners(corners);
         return corners;
-    }
-
-    /// <summary>Brings the local position of this rectangle and everything below it in line with the anchors.</summary>
-    public void ForceUpdate()
-    {
-        for (var t = ParentRect; t is not null; t = t.Parent as RectTransform)
-            t.Place();
-        PlaceTree(this);
-    }
-
-    internal static void PlaceTree(Transform transform)
-    {
-        if (transform is RectTransform rect)
-            rect.Place();
-        for (var i = 0; i < transform.ChildCount; i++)
-            PlaceTree(transform.GetChild(i));
-    }
-
-    /// <summary>Moves the local position to where the anchored position asks, within the parent's current rectangle.</summary>
-    internal void Place()
-    {
-        if (RootSize is not null)
-            return;
-        AdoptDirectPosition();
-        var reference = AnchorReference();
-        var target = reference + anchoredPosition;
-        lastAnchorReference = reference;
-        var local = LocalPosition;
-        if (local.X != target.X || local.Y != target.Y)
-            LocalPosition = new Vector3(target, local.Z);
-        writtenVersion = Version;
-    }
-
-    private Vector2 AnchorReference()
-    {
-        if (ParentRect is not { } parent)
-            return Vector2.Zero;
-        var parentRect = parent.Rect;
-        var anchor = anchorMin + (anchorMax - anchorMin) * pivot;
-        return parentRect.Min + parentRect.Size * anchor;
-    }
-
-    /// <summary>Someone set the local position itself: the anchored position follows it.</summary>
-    private void AdoptDirectPosition()
-    {
-        if (writtenVersion == Version || writtenVersion < 0)
-            return;
-        var local = LocalPosition;
-        anchoredPosition = new Vector2(local.X, local.Y) - lastAnchorReference;
-        writtenVersion = Version;
-    }
-
-    private void Change(ref Vector2 field, Vector2 value)
-    {
-        AdoptDirectPosition();
-        if (field == value)
-            return;
-        field = value;
-        Changed();
-    }
-
-    private void Changed()
-    {
-        Place();
-        for (var i = 0; i < ChildCount; i++)
-            PlaceTree(GetChild(i));
-        MarkLayoutDirty();
-    }
-
-    protected override void OnChildrenOrderChanged() => MarkLayoutDirty();
-
-    protected internal override void OnEnable() => MarkLayoutDirty();
-
-    protected internal override void OnDisable() => MarkLayoutDirty();
-
-    protected internal override void OnParentChanged()
-    {
-        lastAnchorReference = AnchorReference();
-        writtenVersion = -1;
-        Place();
-        MarkLayoutDirty();
-    }
-
-    /// <summary>Asks for a layout pass at the end of this frame.</summary>
-    protected void MarkLayoutDirty()
-    {
-        if (SceneObject is { } owner)
-            owner.Engine.Ui.LayoutDirty = true;
     }
 }

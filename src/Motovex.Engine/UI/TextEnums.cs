@@ -22,6 +22,8 @@ public enum TextOverflow
     Overflow,
     /// <summary>Lines that do not fit inside the rectangle are left out; the first line always shows.</summary>
     Truncate,
+    /// <summary>As truncating, and the last line shown ends in an ellipsis where the text was cut.</summary>
+    Ellipsis,
 }
 
 /// <summary>One character of a label as last laid out; <see cref="Visible"/> ones have a quad that animations may move.</summary>

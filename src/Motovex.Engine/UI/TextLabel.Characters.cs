@@ -68,4 +68,34 @@ public sealed partial class TextLabel
             throw new ArgumentOutOfRangeException(nameof(index), $"Character {index} of '{Name}' has no quad.");
         return quad;
     }
+
+    /// <summary>
+    /// Where a caret before the character at <paramref name="sourceIndex"/> of <see cref="Text"/> stands, in the
+    /// label's own space: its x and the bottom and top of its line. At the end of the text it follows the last character.
+    /// </summary>
+    public (float X, float Bottom, float Top) CaretAt(int sourceIndex)
+    {
+        var rect = RectTransform.Rect;
+        _ = Quads;
+        var characters = layout.Characters;
+        var origin = BlockOrigin(rect);
+        for (var i = 0; i < characters.Count; i++)
+        {
+            var laid = characters[i];
+            if (laid.Character.SourceIndex < sourceIndex || laid.Line < 0)
+                continue;
+            var line = layout.Lines[laid.Line];
+            return (origin.X + LineShift(laid.Line, rect) + laid.PenX, origin.Y + line.Bottom, origin.Y + line.Top);
+        }
+        if (layout.Lines.Count == 0)
+        {
+            var row = (int)Alignment / 3;
+            var x = rect.XMin + rect.Width * ((int)Alignment % 3) * 0.5f;
+            var middle = row == 0 ? rect.YMax - FontSize / 2f : row == 1 ? rect.Center.Y : rect.YMin + FontSize / 2f;
+            return (x, middle - FontSize / 2f, middle + FontSize / 2f);
+        }
+        var last = layout.Lines[^1];
+        var lastIndex = layout.Lines.Count - 1;
+        return (origin.X + LineShift(lastIndex, rect) + last.Width, origin.Y + last.Bottom, origin.Y + last.Top);
+    }
 }

@@ -11,11 +11,13 @@ public sealed partial class TextLabel
         get
         {
             var canvas = Canvas?.RootCanvas;
-            return canvas is null || canvas.Mode == CanvasMode.WorldSpace ? 1f : MathF.Max(0.05f, canvas.ScaleFactor);
+            if (canvas is null)
+                return 1f;
+            return MathF.Max(0.05f, canvas.Mode == CanvasMode.WorldSpace ? canvas.WorldPixelsPerUnit : canvas.ScaleFactor);
         }
     }
 
-    protected override bool IsStale => PixelsPerUnit != builtPixelsPerUnit;
+    protected override bool IsStale => PixelsPerUnit != builtPixelsPerUnit || Atlas.Generation != builtGeneration;
 
     private GlyphAtlas Atlas => SceneObject.Engine.Ui.Glyphs;
 
@@ -27,7 +29,8 @@ public sealed partial class TextLabel
     {
         styled.Clear();
         Motovex.Engine.Text.RichText.Parse(text, new StyledCharacter(0, 0, size, Color, bold, italic), richText, styled);
-        layout.Run(styled, Atlas, Settings(pixelsPerUnit) with { Wrap = wrapLines }, maxWidth, size);
+        // A rectangle with no width yet, as under a fitter before its first pass, would put each character on a line.
+        layout.Run(styled, Atlas, Settings(pixelsPerUnit) with { Wrap = wrapLines && maxWidth > 0f }, maxWidth, size);
     }
 
     private bool Fits(UiRect rect) =>
@@ -55,12 +58,14 @@ public sealed partial class TextLabel
     {
         var pixelsPerUnit = PixelsPerUnit;
         builtPixelsPerUnit = pixelsPerUnit;
+        builtGeneration = Atlas.Generation;
         ShownSize = ChooseSize(rect, pixelsPerUnit);
         RunLayout(ShownSize, rect.Width, wrap, pixelsPerUnit);
         fillQuads.Clear();
         outlineQuads.Clear();
         var characters = layout.Characters;
         var origin = BlockOrigin(rect);
+        ellipsis = overflow == TextOverflow.Ellipsis ? PlanEllipsis(rect, origin, pixelsPerUnit) : EllipsisPlan.None;
         var outlined = outlineWidth > 0f;
         for (var pass = outlined ? 0 : 1; pass < 2; pass++)
         {
@@ -71,19 +76,26 @@ public sealed partial class TextLabel
                     fillQuads.Add(-1);
                 else
                     outlineQuads.Add(-1);
-                if (!laid.Visible || !Shown(laid, rect, origin))
+                if (!laid.Visible || !Shown(i, laid, rect, origin))
                     continue;
-                var glyph = laid.Glyph!;
-                var offset = origin + new Vector2(LineShift(laid.Line, rect), 0f);
-                var color = pass == 1 ? laid.Character.Color : outlineColor with { A = outlineColor.A * laid.Character.Color.A };
-                var (uvMin, uvMax) = pass == 1 ? (glyph.FillUvMin, glyph.FillUvMax) : (glyph.OutlineUvMin, glyph.OutlineUvMax);
                 if (pass == 1)
                     fillQuads[i] = quads.Count;
                 else
                     outlineQuads[i] = quads.Count;
-                quads.Add(laid.QuadMin + offset, laid.QuadMax + offset, uvMin, uvMax, color, glyph.Page);
+                AddGlyph(quads, laid, pass == 1, origin, rect);
             }
+            if (ellipsis.Mark is { Visible: true } mark)
+                AddGlyph(quads, mark, pass == 1, origin, rect);
         }
+    }
+
+    private void AddGlyph(UiQuads quads, LaidOutCharacter laid, bool fill, Vector2 origin, UiRect rect)
+    {
+        var glyph = laid.Glyph!;
+        var offset = origin + new Vector2(LineShift(laid.Line, rect), 0f);
+        var color = fill ? laid.Character.Color : outlineColor with { A = outlineColor.A * laid.Character.Color.A };
+        var (uvMin, uvMax) = fill ? (glyph.FillUvMin, glyph.FillUvMax) : (glyph.OutlineUvMin, glyph.OutlineUvMax);
+        quads.Add(laid.QuadMin + offset, laid.QuadMax + offset, uvMin, uvMax, color, glyph.Page);
     }
 
     /// <summary>Where the top left of the text block goes: the vertical alignment within the rectangle.</summary>
@@ -103,7 +115,7 @@ public sealed partial class TextLabel
     private float LineShift(int line, UiRect rect)
     {
         var column = (int)alignment % 3;
-        var spare = rect.Width - layout.Lines[line].Width;
+        var spare = rect.Width - (line == ellipsis.Line ? ellipsis.Width : layout.Lines[line].Width);
         return column switch
         {
             0 => 0f,
@@ -112,8 +124,11 @@ public sealed partial class TextLabel
         };
     }
 
-    private bool Shown(LaidOutCharacter laid, UiRect rect, Vector2 origin) =>
-        overflow == TextOverflow.Overflow || laid.Line == 0 || origin.Y + layout.Lines[laid.Line].Bottom >= rect.YMin - 0.01f;
+    private bool Shown(int index, LaidOutCharacter laid, UiRect rect, Vector2 origin) =>
+        ellipsis.Line >= 0 ? laid.Line < ellipsis.Line || laid.Line == ellipsis.Line && index < ellipsis.Cut
+        : overflow == TextOverflow.Overflow || laid.Line == 0 || LineFits(laid.Line, rect, origin);
+
+    private bool LineFits(int line, UiRect rect, Vector2 origin) => origin.Y + layout.Lines[line].Bottom >= rect.YMin - 0.01f;
 
     public LayoutSizes LayoutSizes(Axis axis)
     {

@@ -30,6 +30,7 @@ public sealed partial class TextLabel : Graphic, ILayoutElement
     private float minSize = 30f;
     private float maxSize = 72f;
     private float builtPixelsPerUnit = float.NaN;
+    private int builtGeneration = -1;
 
     public string Text
     {

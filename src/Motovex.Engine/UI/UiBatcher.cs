@@ -1,4 +1,5 @@
 using System.Numerics;
+using Motovex.Engine.Diagnostics;
 using Motovex.Engine.Graphics;
 
 namespace Motovex.Engine.UI;
@@ -12,6 +13,7 @@ internal sealed class UiBatcher
     private readonly List<Mesh> meshes = [];
     private readonly Dictionary<Texture, Material> plainMaterials = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(Material, Texture), Material> overrideMaterials = [];
+    private readonly HashSet<Graphic> failed = new(ReferenceEqualityComparer.Instance);
     private int meshesUsed;
     private Mesh? mesh;
     private int quadsInMesh;
@@ -31,8 +33,8 @@ internal sealed class UiBatcher
             if (entry.Alpha <= 0f)
                 continue;
             var graphic = entry.Graphic;
-            var quads = graphic.Quads;
-            if (quads.Count == 0)
+            var quads = QuadsOf(graphic);
+            if (quads is null || quads.Count == 0)
                 continue;
             var world = graphic.Transform.LocalToWorld;
             var scissor = entry.Clip is { } clip ? ToPixels(clip) : (PixelRect?)null;
@@ -51,6 +53,21 @@ internal sealed class UiBatcher
         }
         Flush();
         items = null;
+    }
+
+    /// <summary>The graphic's quads; one that fails to build is logged once and left undrawn, and the frame goes on.</summary>
+    private UiQuads? QuadsOf(Graphic graphic)
+    {
+        try
+        {
+            return graphic.Quads;
+        }
+        catch (Exception exception)
+        {
+            if (failed.Add(graphic))
+                Log.Exception(exception);
+            return null;
+        }
     }
 
     private void StartBatch(Texture texture, Material? materialOverride, PixelRect? scissor)

@@ -9,7 +9,7 @@ namespace Motovex.Engine.UI;
 /// The canvases: pointer events at the start of a frame, layout after the late update, drawing last. Canvases draw
 /// in their sorting order, one render pass each, and the front-most takes pointer input first.
 /// </summary>
-public sealed class UiSystem
+public sealed partial class UiSystem
 {
     private readonly List<Canvas> canvases = [];
     private readonly List<Canvas> sorted = [];
@@ -18,6 +18,7 @@ public sealed class UiSystem
     private readonly UiBatcher batcher = new();
     private readonly LayoutRebuilder layout = new();
     private GlyphAtlas? glyphs;
+    private UiRect? safeArea;
     private long nextSequence;
     private (int Width, int Height) surface;
 
@@ -38,6 +39,19 @@ public sealed class UiSystem
 
     /// <summary>The face texts ask for when they name none.</summary>
     public string DefaultFontFamily { get; set; } = "Lato";
+
+    /// <summary>
+    /// The part of the surface, in pixels, that no notch or rounded corner hides; the whole surface unless the host
+    /// says otherwise. Screens fit their panels to it.
+    /// </summary>
+    public UiRect SafeArea
+    {
+        get => safeArea ?? new UiRect(0f, 0f, surface.Width, surface.Height);
+        set => safeArea = value;
+    }
+
+    /// <summary>The surface size the canvases were last fitted to, in pixels.</summary>
+    public (int Width, int Height) SurfaceSize => surface;
 
     /// <summary>Set by anything that changes sizes; the next layout stage then rebuilds the layouts.</summary>
     public bool LayoutDirty { get; set; } = true;
@@ -122,31 +136,6 @@ public sealed class UiSystem
             batcher.Draw(DrawnOf(canvas), pass.Items);
             frame.Passes.Add(pass);
         }
-    }
-
-    /// <summary>The front-most graphic that takes pointer input at a surface position, or null.</summary>
-    public Graphic? Raycast(Vector2 position)
-    {
-        for (var c = sorted.Count - 1; c >= 0; c--)
-        {
-            if (sorted[c].RootCanvas.Mode == CanvasMode.WorldSpace)
-                continue;
-            var list = DrawnOf(sorted[c]);
-            for (var i = list.Count - 1; i >= 0; i--)
-            {
-                var entry = list[i];
-                if (!entry.BlocksRaycasts || !entry.Graphic.RaycastTarget)
-                    continue;
-                if (entry.Clip is { } clip && !clip.Contains(position))
-                    continue;
-                var graphic = entry.Graphic;
-                var local = graphic.Transform.InverseTransformPoint(new Vector3(position, 0f));
-                var point = new Vector2(local.X, local.Y);
-                if (graphic.RectTransform.Rect.Contains(point) && graphic.HitTest(point))
-                    return graphic;
-            }
-        }
-        return null;
     }
 
     /// <summary>The graphics a canvas draws, back to front, as of the last layout.</summary>

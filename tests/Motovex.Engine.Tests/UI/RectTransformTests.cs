@@ -69,4 +69,22 @@ public sealed class RectTransformTests
         Assert.Equal(new Vector2(0.5f, 1f), rect.AnchorMax);
         Assert.Equal(10f, rect.AnchoredPosition.X, 0.01f);
     }
+
+    [Fact]
+    public void Moving_to_another_parent_keeps_the_anchored_position_or_the_world_place_as_asked()
+    {
+        using var ui = new UiScene();
+        var left = ui.Rect("Left", setup: r => r.Pin(Vector2.Zero, new Vector2(400f, 400f), new Vector2(100f, 100f)));
+        var right = ui.Rect("Right", setup: r => r.Pin(Vector2.One, new Vector2(400f, 400f), new Vector2(-100f, -100f)));
+        var coin = ui.Rect("Coin", left, r => r.Pin(new Vector2(0.5f, 0.5f), new Vector2(50f, 50f), new Vector2(10f, 20f)));
+        ui.Frames(1);
+        var before = ui.Pixels(coin);
+        ui.Within(() => coin.SetParent(right, keepWorldPose: true));
+        Assert.Equal(before, ui.Pixels(coin));
+        // Kept in place: its centre (310, 320) is now measured from the right panel's centre (780, 1620).
+        Assert.Equal(new Vector2(-470f, -1300f), coin.AnchoredPosition, new Tolerance(0.01f));
+        ui.Within(() => coin.SetParent(left, keepWorldPose: false));
+        Assert.Equal(new Vector2(-470f, -1300f), coin.AnchoredPosition, new Tolerance(0.01f));
+        Assert.Equal(new Vector2(300f - 470f, 300f - 1300f) * 0.5f, ui.Pixels(coin).Center, new Tolerance(0.01f));
+    }
 }

@@ -91,8 +91,13 @@ public sealed class ScrollRectTests
         ui.Host.Send(new ScrollEvent(new Vector2(270f, 480f), new Vector2(0f, -3f)));
         ui.Frames(1);
         Assert.Equal(180f, content.AnchoredPosition.Y, 0.5f);
-        ui.Add<Image>("Card", content);
+        var card = ui.Add<Image>("Card", content);
+        var clicks = 0;
+        ui.Within(() => card.SceneObject.AddComponent<Button>().OnClick.AddListener(() => clicks++));
         ui.Frames(1);
+        // The card covers the whole list, but only the part inside the view takes taps.
+        ui.Tap(new Vector2(270f, 700f)).Tap(new Vector2(270f, 480f));
+        Assert.Equal(1, clicks);
         var clipped = ui.LastFrame.Passes[0].Items[^1];
         Assert.Equal(new PixelRect(120, 280, 300, 400), clipped.Scissor);
     }

@@ -129,6 +129,39 @@ public sealed class TextLabelTests
         Assert.Equal(80f, small.ShownSize);
     }
 
+    [Theory]
+    [InlineData(TextOverflow.Overflow, 3)]
+    [InlineData(TextOverflow.Truncate, 1)]
+    public void Lines_below_the_rectangle_show_only_when_overflow_is_allowed(TextOverflow overflow, int linesShown)
+    {
+        using var ui = new UiScene();
+        var label = Label(ui, "ONE\nTWO\nSIX", height: 60f, setup: l => (l.FontSize, l.Overflow) = (40f, overflow));
+        var shown = new HashSet<int>();
+        for (var i = 0; i < label.CharacterCount; i++)
+        {
+            if (label.GetCharacter(i).Visible)
+                shown.Add(label.GetCharacter(i).Line);
+        }
+        Assert.Equal(linesShown, shown.Count);
+    }
+
+    [Theory]
+    [InlineData("ALEXANDER THE GREAT", false, true)]
+    [InlineData("ALEX\nTHE GREAT\nOF MACEDON", true, true)]
+    [InlineData("ALEX", false, false)]
+    public void A_name_too_long_for_its_row_ends_in_an_ellipsis_inside_the_row(string name, bool wrap, bool cut)
+    {
+        using var ui = new UiScene();
+        var label = Label(ui, name, width: 300f, height: 60f, setup: l => (l.FontSize, l.Wrap, l.Overflow) = (40f, wrap, TextOverflow.Ellipsis));
+        var visible = Enumerable.Range(0, label.CharacterCount).Count(i => label.GetCharacter(i).Visible);
+        var quads = ui.Within(() => label.Quads);
+        Assert.Equal(cut ? visible + 1 : visible, quads.Count);
+        var right = label.RectTransform.Rect.XMax;
+        for (var q = 0; q < quads.Count; q++)
+            Assert.True(quads.Positions[q * 4 + 2].X <= right + 4f, $"quad {q} ends at {quads.Positions[q * 4 + 2].X}");
+        Assert.All(Enumerable.Range(0, label.CharacterCount).Where(i => label.GetCharacter(i).Visible), i => Assert.Equal(0, label.GetCharacter(i).Line));
+    }
+
     [Fact]
     public void Preferred_size_grows_with_the_text_and_the_lines()
     {
