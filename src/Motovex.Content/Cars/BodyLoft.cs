@@ -10,7 +10,7 @@ namespace Motovex.Content.Cars;
 /// </summary>
 internal static class BodyLoft
 {
-    private const int HalfPoints = 9;
+    private const int HalfPoints = 11;
     private const int RingPoints = 2 * HalfPoints - 2;
     private const int ArchSamples = 9;
     // The arch's ends are a step from the sill up to the wheel's centre; two stations this far apart (m) make it.
@@ -19,9 +19,16 @@ internal static class BodyLoft
     private const float WellInsideTrack = 0.24f;
     // The least height of side (m) left between an arch and the top's chamfer.
     private const float MinimumSide = 0.05f;
+    // The top's long edges are rounded with this radius, in bevels, in three facets.
+    private const float ShoulderRound = 1.5f;
+    // No two stations are further apart than this (m), so that the profiles' curves show.
+    private const float MaxSpacing = 0.3f;
 
     private static readonly CarSurface[] SegmentSurfaces =
-        [CarSurface.Trim, CarSurface.Trim, CarSurface.Trim, CarSurface.Paint, CarSurface.Paint, CarSurface.Paint, CarSurface.Paint, CarSurface.Paint];
+        [
+            CarSurface.Trim, CarSurface.Trim, CarSurface.Trim,
+            CarSurface.Paint, CarSurface.Paint, CarSurface.Paint, CarSurface.Paint, CarSurface.Paint, CarSurface.Paint, CarSurface.Paint,
+        ];
 
     public static void Build(BodyShape shape, MeshBuilder builder)
     {
@@ -87,7 +94,21 @@ internal static class BodyLoft
         if (stations[1].Z > rear + bevel + ArchStep) stations.Insert(1, new Station(rear + bevel, 0f));
         if (stations[^1].Z < front - bevel - ArchStep) stations.Add(new Station(front - bevel, 0f));
         stations.Add(new Station(front, bevel));
-        return stations;
+        return Spaced(stations);
+    }
+
+    private static List<Station> Spaced(List<Station> stations)
+    {
+        var spaced = new List<Station> { stations[0] };
+        for (var i = 1; i < stations.Count; i++)
+        {
+            var gap = stations[i].Z - stations[i - 1].Z;
+            var steps = (int)MathF.Ceiling(gap / MaxSpacing);
+            for (var k = 1; k < steps && stations[i].Shrink == 0f && stations[i - 1].Shrink == 0f; k++)
+                spaced.Add(new Station(stations[i - 1].Z + gap * k / steps, 0f));
+            spaced.Add(stations[i]);
+        }
+        return spaced;
     }
 
     private static Vector3[] Ring(BodyShape shape, Station station)
@@ -97,10 +118,12 @@ internal static class BodyLoft
         var width = Profiles.HalfWidthAt(shape.Top, station.Z) - station.Shrink;
         var top = side.Top - station.Shrink;
         var bottom = side.Bottom + station.Shrink * 0.5f;
-        var sill = Math.Min(Math.Max(SillAt(shape, station.Z), bottom), top - bevel - MinimumSide);
+        var round = bevel * ShoulderRound;
+        var sill = Math.Min(Math.Max(SillAt(shape, station.Z), bottom), top - round - MinimumSide);
         // High over an arch the lip's chamfer narrows, so that a low bonnet can still clear the tyre.
-        var lip = Math.Min(bevel, (top - bevel - sill) * 0.4f);
-        var shoulder = Math.Clamp(bottom + shape.Shoulder * (top - bottom), sill + lip + 0.005f, top - bevel - 0.005f);
+        var lip = Math.Min(bevel, (top - round - sill) * 0.4f);
+        var shoulder = Math.Clamp(bottom + shape.Shoulder * (top - bottom), sill + lip + 0.005f, top - round - 0.005f);
+        var corner = new Vector2(width - round, top - round);
         var well = Math.Min(shape.Wheels.Track - WellInsideTrack, width - bevel - shape.Tuck - 0.05f);
         var z = station.Z;
         Span<Vector2> half =
@@ -111,8 +134,10 @@ internal static class BodyLoft
             new(width - lip - shape.Tuck, sill),
             new(width - shape.Tuck, sill + lip),
             new(width, shoulder),
-            new(width - bevel * 0.5f, top - bevel),
-            new(width - bevel * 1.5f, top),
+            corner + new Vector2(round - bevel * 0.3f, 0f),
+            corner + new Vector2(MathF.Cos(MathF.PI / 6f), MathF.Sin(MathF.PI / 6f)) * round,
+            corner + new Vector2(MathF.Cos(MathF.PI / 3f), MathF.Sin(MathF.PI / 3f)) * round,
+            corner + new Vector2(0f, round),
             new(0f, top + shape.Crown),
         ];
         var ring = new Vector3[RingPoints];
