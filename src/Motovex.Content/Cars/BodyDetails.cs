@@ -12,7 +12,7 @@ internal static class BodyDetails
 
     public static void Build(BodyShape shape, MeshBuilder builder)
     {
-        var (rear, front) = BodyLoft.Ends(shape);
+        var (rear, front) = LoftStations.Ends(shape);
         foreach (var detail in shape.Details)
         {
             var centre = detail.End switch

@@ -10,22 +10,23 @@ namespace Motovex.Content.Cars;
 /// </summary>
 internal static class BodyLoft
 {
-    private const int HalfPoints = 9;
+    private const int HalfPoints = 11;
     private const int RingPoints = 2 * HalfPoints - 2;
-    private const int ArchSamples = 9;
-    // The arch's ends are a step from the sill up to the wheel's centre; two stations this far apart (m) make it.
-    private const float ArchStep = 0.004f;
-    private const float ArchLift = 0.03f;
     private const float WellInsideTrack = 0.24f;
     // The least height of side (m) left between an arch and the top's chamfer.
     private const float MinimumSide = 0.05f;
+    // The top's long edges are rounded with this radius, in bevels, in three facets.
+    private const float ShoulderRound = 1.5f;
 
     private static readonly CarSurface[] SegmentSurfaces =
-        [CarSurface.Trim, CarSurface.Trim, CarSurface.Trim, CarSurface.Paint, CarSurface.Paint, CarSurface.Paint, CarSurface.Paint, CarSurface.Paint];
+        [
+            CarSurface.Trim, CarSurface.Trim, CarSurface.Trim,
+            CarSurface.Paint, CarSurface.Paint, CarSurface.Paint, CarSurface.Paint, CarSurface.Paint, CarSurface.Paint, CarSurface.Paint,
+        ];
 
     public static void Build(BodyShape shape, MeshBuilder builder)
     {
-        var stations = Stations(shape);
+        var stations = LoftStations.Plan(shape);
         var rings = new Vector3[stations.Count][];
         for (var i = 0; i < stations.Count; i++)
             rings[i] = Ring(shape, stations[i]);
@@ -44,9 +45,6 @@ internal static class BodyLoft
         Cap(builder, rings[^1], facingRear: false, paint);
     }
 
-    /// <summary>The z of the body's rear and front faces.</summary>
-    public static (float Rear, float Front) Ends(BodyShape shape) => (shape.Side[0].Z, shape.Side[^1].Z);
-
     private static void Cap(MeshBuilder builder, Vector3[] ring, bool facingRear, Color color)
     {
         var centre = (ring[0] + ring[HalfPoints - 1]) * 0.5f;
@@ -60,48 +58,20 @@ internal static class BodyLoft
         }
     }
 
-    private readonly record struct Station(float Z, float Shrink);
-
-    private static List<Station> Stations(BodyShape shape)
-    {
-        var (rear, front) = Ends(shape);
-        var bevel = shape.Bevel;
-        var zs = new List<float>();
-        foreach (var s in shape.Side) zs.Add(s.Z);
-        foreach (var s in shape.Top) zs.Add(s.Z);
-        foreach (var wheelZ in shape.Arches ? [shape.Wheels.FrontZ, shape.Wheels.RearZ] : ReadOnlySpan<float>.Empty)
-        {
-            for (var k = 0; k < ArchSamples; k++)
-                zs.Add(wheelZ + shape.ArchRadius * MathF.Cos(MathF.PI * k / (ArchSamples - 1)));
-            zs.Add(wheelZ - shape.ArchRadius - ArchStep);
-            zs.Add(wheelZ + shape.ArchRadius + ArchStep);
-        }
-        zs.Sort();
-        var stations = new List<Station> { new(rear, bevel) };
-        foreach (var z in zs)
-        {
-            if (z < rear + bevel || z > front - bevel || z - stations[^1].Z < ArchStep * 0.5f)
-                continue;
-            stations.Add(new Station(z, 0f));
-        }
-        if (stations[1].Z > rear + bevel + ArchStep) stations.Insert(1, new Station(rear + bevel, 0f));
-        if (stations[^1].Z < front - bevel - ArchStep) stations.Add(new Station(front - bevel, 0f));
-        stations.Add(new Station(front, bevel));
-        return stations;
-    }
-
-    private static Vector3[] Ring(BodyShape shape, Station station)
+    private static Vector3[] Ring(BodyShape shape, LoftStation station)
     {
         var side = Profiles.SideAt(shape.Side, station.Z);
         var bevel = shape.Bevel;
         var width = Profiles.HalfWidthAt(shape.Top, station.Z) - station.Shrink;
         var top = side.Top - station.Shrink;
         var bottom = side.Bottom + station.Shrink * 0.5f;
-        var sill = Math.Min(Math.Max(SillAt(shape, station.Z), bottom), top - bevel - MinimumSide);
+        var round = Math.Min(bevel * ShoulderRound, width * 0.5f);
+        var sill = Math.Min(Math.Max(LoftStations.SillAt(shape, station.Z), bottom), top - round - MinimumSide);
         // High over an arch the lip's chamfer narrows, so that a low bonnet can still clear the tyre.
-        var lip = Math.Min(bevel, (top - bevel - sill) * 0.4f);
-        var shoulder = Math.Clamp(bottom + shape.Shoulder * (top - bottom), sill + lip + 0.005f, top - bevel - 0.005f);
-        var well = Math.Min(shape.Wheels.Track - WellInsideTrack, width - bevel - shape.Tuck - 0.05f);
+        var lip = Math.Min(bevel, (top - round - sill) * 0.4f);
+        var shoulder = Math.Clamp(bottom + shape.Shoulder * (top - bottom), sill + lip + 0.005f, top - round - 0.005f);
+        var corner = new Vector2(width - round, top - round);
+        var well = Math.Clamp(shape.Wheels.Track - WellInsideTrack, 0f, Math.Max(width - round - shape.Tuck - 0.05f, 0f));
         var z = station.Z;
         Span<Vector2> half =
         [
@@ -111,8 +81,10 @@ internal static class BodyLoft
             new(width - lip - shape.Tuck, sill),
             new(width - shape.Tuck, sill + lip),
             new(width, shoulder),
-            new(width - bevel * 0.5f, top - bevel),
-            new(width - bevel * 1.5f, top),
+            corner + new Vector2(round - bevel * 0.3f, 0f),
+            corner + new Vector2(MathF.Cos(MathF.PI / 6f), MathF.Sin(MathF.PI / 6f)) * round,
+            corner + new Vector2(MathF.Cos(MathF.PI / 3f), MathF.Sin(MathF.PI / 3f)) * round,
+            corner + new Vector2(0f, round),
             new(0f, top + shape.Crown),
         ];
         var ring = new Vector3[RingPoints];
@@ -121,22 +93,5 @@ internal static class BodyLoft
         for (var j = 1; j < HalfPoints - 1; j++)
             ring[RingPoints - j] = new Vector3(-half[j].X, half[j].Y, z);
         return ring;
-    }
-
-    /// <summary>The height of the side's lower edge: the underside, or the arch over a wheel.</summary>
-    private static float SillAt(BodyShape shape, float z)
-    {
-        var sill = float.MinValue;
-        if (!shape.Arches)
-            return sill;
-        var centreY = shape.Wheels.Radius + ArchLift;
-        foreach (var wheelZ in (ReadOnlySpan<float>)[shape.Wheels.FrontZ, shape.Wheels.RearZ])
-        {
-            var dz = z - wheelZ;
-            var reach = shape.ArchRadius + ArchStep * 0.25f;
-            if (MathF.Abs(dz) <= reach)
-                sill = Math.Max(sill, centreY + MathF.Sqrt(Math.Max(0f, shape.ArchRadius * shape.ArchRadius - dz * dz)));
-        }
-        return sill;
     }
 }

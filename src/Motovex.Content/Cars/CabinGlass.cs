@@ -12,19 +12,22 @@ internal static class CabinGlass
 {
     // How far the glass stands off the cabin, metres: enough to clear the cabin's twisted faces, too little to see.
     private const float Standoff = 0.02f;
+    private const float SkyShare = 0.35f;
+    private static readonly Color SkyTint = Color.FromHex("#9FB8D8");
 
     public static void Build(Glasshouse house, Color glass, MeshBuilder builder)
     {
+        var shade = SkyShade(house, glass);
         var cabin = house.Cabin;
         var last = house.Stations.Length - 1;
-        SideWindows(house, glass, builder);
+        SideWindows(house, shade, builder);
         if (cabin.RearWindowSpans > 0)
-            TopWindow(house, 0, Math.Min(cabin.RearWindowSpans, last), glass, builder);
+            TopWindow(house, 0, Math.Min(cabin.RearWindowSpans, last), shade, builder);
         if (cabin.WindscreenSpans > 0)
-            TopWindow(house, Math.Max(last - cabin.WindscreenSpans, 0), last, glass, builder);
+            TopWindow(house, Math.Max(last - cabin.WindscreenSpans, 0), last, shade, builder);
     }
 
-    private static void SideWindows(Glasshouse house, Color glass, MeshBuilder builder)
+    private static void SideWindows(Glasshouse house, Func<Vector3, Color> glass, MeshBuilder builder)
     {
         var stations = house.Stations;
         var outline = new List<Vector2>();
@@ -52,6 +55,16 @@ internal static class CabinGlass
             builder.FanFacing(CarSurface.Glass, right, Vector3.UnitX, glass);
             builder.FanFacing(CarSurface.Glass, left, -Vector3.UnitX, glass);
         }
+    }
+
+    /// <summary>The glass grows lighter towards the roof, as if it mirrored the sky.</summary>
+    private static Func<Vector3, Color> SkyShade(Glasshouse house, Color glass)
+    {
+        var (low, high) = (float.MaxValue, float.MinValue);
+        foreach (var station in house.Stations)
+            (low, high) = (Math.Min(low, station.Belt), Math.Max(high, station.Roof));
+        var sky = Color.Lerp(glass, SkyTint, SkyShare);
+        return point => Color.Lerp(glass, sky, Share(low, high, point.Y));
     }
 
     /// <summary>The stretches of z between stations, less a pillar's width round each pillar.</summary>
@@ -99,7 +112,7 @@ internal static class CabinGlass
     private static float Share(float from, float to, float value) =>
         to > from ? Math.Clamp((value - from) / (to - from), 0f, 1f) : 0f;
 
-    private static void TopWindow(Glasshouse house, int first, int last, Color glass, MeshBuilder builder)
+    private static void TopWindow(Glasshouse house, int first, int last, Func<Vector3, Color> glass, MeshBuilder builder)
     {
         if (last <= first)
             return;

@@ -16,6 +16,15 @@ public static class CarMaterials
         _ => new Material(ShaderNames.Lit) { Name = "CarTrim" },
     };
 
+    /// <summary>The shadow's material: its vertices' alpha over the road, and it writes no depth.</summary>
+    public static Material CreateShadow() => new(ShaderNames.Unlit)
+    {
+        Name = "CarShadow",
+        Blend = BlendMode.Transparent,
+        DepthWrite = false,
+        Queue = 2500,
+    };
+
     /// <summary>Whether the car's chosen colour paints this surface.</summary>
     public static bool TakesCarColour(CarSurface surface) => surface == CarSurface.Paint;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Motovex.Engine.Graphics;
 
 namespace Motovex.Content.Cars;
 
@@ -25,6 +26,9 @@ public static class CarShapes
         var (min, max) = Bounds(meshes);
         return new CarBodyModel(shape.Name, meshes, shape.Wheels.Front, shape.Wheels.Rear, shape.CentreOfMass, shape.SpoilerMount, min, max);
     }
+
+    /// <summary>The soft shadow laid on the road under a body, drawn with <see cref="CarMaterials.CreateShadow"/>.</summary>
+    public static Mesh BuildShadow(CarBodyModel body) => ShadowBuilder.Build(body);
 
     public static CarWheelModel BuildWheel(WheelShape shape)
     {

@@ -15,7 +15,11 @@ internal sealed class MeshBuilder
 
     private readonly Dictionary<CarSurface, Part> parts = [];
 
-    public void Triangle(CarSurface surface, Vector3 a, Vector3 b, Vector3 c, Color color)
+    public void Triangle(CarSurface surface, Vector3 a, Vector3 b, Vector3 c, Color color) =>
+        Triangle(surface, a, b, c, color, color, color);
+
+    /// <summary>A triangle whose colour blends between its corners.</summary>
+    public void Triangle(CarSurface surface, Vector3 a, Vector3 b, Vector3 c, Color colorA, Color colorB, Color colorC)
     {
         var cross = Vector3.Cross(b - a, c - a);
         var length = cross.Length();
@@ -23,14 +27,17 @@ internal sealed class MeshBuilder
             return;
         var normal = cross / length;
         var part = PartFor(surface);
-        var packed = color.ToRgba32();
-        foreach (var corner in (ReadOnlySpan<Vector3>)[a, b, c])
-        {
-            part.Indices.Add(part.Positions.Count);
-            part.Positions.Add(corner);
-            part.Normals.Add(normal);
-            part.Colors.Add(packed);
-        }
+        Corner(part, a, normal, colorA);
+        Corner(part, b, normal, colorB);
+        Corner(part, c, normal, colorC);
+    }
+
+    private static void Corner(Part part, Vector3 position, Vector3 normal, Color color)
+    {
+        part.Indices.Add(part.Positions.Count);
+        part.Positions.Add(position);
+        part.Normals.Add(normal);
+        part.Colors.Add(color.ToRgba32());
     }
 
     /// <summary>A four-cornered face given in the same turning order as a triangle.</summary>
@@ -58,6 +65,21 @@ internal sealed class MeshBuilder
         if (Vector3.Dot(normal, outward) < 0f)
             corners.Reverse();
         Fan(surface, corners, color);
+    }
+
+    /// <summary>As <see cref="FanFacing(CarSurface, Span{Vector3}, Vector3, Color)"/>, coloured corner by corner.</summary>
+    public void FanFacing(CarSurface surface, Span<Vector3> corners, Vector3 outward, Func<Vector3, Color> shade)
+    {
+        if (corners.Length < 3)
+            return;
+        var normal = Vector3.Zero;
+        for (var i = 1; i + 1 < corners.Length; i++)
+            normal += Vector3.Cross(corners[i] - corners[0], corners[i + 1] - corners[0]);
+        if (Vector3.Dot(normal, outward) < 0f)
+            corners.Reverse();
+        var first = shade(corners[0]);
+        for (var i = 1; i + 1 < corners.Length; i++)
+            Triangle(surface, corners[0], corners[i], corners[i + 1], first, shade(corners[i]), shade(corners[i + 1]));
     }
 
     public IReadOnlyList<SurfaceMesh> Build(string name)

@@ -1,41 +1,62 @@
 namespace Motovex.Content.Cars;
 
-/// <summary>Reads authored profiles between their stations; beyond the ends a profile holds its end value.</summary>
+/// <summary>
+/// Reads authored profiles between their stations along a curve that passes through every station and never
+/// overshoots it, so a bonnet curves without bulging past its highest point. Beyond the ends a profile holds.
+/// </summary>
 internal static class Profiles
 {
-    public static SideStation SideAt(IReadOnlyList<SideStation> side, float z)
-    {
-        var i = SpanIndex(side.Count, k => side[k].Z, z, out var t);
-        var a = side[i];
-        var b = side[Math.Min(i + 1, side.Count - 1)];
-        return new SideStation(z, Lerp(a.Bottom, b.Bottom, t), Lerp(a.Top, b.Top, t));
-    }
+    public static SideStation SideAt(IReadOnlyList<SideStation> side, float z) => new(
+        z,
+        Curve(side.Count, k => side[k].Z, k => side[k].Bottom, z),
+        Curve(side.Count, k => side[k].Z, k => side[k].Top, z));
 
-    public static float HalfWidthAt(IReadOnlyList<WidthStation> top, float z)
-    {
-        var i = SpanIndex(top.Count, k => top[k].Z, z, out var t);
-        return Lerp(top[i].HalfWidth, top[Math.Min(i + 1, top.Count - 1)].HalfWidth, t);
-    }
+    public static float HalfWidthAt(IReadOnlyList<WidthStation> top, float z) =>
+        Curve(top.Count, k => top[k].Z, k => top[k].HalfWidth, z);
 
     public static float Lerp(float a, float b, float t) => a + (b - a) * t;
 
-    /// <summary>The span holding <paramref name="z"/> and how far along it, 0 to 1.</summary>
-    private static int SpanIndex(int count, Func<int, float> zOf, float z, out float t)
+    /// <summary>A monotone cubic through the stations: flat where a station is a peak or a trough.</summary>
+    private static float Curve(int count, Func<int, float> zOf, Func<int, float> valueOf, float z)
     {
-        t = 0f;
         if (count == 1 || z <= zOf(0))
-            return 0;
-        for (var i = 0; i + 1 < count; i++)
+            return valueOf(0);
+        if (z >= zOf(count - 1))
+            return valueOf(count - 1);
+        var i = 0;
+        while (z > zOf(i + 1))
+            i++;
+        var width = zOf(i + 1) - zOf(i);
+        var slope = Secant(zOf, valueOf, i);
+        var (start, end) = (Tangent(count, zOf, valueOf, i), Tangent(count, zOf, valueOf, i + 1));
+        if (slope == 0f)
+            (start, end) = (0f, 0f);
+        else
         {
-            var z0 = zOf(i);
-            var z1 = zOf(i + 1);
-            if (z <= z1)
+            var (a, b) = (start / slope, end / slope);
+            var excess = a * a + b * b;
+            if (excess > 9f)
             {
-                t = z1 > z0 ? (z - z0) / (z1 - z0) : 1f;
-                return i;
+                var shrink = 3f / MathF.Sqrt(excess);
+                (start, end) = (shrink * a * slope, shrink * b * slope);
             }
         }
-        t = 1f;
-        return count - 2;
+        var t = (z - zOf(i)) / width;
+        var (t2, t3) = (t * t, t * t * t);
+        return (2f * t3 - 3f * t2 + 1f) * valueOf(i) + (t3 - 2f * t2 + t) * width * start
+            + (-2f * t3 + 3f * t2) * valueOf(i + 1) + (t3 - t2) * width * end;
+    }
+
+    private static float Secant(Func<int, float> zOf, Func<int, float> valueOf, int i) =>
+        (valueOf(i + 1) - valueOf(i)) / (zOf(i + 1) - zOf(i));
+
+    private static float Tangent(int count, Func<int, float> zOf, Func<int, float> valueOf, int k)
+    {
+        if (k == 0)
+            return Secant(zOf, valueOf, 0);
+        if (k == count - 1)
+            return Secant(zOf, valueOf, count - 2);
+        var (before, after) = (Secant(zOf, valueOf, k - 1), Secant(zOf, valueOf, k));
+        return before * after <= 0f ? 0f : (before + after) * 0.5f;
     }
 }

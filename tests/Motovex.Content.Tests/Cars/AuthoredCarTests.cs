@@ -27,6 +27,24 @@ public sealed class AuthoredCarTests
 
     [Theory]
     [MemberData(nameof(CarContent.Bodies), MemberType = typeof(CarContent))]
+    public void Every_body_casts_a_soft_shadow_past_its_footprint(string file)
+    {
+        var model = CarShapes.BuildBody(CarShapes.LoadBody(Path.Combine(CarContent.Folder, "bodies", file)));
+
+        var shadow = CarShapes.BuildShadow(model);
+
+        MeshChecks.AssertSound([new SurfaceMesh(CarSurface.Trim, shadow)]);
+        Assert.All(shadow.Normals, normal => Assert.Equal(Vector3.UnitY, normal));
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (var p in shadow.Positions)
+            (min, max) = (Vector3.Min(min, p), Vector3.Max(max, p));
+        Assert.True(min.X < model.BoundsMin.X && max.X > model.BoundsMax.X && min.Z < model.BoundsMin.Z && max.Z > model.BoundsMax.Z);
+        Assert.InRange(max.Y, 0f, 0.05f);
+        Assert.Contains(shadow.Colors, color => color >> 24 == 0);
+    }
+
+    [Theory]
+    [MemberData(nameof(CarContent.Bodies), MemberType = typeof(CarContent))]
     public void No_part_of_a_body_reaches_into_a_wheel(string file)
     {
         var model = CarShapes.BuildBody(CarShapes.LoadBody(Path.Combine(CarContent.Folder, "bodies", file)));
