@@ -52,6 +52,9 @@ public sealed partial class FlowController : Component, IFlowController
     /// <summary>A request is being served; later ones wait.</summary>
     public bool IsLoading => m_IsLoading;
 
+    /// <summary>Requests that wait for the one being served.</summary>
+    internal int WaitingCount => waiting.Count;
+
     public bool IsLock => m_IsLock;
 
     public bool EnableKeyBack => m_EnableKeyBack;

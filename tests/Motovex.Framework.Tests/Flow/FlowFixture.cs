@@ -133,7 +133,7 @@ public sealed class FlowFixture : IDisposable
     /// <summary>Runs frames until every request has been served and no overlay shows, at most <paramref name="frames"/>.</summary>
     public FlowFixture Settle(int frames = 120)
     {
-        for (var i = 0; i < frames && (Flow.IsLoading || Loading.IsShowLoading() || i < 3); i++)
+        for (var i = 0; i < frames && (Flow.IsLoading || Flow.WaitingCount > 0 || Loading.IsShowLoading() || i < 3); i++)
             Game.Frames(1);
         return this;
     }
