@@ -9,6 +9,8 @@ namespace Motovex.Framework.Core;
 /// </summary>
 public static class BannerController
 {
+    private const float ReferenceDpi = 160f;
+
     private static readonly RunLocal<State> state = new(static () => new State());
 
     public static bool IsShowBanner
@@ -37,6 +39,23 @@ public static class BannerController
     {
         get => state.Value.BannerHeight;
         set => state.Value.BannerHeight = value;
+    }
+
+    /// <summary>Dots per inch of the screen; 160 is one pixel per density-independent unit.</summary>
+    public static float Dpi => ReferenceDpi * Motovex.Engine.Engine.Current.Host.PixelDensity;
+
+    public static float Px2Dp(float px) => ReferenceDpi / Dpi * px;
+
+    public static float Dp2Px(float dp) => Dpi / ReferenceDpi * dp;
+
+    /// <summary>
+    /// Takes the banner's height from <paramref name="adaptiveHeight"/>, which answers the height of an adaptive
+    /// banner, in density-independent units, for a screen width in the same units.
+    /// </summary>
+    public static void MeasureBanner(Func<float, float> adaptiveHeight)
+    {
+        var widthDp = Px2Dp(Motovex.Engine.Engine.Current.Host.SurfaceSize.Width);
+        BannerHeight = Dp2Px(adaptiveHeight(widthDp));
     }
 
     /// <summary>Called on the main thread with the new height in screen pixels.</summary>

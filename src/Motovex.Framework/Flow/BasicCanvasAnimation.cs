@@ -1,5 +1,4 @@
 using Motovex.Engine;
-using Motovex.Engine.Scenes;
 
 namespace Motovex.Framework.Flow;
 
@@ -7,7 +6,7 @@ namespace Motovex.Framework.Flow;
 /// Base of every screen show and hide animation. A concrete animation tags its tweens with <see cref="m_InstanceId"/>,
 /// calls its completion exactly once when it ends, and kills its tweens, uncompleted, when destroyed.
 /// </summary>
-public abstract class BasicCanvasAnimation : Component
+public abstract class BasicCanvasAnimation : TweenAnimation
 {
     private static readonly RunLocal<int> lastInstanceId = new();
 
@@ -26,5 +25,5 @@ public abstract class BasicCanvasAnimation : Component
     protected override void OnDestroy() => KillTweens();
 
     /// <summary>Stops every tween tagged with <see cref="m_InstanceId"/> without completing it.</summary>
-    protected abstract void KillTweens();
+    protected virtual void KillTweens() => Engine.Tweens.Kill(m_InstanceId);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Motovex.Engine.Scenes;
+using Motovex.Engine.Tweening;
 using Motovex.Framework.Core;
 using Motovex.Framework.Flow;
 
@@ -43,6 +44,8 @@ public sealed class FakeAnimation : BasicCanvasAnimation
     }
 
     public override void Hide(Action onComplete) => Pending = onComplete;
+
+    public override Tween Execute() => Tween.Sequence();
 
     protected override void KillTweens() => Killed = true;
 }

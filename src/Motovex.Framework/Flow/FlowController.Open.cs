@@ -1,0 +1,226 @@
+using Motovex.Engine.Diagnostics;
+using Motovex.Engine.Scenes;
+using Motovex.Framework.Core;
+
+namespace Motovex.Framework.Flow;
+
+public sealed partial class FlowController
+{
+    private async Task OpenTemplate(PendingRequest request)
+    {
+        var screen = (CanvasControllerSO)request.Controller;
+        var address = screen.Reference.Address;
+        if (m_CacheCanvas.TryGetValue(address, out var hidden))
+        {
+            // Taken out of the cache before it wakes: a screen that closes itself at once goes back in.
+            var reused = hidden[^1];
+            hidden.RemoveAt(hidden.Count - 1);
+            if (hidden.Count == 0)
+                m_CacheCanvas.Remove(address);
+            reused.ContainerObject!.SetActive(true);
+            Report(request, reused.ContainerObject);
+            RegisterTemplate(reused, request.Data);
+            return;
+        }
+        if (m_PrefabInstance.Contains(address))
+        {
+            if (!m_Config.UseSameController)
+            {
+                Log.Warning("Prefab already exists, to open multiple times please adjust in config file");
+                return;
+            }
+            screen = (CanvasControllerSO)screen.Clone();
+        }
+        SceneObject root;
+        try
+        {
+            root = await Engine.Assets.InstantiateAsync(address, m_CanvasContainer);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            return;
+        }
+        screen.ContainerObject = root;
+        Report(request, root);
+        // Recorded before the screen activates, so that one closing itself there is forgotten again.
+        if (!screen.IsClone)
+            m_PrefabInstance.Add(address);
+        RegisterTemplate(screen, request.Data);
+    }
+
+    private void RegisterTemplate(CanvasControllerSO screen, object? data)
+    {
+        if (screen.IsClone)
+        {
+            var listener = screen.ContainerObject?.GetComponent<CanvasControllerListener>();
+            if (listener is null)
+                return;
+            listener.ChangeControllerClone(screen);
+        }
+        screen.IdRuntime = m_TempId++;
+        AppendToStack(screen);
+        Activate(screen, data);
+        if (m_CurrentCanvas.Contains(screen))
+            SetUp(screen, isScene: false);
+    }
+
+    private async Task OpenScene(PendingRequest request)
+    {
+        var controller = request.Controller;
+        if (HoldsLoadedScene(controller.Reference))
+        {
+            if (!m_Config.UseSameController)
+            {
+                Log.Warning("Scene already exists, to open multiple times please adjust in config file");
+                return;
+            }
+            controller = controller.Clone();
+            request.Controller = controller;
+        }
+        var key = request.ActiveScene;
+        var load = Engine.Scenes.Load(controller.Reference.Address, SceneLoadMode.Additive, allowActivation: key is null);
+        if (key is null)
+        {
+            var scene = await LoadedOrNull(load);
+            if (scene is not null)
+                Complete(request, scene);
+            return;
+        }
+        await Engine.WaitUntil(() => load.Scene is not null || load.IsDone);
+        if (load.Error is not null || load.Scene is null)
+            return;
+        HeldSceneLoads.Hold(load);
+        var completed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        key(load.Scene, null, () => _ = CompleteHeld(request, load, completed));
+        await completed.Task;
+    }
+
+    // The key lets the scene activate before it calls the completion; one that forgets is let through here.
+    private async Task CompleteHeld(PendingRequest request, SceneLoad load, TaskCompletionSource completed)
+    {
+        try
+        {
+            load.AllowActivation = true;
+            var scene = await LoadedOrNull(load);
+            HeldSceneLoads.Release(load);
+            if (scene is not null)
+                Complete(request, scene);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+        finally
+        {
+            completed.TrySetResult();
+        }
+    }
+
+    private static async Task<Scene?> LoadedOrNull(SceneLoad load)
+    {
+        try
+        {
+            return await load.Task;
+        }
+        catch (Exception)
+        {
+            // The scene manager has logged why.
+            return null;
+        }
+    }
+
+    private void Complete(PendingRequest request, Scene scene)
+    {
+        Report(request, scene);
+        openScenes[request.Controller.Reference] = scene;
+        RegisterScene(request.Controller, scene, request.Data);
+    }
+
+    private void RegisterScene(ControllerSO controller, Scene scene, object? data)
+    {
+        var canvas = controller as CanvasControllerSO;
+        if (controller.IsClone && !BindCopy(controller, scene))
+            return;
+        controller.IdRuntime = m_TempId++;
+        if (canvas is not null)
+            AppendToStack(canvas);
+        else
+            AppendWithoutCanvas(controller);
+        Activate(controller, data);
+        if (m_Config.AutoSetActiveOpenScene && scene.IsLoaded)
+            Engine.Scenes.SetActiveScene(scene);
+        if (canvas is not null && m_CurrentCanvas.Contains(canvas))
+            SetUp(canvas, isScene: true);
+    }
+
+    private static bool BindCopy(ControllerSO copy, Scene scene)
+    {
+        if (copy is CanvasControllerSO canvasCopy)
+        {
+            var screenListener = GetControllerListener<CanvasControllerListener>(scene);
+            screenListener?.ChangeControllerClone(canvasCopy);
+            return screenListener is not null;
+        }
+        var listener = GetControllerListener<ControllerListener>(scene);
+        listener?.ChangeControllerClone(copy);
+        return listener is not null;
+    }
+
+    // Its place is given before it activates, so that a screen closing itself there closes itself and nothing else.
+    private void AppendToStack(CanvasControllerSO screen)
+    {
+        m_CurrentCanvas.Add(screen);
+        screen.IndexRuntime = m_CurrentCanvas.Count - 1;
+    }
+
+    private void AppendWithoutCanvas(ControllerSO unit)
+    {
+        m_CurrentControllerWithoutCanvas.Add(unit);
+        unit.IndexRuntime = m_CurrentControllerWithoutCanvas.Count - 1;
+    }
+
+    private static void Activate(ControllerSO controller, object? data)
+    {
+        try
+        {
+            controller.OnActive(data);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            SimpleNotification.Show("Active Error");
+        }
+    }
+
+    private void SetUp(CanvasControllerSO screen, bool isScene)
+    {
+        var top = m_CurrentCanvas.Count - 1;
+        screen.IndexRuntime = top;
+        screen.SetupCanvas(m_Config.OffsetOrder);
+        screen.IsScene = isScene;
+        screen.Show();
+        Send(screen, top == 0 ? ADD_NEW_STATUS | CanvasControllerStatus.BotCanvas : ADD_NEW_STATUS);
+        var obscured = screen.FullScene;
+        for (var i = top - 1; i >= 0; i--)
+        {
+            var below = m_CurrentCanvas[i];
+            var status = CanvasControllerStatus.SiblingsAdd;
+            if (obscured)
+                status |= CanvasControllerStatus.Obscured;
+            if (i == 0)
+                status |= CanvasControllerStatus.BotCanvas;
+            Send(below, status);
+            obscured |= below.FullScene;
+        }
+    }
+
+    // A screen whose content its own code switched off hears nothing, rather than stopping the news to the rest.
+    private static void Send(CanvasControllerSO screen, CanvasControllerStatus status)
+    {
+        if (screen.IsActive())
+            screen.OnRootChange(status);
+    }
+
+    private bool HoldsLoadedScene(AssetReference reference) => openScenes.TryGetValue(reference, out var scene) && scene.IsLoaded;
+}

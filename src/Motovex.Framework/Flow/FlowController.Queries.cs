@@ -1,0 +1,71 @@
+using System.Numerics;
+using Motovex.Engine.UI;
+
+namespace Motovex.Framework.Flow;
+
+public sealed partial class FlowController
+{
+    /// <summary>Least time between two answered back keys, in seconds of game time.</summary>
+    private const float KeyBackInterval = 0.5f;
+
+    private readonly Vector3[] corners = new Vector3[4];
+    private float m_TimeOnClickKeyBack;
+
+    private void HandleKeyBack()
+    {
+        if (!m_EnableKeyBack || m_IsLoading || !Engine.Input.BackPressed)
+            return;
+        if (m_LoadingManager is not null && m_LoadingManager.IsShowLoading())
+            return;
+        var now = Engine.Time.FrameTime;
+        if (now - m_TimeOnClickKeyBack <= KeyBackInterval)
+            return;
+        m_TimeOnClickKeyBack = now;
+        if (m_CurrentCanvas.Count > 0 && m_CurrentCanvas[^1] is var top && top.IsActive())
+            top.OnKeyBack();
+        for (var i = m_CurrentControllerWithoutCanvas.Count - 1; i >= 0; i--)
+        {
+            var unit = m_CurrentControllerWithoutCanvas[i];
+            if (unit.IsActive())
+                unit.OnKeyBack();
+        }
+    }
+
+    /// <summary>
+    /// Whether any corner of <paramref name="rectangle"/> lies in the UI camera's view and inside the overlay canvas,
+    /// whose world units are screen pixels.
+    /// </summary>
+    public bool IsRectTransformVisible(RectTransform rectangle)
+    {
+        rectangle.GetWorldCorners(corners);
+        for (var i = corners.Length - 1; i >= 0; i--)
+        {
+            if (InView(corners[i]) && InOverlay(corners[i]))
+                return true;
+        }
+        return false;
+    }
+
+    private bool InView(Vector3 world)
+    {
+        if (m_CameraUI is null)
+        {
+            var (width, height) = Engine.Host.SurfaceSize;
+            return world.X >= 0f && world.X <= width && world.Y >= 0f && world.Y <= height;
+        }
+        var screen = m_CameraUI.WorldToScreenPoint(world);
+        var pixels = m_CameraUI.PixelRect;
+        var x = (screen.X - pixels.X) / pixels.Width;
+        var y = (screen.Y - pixels.Y) / pixels.Height;
+        return x is >= 0f and <= 1f && y is >= 0f and <= 1f;
+    }
+
+    private bool InOverlay(Vector3 world)
+    {
+        if (m_LoadingCanvasRect is null)
+            return true;
+        Span<Vector3> overlay = stackalloc Vector3[4];
+        m_LoadingCanvasRect.GetWorldCorners(overlay);
+        return world.X >= overlay[0].X && world.X <= overlay[2].X && world.Y >= overlay[0].Y && world.Y <= overlay[2].Y;
+    }
+}

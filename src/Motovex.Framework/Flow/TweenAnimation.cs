@@ -1,0 +1,10 @@
+using Motovex.Engine.Scenes;
+using Motovex.Engine.Tweening;
+
+namespace Motovex.Framework.Flow;
+
+/// <summary>Base of the animation components: each builds, starts and hands back its own tween.</summary>
+public abstract class TweenAnimation : Component
+{
+    public abstract Tween Execute();
+}
