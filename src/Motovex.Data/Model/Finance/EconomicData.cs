@@ -1,0 +1,9 @@
+namespace Motovex.Data.Model.Finance;
+
+/// <summary>One reward entry: a kind of item and how many.</summary>
+public sealed class EconomicData
+{
+    public ItemType type;
+
+    public int amount;
+}

@@ -1,0 +1,81 @@
+using Motovex.Engine;
+using Motovex.Engine.Diagnostics;
+
+namespace Motovex.Data.Persistence;
+
+/// <summary>
+/// Reads records that ship with the game from its packaged read-only data folder, in the four modes of the save
+/// store. Nothing is ever written there.
+/// </summary>
+public static class ReadOnlyDataLoader
+{
+    private static readonly RunLocal<string> folder = new(static () => Path.Combine(AppContext.BaseDirectory, "content", "packaged"));
+
+    /// <summary>Longest wait for a packaged file.</summary>
+    public static readonly TimeSpan TimeOut = TimeSpan.FromSeconds(3);
+
+    /// <summary>The packaged read-only data folder of this run.</summary>
+    public static string Folder
+    {
+        get => folder.Value;
+        set => folder.Value = value;
+    }
+
+    public static string Key => PackagedText.Key;
+
+    /// <summary>The folder, then the folder name when given, then the file name and ".data" when given.</summary>
+    public static string GetFilePath(string? folderName, string? fileName)
+    {
+        var path = Folder;
+        if (!string.IsNullOrEmpty(folderName))
+            path = Path.Combine(path, folderName);
+        if (!string.IsNullOrEmpty(fileName))
+            path = Path.Combine(path, fileName + SaveStore.FileExtension);
+        return path;
+    }
+
+    /// <summary>The record, or null when the file is missing, unreadable or does not decode (each logged).</summary>
+    public static async Task<T?> Load<T>(FileSystemMode mode, string filename, string? folder = null)
+        where T : class
+    {
+        var path = GetFilePath(folder, filename);
+        if (!File.Exists(path))
+        {
+            Log.Warning("File does not exist! " + path);
+            return null;
+        }
+        var raw = await LoadRawData(path, mode);
+        if (raw is null)
+            return null;
+        try
+        {
+            return PackagedText.ConvertData<T>(raw, mode);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Path:{path}\nError: {exception.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The file as text (Base64 of its bytes in every mode but plain), or null after logging why not.</summary>
+    public static async Task<string?> LoadRawData(string dataPath, FileSystemMode mode)
+    {
+        using var cancel = new CancellationTokenSource(TimeOut);
+        try
+        {
+            var bytes = await File.ReadAllBytesAsync(dataPath, cancel.Token);
+            return SaveCodec.FromFileBytes(bytes, mode);
+        }
+        catch (OperationCanceledException)
+        {
+            Log.Error("Path:" + dataPath + "\nTime Out");
+            return null;
+        }
+        catch (Exception exception)
+        {
+            Log.Error("Path:" + dataPath + "\nError: " + exception.Message);
+            return null;
+        }
+    }
+}
