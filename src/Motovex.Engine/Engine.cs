@@ -30,21 +30,14 @@ public sealed class Engine : IDisposable
         options ??= new EngineOptions();
         Host = host;
         TargetFrameRate = options.TargetFrameRate;
-        var previous = current;
+        // The newest engine is the thread's own until it is disposed; Within lends the thread to another.
         current = this;
-        try
-        {
-            Random = new GameRandom(options.Seed);
-            CosmeticRandom = new GameRandom(options.Seed ^ 0x5EED);
-            Routines = new RoutineRunner(Time);
-            Waits = new FrameWaits(Time);
-            Scenes = new SceneManager(Assets);
-            Preferences = options.PreferencesInMemory ? new Preferences() : new Preferences(host.DataFolder);
-        }
-        finally
-        {
-            current = previous ?? this;
-        }
+        Random = new GameRandom(options.Seed);
+        CosmeticRandom = new GameRandom(options.Seed ^ 0x5EED);
+        Routines = new RoutineRunner(Time);
+        Waits = new FrameWaits(Time);
+        Scenes = new SceneManager(Assets);
+        Preferences = options.PreferencesInMemory ? new Preferences() : new Preferences(host.DataFolder);
     }
 
     /// <summary>The engine running on this thread.</summary>
@@ -275,6 +268,8 @@ public sealed class Engine : IDisposable
                 Lifecycle.DestroyNow(root);
             Physics.Dispose();
         });
+        if (current == this)
+            current = null;
         Log.Info("Engine stopped.");
     }
 
