@@ -56,6 +56,8 @@ public sealed class Animator : Component
         {
             var path = clip.Tracks[i].Path;
             targets[i] = path.Length == 0 ? Transform : Transform.Find(path);
+            if (targets[i] is null)
+                Log.Warning($"Clip '{name}' of '{SceneObject.Name}' animates '{path}', which is not below it.");
         }
         Apply();
     }

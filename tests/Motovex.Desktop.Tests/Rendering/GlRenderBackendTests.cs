@@ -44,8 +44,20 @@ public sealed class GlRenderBackendTests
         Pictures.Near(Color.Black, Pictures.At(picture, 70, Row(100)), 0.01f);
         Array.Fill(button.Colors, Color.FromHex("#3DDC5A").ToRgba32());
         button.MarkChanged();
+        var icon = new Texture(2, 2);
+        Array.Fill(icon.Pixels, (byte)255);
+        var iconMaterial = new Material(ShaderNames.Ui) { Texture = icon, DepthTest = false };
+        canvas.Items.Add(new DrawItem(Shapes.PixelRect(20f, 120f, 40f, 40f, Color.White), iconMaterial, Matrix4x4.Identity));
         window.Backend.Render(frame);
-        Pictures.Near(Color.FromHex("#3DDC5A"), Pictures.At(window.Backend.CaptureWindow()!, 70, Row(50)), 0.01f);
+        Pictures.Near(Color.White, Pictures.At(window.Backend.CaptureWindow()!, 40, Row(140)), 0.01f);
+        Array.Fill(icon.Pixels, (byte)0);
+        for (var i = 3; i < icon.Pixels.Length; i += 4)
+            icon.Pixels[i] = 255;
+        icon.MarkChanged();
+        window.Backend.Render(frame);
+        var edited = window.Backend.CaptureWindow()!;
+        Pictures.Near(Color.FromHex("#3DDC5A"), Pictures.At(edited, 70, Row(50)), 0.01f);
+        Pictures.Near(Color.Black, Pictures.At(edited, 40, Row(140)), 0.01f);
     }
 
     [Theory]
