@@ -1,12 +1,12 @@
+using Motovex.Content;
 using Motovex.Desktop.Launch;
-using Motovex.Desktop.Placeholder;
 
 namespace Motovex.Desktop;
 
 public static class Program
 {
     /// <summary>The game that the window runs: it registers the scenes on the fresh engine and loads the first one.</summary>
-    public static Action<Engine.Engine> StartGame { get; } = PlaceholderGame.Start;
+    public static Action<Engine.Engine> StartGame { get; } = MotovexGame.Start;
 
     public static int Main(string[] args) => GameRunner.Run(args, StartGame);
 }

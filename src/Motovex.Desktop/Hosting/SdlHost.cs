@@ -1,4 +1,4 @@
-using Motovex.Desktop.Placeholder;
+using Motovex.Desktop.Rendering;
 using Motovex.Desktop.Text;
 using Motovex.Engine.Audio;
 using Motovex.Engine.Diagnostics;
@@ -36,9 +36,7 @@ public sealed unsafe class SdlHost : IHost
         translator.DrawableSize = window.DrawableSize;
         pacer = new FramePacer(() => Seconds, wait => SDL3.SDL_DelayPrecise((ulong)(wait * 1e9)));
         Device = window.ReadDeviceFacts(InstallationId.Read(options.DataFolder));
-        var placeholder = new PlaceholderRenderBackend(Gl, () => translator.DrawableSize);
-        Placeholder = placeholder.Picture;
-        Renderer = placeholder;
+        Renderer = new GlRenderBackend(Gl, () => translator.DrawableSize);
         soundDevice = options.Sound ? SdlAudioOutput.TryOpen() : null;
         Audio = soundDevice ?? (IAudioOutput)new SilentAudioOutput(() => Seconds);
         fonts = new SkiaGlyphSource(options.FontFamilies);
@@ -49,9 +47,6 @@ public sealed unsafe class SdlHost : IHost
     public static SdlHost Open(SdlHostOptions options) => new(SdlWindow.Open(options), options);
 
     public GL Gl { get; }
-
-    /// <summary>The stand-in picture while the game draws nothing of its own.</summary>
-    internal PlaceholderPicture Placeholder { get; }
 
     public double Seconds => SDL3.SDL_GetTicksNS() / 1e9;
 
@@ -122,6 +117,7 @@ public sealed unsafe class SdlHost : IHost
         signals.Dispose();
         soundDevice?.Dispose();
         fonts.Dispose();
+        (Renderer as IDisposable)?.Dispose();
         window.Dispose();
     }
 }
