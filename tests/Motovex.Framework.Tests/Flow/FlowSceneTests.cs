@@ -129,7 +129,7 @@ public sealed class FlowSceneTests
         fixture.Within(() => FlowFixture.Events.Scene<GamePlayController>().WithActiveSceneKey(key).OnLoadResult(fixture.Record).Load());
         fixture.Game.Frames(10);
         Assert.Equal(["key none", "key Race"], fixture.Heard());
-        Assert.Equal(0.9f, HeldSceneLoads.Find(held!)!.Progress);
+        Assert.Equal(0.9f, fixture.Game.Within(() => HeldSceneLoads.Find(held!)!.Progress));
         Assert.False(fixture.Loading.IsShowLoading());
 
         fixture.Within(() =>
