@@ -10,13 +10,8 @@ public sealed partial class FlowController
     {
         var screen = (CanvasControllerSO)request.Controller;
         var address = screen.Reference.Address;
-        if (m_CacheCanvas.TryGetValue(address, out var hidden))
+        if (TakeHidden(address) is { } reused)
         {
-            // Taken out of the cache before it wakes: a screen that closes itself at once goes back in.
-            var reused = hidden[^1];
-            hidden.RemoveAt(hidden.Count - 1);
-            if (hidden.Count == 0)
-                m_CacheCanvas.Remove(address);
             reused.ContainerObject!.SetActive(true);
             Report(request, reused.ContainerObject);
             RegisterTemplate(reused, request.Data);
@@ -49,6 +44,25 @@ public sealed partial class FlowController
         RegisterTemplate(screen, request.Data);
     }
 
+    // Taken out of the cache before it wakes: a screen that closes itself at once goes back in. An instance destroyed
+    // while hidden (its parent went) is forgotten.
+    private CanvasControllerSO? TakeHidden(string address)
+    {
+        if (!m_CacheCanvas.TryGetValue(address, out var hidden))
+            return null;
+        CanvasControllerSO? reused = null;
+        while (reused is null && hidden.Count > 0)
+        {
+            var last = hidden[^1];
+            hidden.RemoveAt(hidden.Count - 1);
+            if (last.ContainerObject is { IsDestroyed: false })
+                reused = last;
+        }
+        if (hidden.Count == 0)
+            m_CacheCanvas.Remove(address);
+        return reused;
+    }
+
     private void RegisterTemplate(CanvasControllerSO screen, object? data)
     {
         if (screen.IsClone)
@@ -59,15 +73,17 @@ public sealed partial class FlowController
             listener.ChangeControllerClone(screen);
         }
         screen.IdRuntime = m_TempId++;
-        AppendToStack(screen);
+        AppendToStack(screen, isScene: false);
         Activate(screen, data);
         if (m_CurrentCanvas.Contains(screen))
             SetUp(screen, isScene: false);
     }
 
-    // Its place is given before it activates, so that a screen closing itself there closes itself and nothing else.
-    private void AppendToStack(CanvasControllerSO screen)
+    // Its place and kind are given before it activates, so that a screen closing itself there closes (and, from a
+    // scene, unloads) itself and nothing else.
+    private void AppendToStack(CanvasControllerSO screen, bool isScene)
     {
+        screen.IsScene = isScene;
         m_CurrentCanvas.Add(screen);
         screen.IndexRuntime = m_CurrentCanvas.Count - 1;
     }

@@ -84,7 +84,7 @@ public sealed partial class FlowController
             return;
         controller.IdRuntime = m_TempId++;
         if (canvas is not null)
-            AppendToStack(canvas);
+            AppendToStack(canvas, isScene: true);
         else
             AppendWithoutCanvas(controller);
         Activate(controller, data);

@@ -95,6 +95,26 @@ public sealed class FlowSceneTests
         Assert.NotNull(broken);
     }
 
+    [Fact]
+    public void A_scene_screen_that_closes_itself_while_it_activates_is_unloaded_and_never_set_up()
+    {
+        using var fixture = new FlowFixture();
+        fixture.Template<MainMenuController>("Home");
+        var suggest = fixture.SceneScreen<PopupSuggestController>("Suggest", listener => listener.onActive += _ => listener.Close());
+        fixture.Within(() =>
+        {
+            FlowFixture.Events.Prefab<MainMenuController>().Add();
+            FlowFixture.Events.Scene<PopupSuggestController>().OnLoadResult(fixture.Record).Add();
+        });
+        fixture.Settle();
+
+        Assert.Equal(["Home active", "Home 23", "Suggest active", "Home 6", "Suggest closed False", "Home refocus"], fixture.Heard());
+        Assert.False(((Scene)fixture.Results[0]!).IsLoaded);
+        Assert.Single(fixture.Flow.CurrentCanvas);
+        Assert.Equal(0, fixture.CanvasOf(fixture.Flow.CurrentCanvas[0]).SortingOrder);
+        Assert.False(suggest.IsActive());
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
