@@ -32,7 +32,17 @@ public sealed partial class FlowController
             return;
         HeldSceneLoads.Hold(load);
         var completed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        key(load.Scene, null, () => _ = CompleteHeld(request, load, completed));
+        Action result = () => _ = CompleteHeld(request, load, completed);
+        try
+        {
+            key(load.Scene, null, result);
+        }
+        catch (Exception exception)
+        {
+            // A held load holds back every load behind it: a key that fails lets its scene through at once.
+            Log.Exception(exception);
+            result();
+        }
         await completed.Task;
     }
 

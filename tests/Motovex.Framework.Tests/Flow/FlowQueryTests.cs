@@ -59,6 +59,24 @@ public sealed class FlowQueryTests
         Assert.True(((Scene)fixture.Results[1]!).IsLoaded);
     }
 
+    [Fact]
+    public void A_copy_whose_content_has_no_listener_is_not_registered_and_the_request_still_ends()
+    {
+        using var fixture = new FlowFixture(useSameController: true);
+        var home = fixture.Template<MainMenuController>("Home");
+        fixture.Within(() => FlowFixture.Events.AddPrefab(home));
+        fixture.Settle();
+        fixture.Engine.Assets.RegisterTemplate("Home", () => new SceneObject("Bare"));
+
+        fixture.Within(() => FlowFixture.Events.Prefab<MainMenuController>().OnLoadResult(fixture.Record).Add());
+        fixture.Within(() => FlowFixture.Events.Prefab<MainMenuController>().OnLoadResult(fixture.Record).Add());
+        fixture.Settle();
+
+        Assert.Equal([home], fixture.Flow.CurrentCanvas);
+        Assert.Equal(["Bare", "Bare"], fixture.Results.Select(result => ((SceneObject)result!).Name));
+        Assert.False(fixture.Flow.IsLoading);
+    }
+
     [Theory]
     [InlineData(100f, 100f, true)]
     [InlineData(530f, 950f, true)]

@@ -165,4 +165,27 @@ public sealed class FlowSceneTests
         Assert.Empty(fixture.Flow.CurrentCanvas);
         Assert.False(fixture.Flow.IsLoading);
     }
+
+    [Fact]
+    public void A_key_that_fails_lets_its_scene_through_rather_than_hold_every_load_behind_it()
+    {
+        using var fixture = new FlowFixture();
+        fixture.SceneUnit<GamePlayController>("Race");
+        fixture.SceneUnit<TemplateController>("Extra");
+        KeyActiveScene key = (scene, _, _) =>
+        {
+            if (scene is not null)
+                throw new InvalidOperationException("the loading screen is gone");
+        };
+
+        fixture.Within(() =>
+        {
+            FlowFixture.Events.Scene<GamePlayController>().WithActiveSceneKey(key).OnLoadResult(fixture.Record).Load();
+            FlowFixture.Events.Scene<TemplateController>().OnLoadResult(fixture.Record).Add();
+        });
+        fixture.Settle();
+
+        Assert.Equal(["Race active", "Extra active"], fixture.Heard());
+        Assert.All(fixture.Results, result => Assert.IsType<Scene>(result));
+    }
 }
