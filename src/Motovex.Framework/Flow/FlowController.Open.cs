@@ -10,13 +10,8 @@ public sealed partial class FlowController
     {
         var screen = (CanvasControllerSO)request.Controller;
         var address = screen.Reference.Address;
-        if (m_CacheCanvas.TryGetValue(address, out var hidden))
+        if (TakeHidden(address) is { } reused)
         {
-            // Taken out of the cache before it wakes: a screen that closes itself at once goes back in.
-            var reused = hidden[^1];
-            hidden.RemoveAt(hidden.Count - 1);
-            if (hidden.Count == 0)
-                m_CacheCanvas.Remove(address);
             reused.ContainerObject!.SetActive(true);
             Report(request, reused.ContainerObject);
             RegisterTemplate(reused, request.Data);
@@ -49,6 +44,25 @@ public sealed partial class FlowController
         RegisterTemplate(screen, request.Data);
     }
 
+    // Taken out of the cache before it wakes: a screen that closes itself at once goes back in. An instance destroyed
+    // while hidden (its parent went) is forgotten.
+    private CanvasControllerSO? TakeHidden(string address)
+    {
+        if (!m_CacheCanvas.TryGetValue(address, out var hidden))
+            return null;
+        CanvasControllerSO? reused = null;
+        while (reused is null && hidden.Count > 0)
+        {
+            var last = hidden[^1];
+            hidden.RemoveAt(hidden.Count - 1);
+            if (last.ContainerObject is { IsDestroyed: false })
+                reused = last;
+        }
+        if (hidden.Count == 0)
+            m_CacheCanvas.Remove(address);
+        return reused;
+    }
+
     private void RegisterTemplate(CanvasControllerSO screen, object? data)
     {
         if (screen.IsClone)
@@ -59,117 +73,17 @@ public sealed partial class FlowController
             listener.ChangeControllerClone(screen);
         }
         screen.IdRuntime = m_TempId++;
-        AppendToStack(screen);
+        AppendToStack(screen, isScene: false);
         Activate(screen, data);
         if (m_CurrentCanvas.Contains(screen))
             SetUp(screen, isScene: false);
     }
 
-    private async Task OpenScene(PendingRequest request)
+    // Its place and kind are given before it activates, so that a screen closing itself there closes (and, from a
+    // scene, unloads) itself and nothing else.
+    private void AppendToStack(CanvasControllerSO screen, bool isScene)
     {
-        var controller = request.Controller;
-        if (HoldsLoadedScene(controller.Reference))
-        {
-            if (!m_Config.UseSameController)
-            {
-                Log.Warning("Scene already exists, to open multiple times please adjust in config file");
-                return;
-            }
-            controller = controller.Clone();
-            request.Controller = controller;
-        }
-        var key = request.ActiveScene;
-        var load = Engine.Scenes.Load(controller.Reference.Address, SceneLoadMode.Additive, allowActivation: key is null);
-        if (key is null)
-        {
-            var scene = await LoadedOrNull(load);
-            if (scene is not null)
-                Complete(request, scene);
-            return;
-        }
-        await Engine.WaitUntil(() => load.Scene is not null || load.IsDone);
-        if (load.Error is not null || load.Scene is null)
-            return;
-        HeldSceneLoads.Hold(load);
-        var completed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        key(load.Scene, null, () => _ = CompleteHeld(request, load, completed));
-        await completed.Task;
-    }
-
-    // The key lets the scene activate before it calls the completion; one that forgets is let through here.
-    private async Task CompleteHeld(PendingRequest request, SceneLoad load, TaskCompletionSource completed)
-    {
-        try
-        {
-            load.AllowActivation = true;
-            var scene = await LoadedOrNull(load);
-            HeldSceneLoads.Release(load);
-            if (scene is not null)
-                Complete(request, scene);
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception);
-        }
-        finally
-        {
-            completed.TrySetResult();
-        }
-    }
-
-    private static async Task<Scene?> LoadedOrNull(SceneLoad load)
-    {
-        try
-        {
-            return await load.Task;
-        }
-        catch (Exception)
-        {
-            // The scene manager has logged why.
-            return null;
-        }
-    }
-
-    private void Complete(PendingRequest request, Scene scene)
-    {
-        Report(request, scene);
-        openScenes[request.Controller.Reference] = scene;
-        RegisterScene(request.Controller, scene, request.Data);
-    }
-
-    private void RegisterScene(ControllerSO controller, Scene scene, object? data)
-    {
-        var canvas = controller as CanvasControllerSO;
-        if (controller.IsClone && !BindCopy(controller, scene))
-            return;
-        controller.IdRuntime = m_TempId++;
-        if (canvas is not null)
-            AppendToStack(canvas);
-        else
-            AppendWithoutCanvas(controller);
-        Activate(controller, data);
-        if (m_Config.AutoSetActiveOpenScene && scene.IsLoaded)
-            Engine.Scenes.SetActiveScene(scene);
-        if (canvas is not null && m_CurrentCanvas.Contains(canvas))
-            SetUp(canvas, isScene: true);
-    }
-
-    private static bool BindCopy(ControllerSO copy, Scene scene)
-    {
-        if (copy is CanvasControllerSO canvasCopy)
-        {
-            var screenListener = GetControllerListener<CanvasControllerListener>(scene);
-            screenListener?.ChangeControllerClone(canvasCopy);
-            return screenListener is not null;
-        }
-        var listener = GetControllerListener<ControllerListener>(scene);
-        listener?.ChangeControllerClone(copy);
-        return listener is not null;
-    }
-
-    // Its place is given before it activates, so that a screen closing itself there closes itself and nothing else.
-    private void AppendToStack(CanvasControllerSO screen)
-    {
+        screen.IsScene = isScene;
         m_CurrentCanvas.Add(screen);
         screen.IndexRuntime = m_CurrentCanvas.Count - 1;
     }
@@ -221,6 +135,4 @@ public sealed partial class FlowController
         if (screen.IsActive())
             screen.OnRootChange(status);
     }
-
-    private bool HoldsLoadedScene(AssetReference reference) => openScenes.TryGetValue(reference, out var scene) && scene.IsLoaded;
 }

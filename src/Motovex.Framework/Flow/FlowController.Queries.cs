@@ -1,4 +1,5 @@
 using System.Numerics;
+using Motovex.Engine.Graphics;
 using Motovex.Engine.UI;
 
 namespace Motovex.Framework.Flow;
@@ -46,17 +47,14 @@ public sealed partial class FlowController
         return false;
     }
 
+    // Interface objects live in surface pixels, so a corner's place in the UI camera's view is its pixel within the
+    // camera's part of the surface.
     private bool InView(Vector3 world)
     {
-        if (m_CameraUI is null)
-        {
-            var (width, height) = Engine.Host.SurfaceSize;
-            return world.X >= 0f && world.X <= width && world.Y >= 0f && world.Y <= height;
-        }
-        var screen = m_CameraUI.WorldToScreenPoint(world);
-        var pixels = m_CameraUI.PixelRect;
-        var x = (screen.X - pixels.X) / pixels.Width;
-        var y = (screen.Y - pixels.Y) / pixels.Height;
+        var (width, height) = Engine.Host.SurfaceSize;
+        var view = m_CameraUI?.PixelRect ?? new PixelRect(0, 0, width, height);
+        var x = (world.X - view.X) / view.Width;
+        var y = (world.Y - view.Y) / view.Height;
         return x is >= 0f and <= 1f && y is >= 0f and <= 1f;
     }
 

@@ -132,7 +132,7 @@ public sealed partial class FlowController : Component, IFlowController
         openScenes[debugController.Reference] = scene;
         if (debugController is CanvasControllerSO canvas)
         {
-            AppendToStack(canvas);
+            AppendToStack(canvas, isScene: true);
             Activate(canvas, dataDebug);
             if (m_CurrentCanvas.Contains(canvas))
                 SetUp(canvas, isScene: true);

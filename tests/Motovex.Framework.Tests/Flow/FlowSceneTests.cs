@@ -95,6 +95,26 @@ public sealed class FlowSceneTests
         Assert.NotNull(broken);
     }
 
+    [Fact]
+    public void A_scene_screen_that_closes_itself_while_it_activates_is_unloaded_and_never_set_up()
+    {
+        using var fixture = new FlowFixture();
+        fixture.Template<MainMenuController>("Home");
+        var suggest = fixture.SceneScreen<PopupSuggestController>("Suggest", listener => listener.onActive += _ => listener.Close());
+        fixture.Within(() =>
+        {
+            FlowFixture.Events.Prefab<MainMenuController>().Add();
+            FlowFixture.Events.Scene<PopupSuggestController>().OnLoadResult(fixture.Record).Add();
+        });
+        fixture.Settle();
+
+        Assert.Equal(["Home active", "Home 23", "Suggest active", "Home 6", "Suggest closed False", "Home refocus"], fixture.Heard());
+        Assert.False(((Scene)fixture.Results[0]!).IsLoaded);
+        Assert.Single(fixture.Flow.CurrentCanvas);
+        Assert.Equal(0, fixture.CanvasOf(fixture.Flow.CurrentCanvas[0]).SortingOrder);
+        Assert.False(suggest.IsActive());
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -129,7 +149,7 @@ public sealed class FlowSceneTests
         fixture.Within(() => FlowFixture.Events.Scene<GamePlayController>().WithActiveSceneKey(key).OnLoadResult(fixture.Record).Load());
         fixture.Game.Frames(10);
         Assert.Equal(["key none", "key Race"], fixture.Heard());
-        Assert.Equal(0.9f, HeldSceneLoads.Find(held!)!.Progress);
+        Assert.Equal(0.9f, fixture.Game.Within(() => HeldSceneLoads.Find(held!)!.Progress));
         Assert.False(fixture.Loading.IsShowLoading());
 
         fixture.Within(() =>
@@ -144,5 +164,28 @@ public sealed class FlowSceneTests
         Assert.Same(held, fixture.Results[^1]);
         Assert.Empty(fixture.Flow.CurrentCanvas);
         Assert.False(fixture.Flow.IsLoading);
+    }
+
+    [Fact]
+    public void A_key_that_fails_lets_its_scene_through_rather_than_hold_every_load_behind_it()
+    {
+        using var fixture = new FlowFixture();
+        fixture.SceneUnit<GamePlayController>("Race");
+        fixture.SceneUnit<TemplateController>("Extra");
+        KeyActiveScene key = (scene, _, _) =>
+        {
+            if (scene is not null)
+                throw new InvalidOperationException("the loading screen is gone");
+        };
+
+        fixture.Within(() =>
+        {
+            FlowFixture.Events.Scene<GamePlayController>().WithActiveSceneKey(key).OnLoadResult(fixture.Record).Load();
+            FlowFixture.Events.Scene<TemplateController>().OnLoadResult(fixture.Record).Add();
+        });
+        fixture.Settle();
+
+        Assert.Equal(["Race active", "Extra active"], fixture.Heard());
+        Assert.All(fixture.Results, result => Assert.IsType<Scene>(result));
     }
 }

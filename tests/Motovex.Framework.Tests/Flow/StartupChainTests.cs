@@ -59,6 +59,7 @@ public sealed class StartupChainTests : IDisposable
         Assert.Contains("scenes/manager", loaded);
         Assert.Contains("scenes/boot", loaded);
         Assert.NotNull(game.Within(() => FLOW.LOADING));
+        Assert.NotNull(game.Within(() => SimpleNotification.Instance));
     }
 
     [Theory]
