@@ -131,6 +131,7 @@ public sealed class SceneManager
             ActiveScene = scene;
         foreach (var root in scene.RootObjects.ToArray())
             root.Lifecycle.Refresh(root);
+        Log.Info($"Scene {scene.Name} is live.");
         SceneActivated?.Invoke(scene);
         Notify(load, load.Succeed);
     }

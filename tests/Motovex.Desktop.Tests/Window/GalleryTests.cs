@@ -21,7 +21,8 @@ public sealed class GalleryTests(TestDisplay display)
         Assert.Equal(("start", 360, 640), ((string)start["picture"]!, (int)start["width"]!, (int)start["height"]!));
         var picture = PngFile.Read((string)start["file"]!);
         Assert.Equal((360, 640), (picture.Width, picture.Height));
-        Assert.Equal(Color(0x1E, 0x2A, 0x5A), Pixel(picture, 5, 635));
+        var sky = Pixel(picture, 5, 5);
+        Assert.True(sky.Item3 > 170 && sky.Item3 > sky.Item1 + 10, $"The top of the picture is not sky: {sky}");
         Assert.Contains("INFO Motovex ends.", stderr);
         Directory.Delete(folder, recursive: true);
     }
@@ -39,8 +40,6 @@ public sealed class GalleryTests(TestDisplay display)
         Assert.Contains(line, stderr);
         Assert.Contains("Usage: ./dev", stderr);
     }
-
-    private static (byte, byte, byte, byte) Color(byte r, byte g, byte b) => (r, g, b, 255);
 
     private static (byte, byte, byte, byte) Pixel(Engine.Graphics.Texture picture, int x, int y)
     {

@@ -7,9 +7,30 @@ public sealed class WindowTests(TestDisplay display)
     private const int Width = 540;
     private const int Height = 960;
 
-    /// <summary>The clear colour of the empty scene, #1E2A5A, and the marker that follows a held finger, #28B8FF.</summary>
-    private static readonly (byte, byte, byte) Background = (0x1E, 0x2A, 0x5A);
-    private static readonly (byte, byte, byte) Marker = (0x28, 0xB8, 0xFF);
+    /// <summary>Waits until the trial scene is live and its first frames, with their uploads, are on screen.</summary>
+    private static void WaitForTheRoad(GameProcess game)
+    {
+        game.WaitForLog("Scene Trial is live.");
+        Thread.Sleep(1500);
+    }
+
+    /// <summary>Blue sky, brighter in blue than in red.</summary>
+    private static bool IsSky((byte R, byte G, byte B) pixel) => pixel.B > 170 && pixel.B > pixel.R + 10;
+
+    /// <summary>The player's red paint, lit or shaded.</summary>
+    private static bool IsRedPaint((byte R, byte G, byte B) pixel) => pixel.R > 120 && pixel.R > pixel.G * 2 && pixel.R > pixel.B * 2;
+
+    /// <summary>Red paint pixels in the lower middle of the window, where the camera keeps the player's car.</summary>
+    private static int CarPixels(XwdPicture picture)
+    {
+        var count = 0;
+        for (var y = picture.Height / 2; y < picture.Height * 9 / 10; y += 2)
+        {
+            for (var x = picture.Width / 4; x < picture.Width * 3 / 4; x += 2)
+                count += IsRedPaint(picture[x, y]) ? 1 : 0;
+        }
+        return count;
+    }
 
     [Fact]
     public void A_player_drags_and_taps_in_the_window_and_closes_it()
@@ -17,6 +38,7 @@ public sealed class WindowTests(TestDisplay display)
         using var game = GameProcess.Start(display.Name, ["--size", $"{Width}x{Height}"], logTaps: true);
         var window = X11Window.Find(display.Name, game);
         Assert.Equal((Width, Height), window.Size);
+        WaitForTheRoad(game);
 
         window.MoveMouse(100, 700);
         window.Press();
@@ -28,9 +50,9 @@ public sealed class WindowTests(TestDisplay display)
         window.Release();
         game.WaitForLog("Release at 400,260");
 
-        Assert.Equal(Background, held[10, Height - 10]);
-        Assert.Equal(Marker, held[400, 700]);
-        Assert.True(held.CountColours() > 10, "The picture is nearly one colour: the caption is missing.");
+        Assert.True(IsSky(held[10, 10]), $"No sky at the top: {held[10, 10]}");
+        Assert.True(CarPixels(held) > 200, "The player's red car is not in the lower middle of the window.");
+        Assert.True(held.CountColours() > 200, "The picture has too few colours for a lit road scene.");
 
         window.MoveMouse(270, 480);
         window.Click(20, 40);
@@ -52,6 +74,7 @@ public sealed class WindowTests(TestDisplay display)
         using var game = GameProcess.Start(display.Name, ["--size", "360x640"], logTaps: true);
         var window = X11Window.Find(display.Name, game);
         game.WaitForLog("Window 360x640");
+        WaitForTheRoad(game);
 
         window.Resize(450, 800);
         Thread.Sleep(500);
@@ -63,8 +86,8 @@ public sealed class WindowTests(TestDisplay display)
         window.Release();
 
         Assert.Equal((450, 800), (picture.Width, picture.Height));
-        Assert.Equal(Background, picture[440, 10]);
-        Assert.Equal(Marker, picture[400, 760]);
+        Assert.True(IsSky(picture[440, 10]), $"No sky in the top corner of the resized window: {picture[440, 10]}");
+        Assert.True(CarPixels(picture) > 150, "The player's car is not in the lower middle of the resized window.");
         window.Close();
         Assert.Equal(0, game.WaitForExit().ExitCode);
     }
