@@ -54,6 +54,19 @@ public sealed class LayoutTests
         ui.Within(() => rows[1].SceneObject.SetActive(false));
         ui.Frames(1);
         Assert.Equal(new Vector4(40f, 180f, 520f, 120f), FromTopLeft(ui, rows[2], panel), tolerance);
+
+        // A wider window at the same height makes the canvas wider when it matches height, and the rows follow.
+        ui.Within(() =>
+        {
+            ui.Root.SceneObject.GetComponent<CanvasScaler>()!.MatchWidthOrHeight = 1f;
+            panel.AnchorMin = Vector2.Zero;
+            panel.AnchorMax = new Vector2(1f, 0f);
+            panel.SizeDelta = new Vector2(0f, 1000f);
+        });
+        ui.Frames(1);
+        ui.Host.Resize(1080, 960);
+        ui.Frames(1);
+        Assert.Equal(2160f - 80f, FromTopLeft(ui, rows[0], panel).Z, 0.5f);
     }
 
     [Fact]
