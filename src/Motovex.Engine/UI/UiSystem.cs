@@ -35,7 +35,9 @@ public sealed partial class UiSystem
     }
 
     /// <summary>The glyph images of every text of this run.</summary>
-    public GlyphAtlas Glyphs => glyphs ??= new GlyphAtlas(Engine.Current.Host.Glyphs);
+    public GlyphAtlas Glyphs => GlyphsOf(Engine.Current);
+
+    internal GlyphAtlas GlyphsOf(Engine engine) => glyphs ??= new GlyphAtlas(engine.Host.Glyphs);
 
     /// <summary>The face texts ask for when they name none.</summary>
     public string DefaultFontFamily { get; set; } = "Lato";
