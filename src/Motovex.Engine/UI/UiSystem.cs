@@ -125,7 +125,8 @@ public sealed partial class UiSystem
             var pass = passes[i];
             pass.Items.Clear();
             pass.Viewport = new PixelRect(0, 0, width, height);
-            if (canvas.RootCanvas.Mode == CanvasMode.WorldSpace)
+            var world = canvas.RootCanvas.Mode == CanvasMode.WorldSpace;
+            if (world)
             {
                 pass.View = canvas.RootCanvas.View;
                 pass.Projection = canvas.RootCanvas.Projection;
@@ -135,7 +136,7 @@ public sealed partial class UiSystem
                 pass.View = Matrix4x4.Identity;
                 pass.Projection = Matrix4x4.CreateOrthographicOffCenter(0f, width, 0f, height, -1000f, 1000f);
             }
-            batcher.Draw(DrawnOf(canvas), pass.Items);
+            batcher.Draw(DrawnOf(canvas), pass.Items, clipInPixels: !world);
             frame.Passes.Add(pass);
         }
     }
