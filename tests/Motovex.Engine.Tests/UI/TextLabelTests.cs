@@ -49,6 +49,7 @@ public sealed class TextLabelTests
     [InlineData("A<color=#FF0000>BCD", "ABCD", "WRRR")]
     [InlineData("<color=#FF0000>A<color=#FFFFFF>B</color>C</color>D", "ABCD", "RWRW")]
     [InlineData("A<wobble>B", "A<wobble>B", "WWWWWWWWWW")]
+    [InlineData("<COLOR=RED>A</COLOR><color=#FF0000FF>B<color=#XYZ>C", "AB<color=#XYZ>C", "RRRRRRRRRRRRRRR")]
     public void Colour_tags_colour_the_characters_they_enclose_closed_or_not(string text, string shown, string colours)
     {
         using var ui = new UiScene();
