@@ -70,6 +70,8 @@ public sealed class TextLabelTests
         Assert.Equal(QuadHeight(closed, 0), QuadHeight(closed, 2), 0.01f);
         var open = Label(ui, "A<size=72>BC", setup: l => l.FontSize = 36f);
         Assert.Equal(QuadHeight(open, 1), QuadHeight(open, 2), 0.01f);
+        var place = Label(ui, "1<size=50%>ST", setup: l => l.FontSize = 100f);
+        Assert.Equal(0.5f, QuadHeight(place, 1) / QuadHeight(place, 0), 0.1f);
     }
 
     [Fact]
