@@ -57,10 +57,13 @@ public abstract class LayoutGroup : Component, ILayoutElement
             vertical = sizes;
     }
 
+    /// <summary>This group's own sizes along an axis; <see cref="Children"/> is up to date, and for the height so are the widths.</summary>
     protected abstract LayoutSizes Calculate(Axis axis);
 
+    internal void ApplyLayout(Axis axis) => SetLayout(axis);
+
     /// <summary>Places the children along an axis within this group's rectangle.</summary>
-    internal abstract void SetLayout(Axis axis);
+    protected abstract void SetLayout(Axis axis);
 
     private void CollectChildren()
     {
@@ -103,7 +106,7 @@ public abstract class LayoutGroup : Component, ILayoutElement
     }
 
     /// <summary>Changes a setting and asks for a layout pass if it changed.</summary>
-    private protected void Relayout<T>(ref T field, T value)
+    protected void Relayout<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))
             return;
