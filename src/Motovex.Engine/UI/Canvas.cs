@@ -98,7 +98,13 @@ public sealed class Canvas : Component
             SceneObject.Engine.Ui.Register(this);
     }
 
-    protected internal override void OnDisable() => SceneObject.Engine.Ui.Unregister(this);
+    protected internal override void OnDisable()
+    {
+        SceneObject.Engine.Ui.Unregister(this);
+        // Without its canvas the rectangle is an ordinary one again, sized by its anchors.
+        if (Transform is UI.RectTransform rect)
+            rect.RootSize = null;
+    }
 
     /// <summary>Covers the surface with a screen-space root canvas.</summary>
     internal void Fit(int surfaceWidth, int surfaceHeight)
