@@ -37,21 +37,32 @@ public sealed partial class TextLayout
             var c = input[i];
             var glyph = GlyphOf(atlas, settings, c);
             var k = UnitsPerPixel(c.Size, settings.PixelsPerUnit);
-            advances.Add(c.CodePoint == '\n' ? 0f : glyph is null ? c.Size * 0.5f : glyph.Metrics.Advance * k);
+            var advance = IsInvisible(c.CodePoint) ? 0f : glyph is null ? c.Size * 0.5f : glyph.Metrics.Advance * k;
+            advances.Add(c.CodePoint == '\t' ? advance * TabSpaces : advance);
             characters.Add(new LaidOutCharacter(c, glyph, -1, 0f, Vector2.Zero, Vector2.Zero));
         }
         BreakLines(input, settings.Wrap ? maxWidth : float.PositiveInfinity);
         Place(atlas, settings, baseSize);
     }
 
+    /// <summary>A tab is this many spaces wide.</summary>
+    private const int TabSpaces = 4;
+
     private static AtlasGlyph? GlyphOf(GlyphAtlas atlas, TextLayoutSettings settings, StyledCharacter c)
     {
-        if (c.CodePoint is '\n' or '\r')
+        if (IsInvisible(c.CodePoint))
             return null;
-        var key = new GlyphKey(c.CodePoint, settings.Family, PixelSize(c.Size, settings.PixelsPerUnit), c.Bold, c.Italic, settings.OutlinePixels);
+        // Every kind of space is spaced like the face's own space, whether or not the face has it.
+        var code = c.CodePoint is '\t' or '\u00A0' ? ' ' : c.CodePoint;
+        var key = new GlyphKey(code, settings.Family, PixelSize(c.Size, settings.PixelsPerUnit), c.Bold, c.Italic, settings.OutlinePixels);
+        if (IsSpace(code))
+            return atlas.Get(key) ?? atlas.Get(key with { CodePoint = ' ' });
         // A missing glyph shows as a question mark; the atlas has logged which code point lacked a font.
-        return atlas.Get(key) ?? (c.CodePoint == '?' ? null : atlas.Get(key with { CodePoint = '?' }));
+        return atlas.Get(key) ?? (code == '?' ? null : atlas.Get(key with { CodePoint = '?' }));
     }
+
+    /// <summary>Line breaks, carriage returns and the zero-width marks: they take no room and leave no ink.</summary>
+    private static bool IsInvisible(int code) => code is '\n' or '\r' or '\u200B' or '\u200C' or '\u200D' or '\uFEFF';
 
     public static int PixelSize(float size, float pixelsPerUnit) => Math.Max(1, (int)MathF.Round(size * pixelsPerUnit));
 

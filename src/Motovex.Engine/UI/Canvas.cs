@@ -91,16 +91,31 @@ public sealed class Canvas : Component
             throw new InvalidOperationException($"The canvas on '{Name}' needs an object made with a rectangle.");
     }
 
-    protected internal override void OnEnable() => SceneObject.Engine.Ui.Register(this);
+    protected internal override void OnEnable()
+    {
+        // Awake has said what is wrong with a canvas on an object without a rectangle; it stays out of the way.
+        if (Transform is UI.RectTransform)
+            SceneObject.Engine.Ui.Register(this);
+    }
 
-    protected internal override void OnDisable() => SceneObject.Engine.Ui.Unregister(this);
+    protected internal override void OnDisable()
+    {
+        SceneObject.Engine.Ui.Unregister(this);
+        // Without its canvas the rectangle is an ordinary one again, sized by its anchors.
+        if (Transform is UI.RectTransform rect)
+            rect.RootSize = null;
+    }
 
     /// <summary>Covers the surface with a screen-space root canvas.</summary>
     internal void Fit(int surfaceWidth, int surfaceHeight)
     {
         if (Mode == CanvasMode.WorldSpace || !IsRootCanvas)
         {
-            RectTransform.RootSize = null;
+            if (RectTransform.RootSize is not null)
+            {
+                RectTransform.RootSize = null;
+                SceneObject.Engine.Ui.LayoutDirty = true;
+            }
             return;
         }
         var scaler = SceneObject.GetComponent<CanvasScaler>();
@@ -109,7 +124,12 @@ public sealed class Canvas : Component
         ScaleFactor = scale;
         PixelRect = pixels;
         var rect = RectTransform;
-        rect.RootSize = pixels.Size / scale;
+        var size = pixels.Size / scale;
+        if (rect.RootSize != size)
+        {
+            rect.RootSize = size;
+            SceneObject.Engine.Ui.LayoutDirty = true;
+        }
         var center = pixels.Min + pixels.Size * rect.Pivot;
         if (rect.LocalPosition != new Vector3(center, 0f))
             rect.LocalPosition = new Vector3(center, 0f);

@@ -43,7 +43,7 @@ internal static class CanvasCollector
         // A hidden mask graphic still takes pointer input, as the shape it stands for would.
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
+            if (components[i] is Graphic { IsActiveAndEnabled: true, Transform: RectTransform } graphic)
                 drawn.Add(new DrawnGraphic(graphic, hideOwn ? 0f : alpha, clip, blocks));
         }
         for (var i = 0; i < transform.ChildCount; i++)

@@ -12,9 +12,21 @@ public enum FitMode
 /// <summary>Sizes its own rectangle to what its text, image or layout group asks for, as a growing list or a label's plate.</summary>
 public sealed class ContentSizeFitter : Component
 {
-    public FitMode HorizontalFit { get; set; }
+    private FitMode horizontalFit;
 
-    public FitMode VerticalFit { get; set; }
+    public FitMode HorizontalFit
+    {
+        get => horizontalFit;
+        set => Relayout(ref horizontalFit, value);
+    }
+
+    private FitMode verticalFit;
+
+    public FitMode VerticalFit
+    {
+        get => verticalFit;
+        set => Relayout(ref verticalFit, value);
+    }
 
     internal void SetLayout(Axis axis)
     {
@@ -24,6 +36,16 @@ public sealed class ContentSizeFitter : Component
         var rect = (RectTransform)Transform;
         var sizes = LayoutUtility.Sizes(rect, axis);
         rect.SetSizeWithCurrentAnchors(axis, fit == FitMode.MinSize ? sizes.Min : sizes.Preferred);
+    }
+
+    /// <summary>Changes a setting and asks for a layout pass if it changed.</summary>
+    private void Relayout<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        if (SceneObject is { } owner)
+            owner.Engine.Ui.LayoutDirty = true;
     }
 
     protected internal override void OnEnable() => SceneObject.Engine.Ui.LayoutDirty = true;

@@ -13,13 +13,37 @@ public enum GridConstraint
 /// <summary>Children as equal cells, row by row from the top left, as the garage's cards are.</summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
-    public Vector2 CellSize { get; set; } = new(100f, 100f);
+    private Vector2 cellSize = new(100f, 100f);
 
-    public Vector2 Spacing { get; set; }
+    public Vector2 CellSize
+    {
+        get => cellSize;
+        set => Relayout(ref cellSize, value);
+    }
 
-    public GridConstraint Constraint { get; set; }
+    private Vector2 spacing;
 
-    public int ConstraintCount { get; set; } = 2;
+    public Vector2 Spacing
+    {
+        get => spacing;
+        set => Relayout(ref spacing, value);
+    }
+
+    private GridConstraint constraint;
+
+    public GridConstraint Constraint
+    {
+        get => constraint;
+        set => Relayout(ref constraint, value);
+    }
+
+    private int constraintCount = 2;
+
+    public int ConstraintCount
+    {
+        get => constraintCount;
+        set => Relayout(ref constraintCount, value);
+    }
 
     private int Count => Children.Count;
 
@@ -54,7 +78,7 @@ public sealed class GridLayoutGroup : LayoutGroup
     private static float Span(int cells, float cell, float spacing, float padding) =>
         padding + cells * cell + Math.Max(0, cells - 1) * spacing;
 
-    internal override void SetLayout(Axis axis)
+    protected override void SetLayout(Axis axis)
     {
         // Cells need both the width and the height, so the grid places its children once both are known.
         if (axis == Axis.Horizontal || Count == 0)

@@ -8,19 +8,71 @@ namespace Motovex.Engine.UI;
 /// </summary>
 public sealed class LayoutElement : Component
 {
-    public bool IgnoreLayout { get; set; }
+    private bool ignoreLayout;
 
-    public float MinWidth { get; set; } = -1f;
+    public bool IgnoreLayout
+    {
+        get => ignoreLayout;
+        set => Relayout(ref ignoreLayout, value);
+    }
 
-    public float MinHeight { get; set; } = -1f;
+    private float minWidth = -1f;
 
-    public float PreferredWidth { get; set; } = -1f;
+    public float MinWidth
+    {
+        get => minWidth;
+        set => Relayout(ref minWidth, value);
+    }
 
-    public float PreferredHeight { get; set; } = -1f;
+    private float minHeight = -1f;
 
-    public float FlexibleWidth { get; set; } = -1f;
+    public float MinHeight
+    {
+        get => minHeight;
+        set => Relayout(ref minHeight, value);
+    }
 
-    public float FlexibleHeight { get; set; } = -1f;
+    private float preferredWidth = -1f;
+
+    public float PreferredWidth
+    {
+        get => preferredWidth;
+        set => Relayout(ref preferredWidth, value);
+    }
+
+    private float preferredHeight = -1f;
+
+    public float PreferredHeight
+    {
+        get => preferredHeight;
+        set => Relayout(ref preferredHeight, value);
+    }
+
+    private float flexibleWidth = -1f;
+
+    public float FlexibleWidth
+    {
+        get => flexibleWidth;
+        set => Relayout(ref flexibleWidth, value);
+    }
+
+    private float flexibleHeight = -1f;
+
+    public float FlexibleHeight
+    {
+        get => flexibleHeight;
+        set => Relayout(ref flexibleHeight, value);
+    }
+
+    /// <summary>Changes a setting and asks for a layout pass if it changed.</summary>
+    private void Relayout<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        if (SceneObject is { } owner)
+            owner.Engine.Ui.LayoutDirty = true;
+    }
 
     protected internal override void OnEnable() => SceneObject.Engine.Ui.LayoutDirty = true;
 

@@ -21,10 +21,22 @@ public abstract class LayoutGroup : Component, ILayoutElement
     private LayoutSizes horizontal;
     private LayoutSizes vertical;
 
-    public Padding Padding { get; set; }
+    private Padding padding;
+
+    public Padding Padding
+    {
+        get => padding;
+        set => Relayout(ref padding, value);
+    }
 
     /// <summary>Where the children sit when they take less room than there is.</summary>
-    public TextAlignment ChildAlignment { get; set; } = TextAlignment.TopLeft;
+    private TextAlignment childAlignment = TextAlignment.TopLeft;
+
+    public TextAlignment ChildAlignment
+    {
+        get => childAlignment;
+        set => Relayout(ref childAlignment, value);
+    }
 
     public RectTransform RectTransform => (RectTransform)Transform;
 
@@ -45,10 +57,13 @@ public abstract class LayoutGroup : Component, ILayoutElement
             vertical = sizes;
     }
 
+    /// <summary>This group's own sizes along an axis; <see cref="Children"/> is up to date, and for the height so are the widths.</summary>
     protected abstract LayoutSizes Calculate(Axis axis);
 
+    internal void ApplyLayout(Axis axis) => SetLayout(axis);
+
     /// <summary>Places the children along an axis within this group's rectangle.</summary>
-    internal abstract void SetLayout(Axis axis);
+    protected abstract void SetLayout(Axis axis);
 
     private void CollectChildren()
     {
@@ -88,6 +103,16 @@ public abstract class LayoutGroup : Component, ILayoutElement
         child.AnchoredPosition = axis == Axis.Horizontal
             ? anchored with { X = position + sizeDelta.X * child.Pivot.X }
             : anchored with { Y = -position - sizeDelta.Y * (1f - child.Pivot.Y) };
+    }
+
+    /// <summary>Changes a setting and asks for a layout pass if it changed.</summary>
+    protected void Relayout<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        if (SceneObject is { } owner)
+            owner.Engine.Ui.LayoutDirty = true;
     }
 
     protected internal override void OnEnable() => SceneObject.Engine.Ui.LayoutDirty = true;

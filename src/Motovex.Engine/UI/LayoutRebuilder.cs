@@ -49,7 +49,7 @@ internal sealed class LayoutRebuilder
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is LayoutGroup { IsActiveAndEnabled: true } group)
-                Guard(group, axis, static (g, a) => ((LayoutGroup)g).SetLayout(a));
+                Guard(group, axis, static (g, a) => ((LayoutGroup)g).ApplyLayout(a));
         }
         for (var i = 0; i < transform.ChildCount; i++)
             Set(transform.GetChild(i), axis);

@@ -7,15 +7,45 @@ namespace Motovex.Engine.UI;
 /// </summary>
 public abstract class LinearLayoutGroup : LayoutGroup
 {
-    public float Spacing { get; set; }
+    private float spacing;
 
-    public bool ControlChildWidth { get; set; }
+    public float Spacing
+    {
+        get => spacing;
+        set => Relayout(ref spacing, value);
+    }
 
-    public bool ControlChildHeight { get; set; }
+    private bool controlChildWidth;
 
-    public bool ChildForceExpandWidth { get; set; } = true;
+    public bool ControlChildWidth
+    {
+        get => controlChildWidth;
+        set => Relayout(ref controlChildWidth, value);
+    }
 
-    public bool ChildForceExpandHeight { get; set; } = true;
+    private bool controlChildHeight;
+
+    public bool ControlChildHeight
+    {
+        get => controlChildHeight;
+        set => Relayout(ref controlChildHeight, value);
+    }
+
+    private bool childForceExpandWidth = true;
+
+    public bool ChildForceExpandWidth
+    {
+        get => childForceExpandWidth;
+        set => Relayout(ref childForceExpandWidth, value);
+    }
+
+    private bool childForceExpandHeight = true;
+
+    public bool ChildForceExpandHeight
+    {
+        get => childForceExpandHeight;
+        set => Relayout(ref childForceExpandHeight, value);
+    }
 
     protected abstract bool IsVertical { get; }
 
@@ -70,7 +100,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
         return new LayoutSizes(min, MathF.Max(min, preferred), flexible);
     }
 
-    internal override void SetLayout(Axis axis)
+    protected override void SetLayout(Axis axis)
     {
         var size = Size(axis);
         if (Across(axis))

@@ -135,11 +135,12 @@ public partial class RectTransform : Transform
     public void SetSizeWithCurrentAnchors(Axis axis, float size)
     {
         var parentSize = ParentRect?.Size ?? Vector2.Zero;
+        var wanted = sizeDelta;
         if (axis == Axis.Horizontal)
-            sizeDelta.X = size - parentSize.X * (anchorMax.X - anchorMin.X);
+            wanted.X = size - parentSize.X * (anchorMax.X - anchorMin.X);
         else
-            sizeDelta.Y = size - parentSize.Y * (anchorMax.Y - anchorMin.Y);
-        Changed();
+            wanted.Y = size - parentSize.Y * (anchorMax.Y - anchorMin.Y);
+        SizeDelta = wanted;
     }
 
     /// <summary>Corners in world space: bottom left, top left, top right, bottom right.</summary>

@@ -50,7 +50,12 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
         get => interactable;
         set
         {
+            if (interactable == value)
+                return;
             interactable = value;
+            // A control that can no longer be used gives up the focus, as a text field stops taking typing.
+            if (!value && SceneObject is { } owner && owner.Engine.Ui.Events.Selected == owner)
+                owner.Engine.Ui.Events.SetSelected(null);
             Refresh();
         }
     }

@@ -19,7 +19,7 @@ public sealed partial class TextLabel
 
     protected override bool IsStale => PixelsPerUnit != builtPixelsPerUnit || Atlas.Generation != builtGeneration;
 
-    private GlyphAtlas Atlas => SceneObject.Engine.Ui.Glyphs;
+    private GlyphAtlas Atlas => SceneObject.Engine.Ui.GlyphsOf(SceneObject.Engine);
 
     private TextLayoutSettings Settings(float pixelsPerUnit) =>
         new(fontFamily ?? SceneObject.Engine.Ui.DefaultFontFamily, pixelsPerUnit, lineSpacing, wrap,

@@ -38,6 +38,13 @@ public sealed partial class TextLabel : Graphic, ILayoutElement
         set => Set(ref text, value ?? "");
     }
 
+    /// <summary>Shows what a reused builder holds; a new string is made only when the text has changed.</summary>
+    public void SetText(System.Text.StringBuilder builder)
+    {
+        if (!builder.Equals(text.AsSpan()))
+            Text = builder.ToString();
+    }
+
     /// <summary>The face asked for first; the host falls back to others for characters it lacks. Null for the default.</summary>
     public string? FontFamily
     {

@@ -25,7 +25,8 @@ internal sealed class UiBatcher
     /// <summary>Starts a frame: every mesh may be refilled.</summary>
     public void BeginFrame() => meshesUsed = 0;
 
-    public void Draw(List<DrawnGraphic> drawn, List<DrawItem> into)
+    /// <param name="clipInPixels">Whether masks clip by scissor; a world-space canvas's masks are in world units and do not.</param>
+    public void Draw(List<DrawnGraphic> drawn, List<DrawItem> into, bool clipInPixels)
     {
         items = into;
         foreach (var entry in drawn)
@@ -37,7 +38,7 @@ internal sealed class UiBatcher
             if (quads is null || quads.Count == 0)
                 continue;
             var world = graphic.Transform.LocalToWorld;
-            var scissor = entry.Clip is { } clip ? ToPixels(clip) : (PixelRect?)null;
+            var scissor = clipInPixels && entry.Clip is { } clip ? ToPixels(clip) : (PixelRect?)null;
             if (scissor is { Width: <= 0 } or { Height: <= 0 })
                 continue;
             var positions = quads.Positions;

@@ -35,7 +35,9 @@ public sealed partial class UiSystem
     }
 
     /// <summary>The glyph images of every text of this run.</summary>
-    public GlyphAtlas Glyphs => glyphs ??= new GlyphAtlas(Engine.Current.Host.Glyphs);
+    public GlyphAtlas Glyphs => GlyphsOf(Engine.Current);
+
+    internal GlyphAtlas GlyphsOf(Engine engine) => glyphs ??= new GlyphAtlas(engine.Host.Glyphs);
 
     /// <summary>The face texts ask for when they name none.</summary>
     public string DefaultFontFamily { get; set; } = "Lato";
@@ -123,7 +125,8 @@ public sealed partial class UiSystem
             var pass = passes[i];
             pass.Items.Clear();
             pass.Viewport = new PixelRect(0, 0, width, height);
-            if (canvas.RootCanvas.Mode == CanvasMode.WorldSpace)
+            var world = canvas.RootCanvas.Mode == CanvasMode.WorldSpace;
+            if (world)
             {
                 pass.View = canvas.RootCanvas.View;
                 pass.Projection = canvas.RootCanvas.Projection;
@@ -133,7 +136,7 @@ public sealed partial class UiSystem
                 pass.View = Matrix4x4.Identity;
                 pass.Projection = Matrix4x4.CreateOrthographicOffCenter(0f, width, 0f, height, -1000f, 1000f);
             }
-            batcher.Draw(DrawnOf(canvas), pass.Items);
+            batcher.Draw(DrawnOf(canvas), pass.Items, clipInPixels: !world);
             frame.Passes.Add(pass);
         }
     }

@@ -67,6 +67,29 @@ public sealed class CanvasDrawingTests
     }
 
     [Fact]
+    public void A_world_space_tag_draws_in_world_units_through_its_camera_and_takes_no_taps()
+    {
+        using var ui = new UiScene();
+        var view = Matrix4x4.CreateLookAt(new Vector3(0f, 2f, -10f), Vector3.Zero, Vector3.UnitY);
+        var (tag, root) = ui.MakeCanvas("Tag", sortingOrder: -1);
+        ui.Within(() =>
+        {
+            (tag.Mode, tag.View, tag.WorldPixelsPerUnit) = (CanvasMode.WorldSpace, view, 100f);
+            root.SizeDelta = new Vector2(2f, 0.5f);
+            root.Position = new Vector3(0f, 1.5f, 0f);
+        });
+        var plate = ui.Add<Image>("Plate", root);
+        ui.Frames(1);
+        var pass = ui.LastFrame.Passes[0];
+        Assert.Equal(view, pass.View);
+        var mesh = Assert.Single(pass.Items).Mesh;
+        Assert.Equal(new Vector3(-1f, 1.25f, 0f), mesh.Positions[0]);
+        Assert.Equal(new Vector3(1f, 1.75f, 0f), mesh.Positions[2]);
+        Assert.Null(ui.Engine.Ui.Raycast(new Vector2(1f, 1.5f)));
+        Assert.Same(plate, ui.Engine.Ui.DrawnGraphics(tag).Single());
+    }
+
+    [Fact]
     public void A_sliced_image_keeps_its_corners_and_stretches_its_middle()
     {
         using var ui = new UiScene();

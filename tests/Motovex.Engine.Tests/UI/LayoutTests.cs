@@ -54,6 +54,19 @@ public sealed class LayoutTests
         ui.Within(() => rows[1].SceneObject.SetActive(false));
         ui.Frames(1);
         Assert.Equal(new Vector4(40f, 180f, 520f, 120f), FromTopLeft(ui, rows[2], panel), tolerance);
+
+        // A wider window at the same height makes the canvas wider when it matches height, and the rows follow.
+        ui.Within(() =>
+        {
+            ui.Root.SceneObject.GetComponent<CanvasScaler>()!.MatchWidthOrHeight = 1f;
+            panel.AnchorMin = Vector2.Zero;
+            panel.AnchorMax = new Vector2(1f, 0f);
+            panel.SizeDelta = new Vector2(0f, 1000f);
+        });
+        ui.Frames(1);
+        ui.Host.Resize(1080, 960);
+        ui.Frames(1);
+        Assert.Equal(2160f - 80f, FromTopLeft(ui, rows[0], panel).Z, 0.5f);
     }
 
     [Fact]
@@ -130,5 +143,29 @@ public sealed class LayoutTests
         ui.Frames(1);
         Assert.True(plate.Rect.Width > width + 20f);
         Assert.Equal(plate.Rect.Width - 60f, label.RectTransform.Rect.Width, 0.5f);
+    }
+
+    /// <summary>A layout of the game's own, as the toolkit adds: children down a diagonal, 100 units apart.</summary>
+    private sealed class DiagonalLayout : LayoutGroup
+    {
+        protected override LayoutSizes Calculate(Axis axis) => new(0f, 100f * Children.Count, -1f);
+
+        protected override void SetLayout(Axis axis)
+        {
+            for (var i = 0; i < Children.Count; i++)
+                Place(Children[i], axis, 100f * i, 50f);
+        }
+    }
+
+    [Fact]
+    public void A_layout_group_of_the_game_s_own_places_children_through_the_same_passes()
+    {
+        using var ui = new UiScene();
+        var panel = Panel(ui, new Vector2(600f, 600f));
+        ui.Within(() => panel.SceneObject.AddComponent<DiagonalLayout>());
+        var children = Enumerable.Range(0, 3).Select(i => ui.Rect($"Item{i}", panel)).ToArray();
+        ui.Frames(1);
+        Assert.Equal(new Vector4(200f, 200f, 50f, 50f), FromTopLeft(ui, children[2], panel), new Tolerance(0.5f));
+        Assert.Equal(300f, LayoutUtility.PreferredSize(panel, Axis.Vertical));
     }
 }

@@ -53,6 +53,12 @@ public sealed class RectTransformTests
         ui.Frames(1);
         Assert.Equal(new UiRect(437f, 0f, 405f, 720f), ui.Pixels(full));
         Assert.Equal(new Vector2(1080f, 1920f), full.Size, new Tolerance(0.5f));
+
+        var backdrop = ui.Add<Image>("Dim");
+        ui.Within(() => backdrop.SceneObject.AddComponent<SurfaceFill>());
+        ui.Frames(2);
+        Assert.Equal(new UiRect(0f, 0f, 1280f, 720f), ui.Pixels(backdrop.RectTransform));
+        Assert.Same(backdrop, ui.Engine.Ui.Raycast(new Vector2(10f, 10f)));
     }
 
     [Fact]

@@ -49,6 +49,7 @@ public sealed class TextLabelTests
     [InlineData("A<color=#FF0000>BCD", "ABCD", "WRRR")]
     [InlineData("<color=#FF0000>A<color=#FFFFFF>B</color>C</color>D", "ABCD", "RWRW")]
     [InlineData("A<wobble>B", "A<wobble>B", "WWWWWWWWWW")]
+    [InlineData("<COLOR=RED>A</COLOR><color=#FF0000FF>B<color=#XYZ>C", "AB<color=#XYZ>C", "RRRRRRRRRRRRRRR")]
     public void Colour_tags_colour_the_characters_they_enclose_closed_or_not(string text, string shown, string colours)
     {
         using var ui = new UiScene();
@@ -69,6 +70,8 @@ public sealed class TextLabelTests
         Assert.Equal(QuadHeight(closed, 0), QuadHeight(closed, 2), 0.01f);
         var open = Label(ui, "A<size=72>BC", setup: l => l.FontSize = 36f);
         Assert.Equal(QuadHeight(open, 1), QuadHeight(open, 2), 0.01f);
+        var place = Label(ui, "1<size=50%>ST", setup: l => l.FontSize = 100f);
+        Assert.Equal(0.5f, QuadHeight(place, 1) / QuadHeight(place, 0), 0.1f);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ using Motovex.Engine.UI;
 
 namespace Motovex.Engine.Tests.UI;
 
-/// <summary>A headless engine with one scaled canvas, and helpers to build on it and touch it by surface pixel.</summary>
+/// <summary>A headless engine with one scaled canvas, with ways to build on it and touch it by surface pixel.</summary>
 public sealed class UiScene : IDisposable
 {
     public UiScene(int width = 540, int height = 960, float match = 0f)
