@@ -30,7 +30,7 @@ internal static class BodyDetails
     private static void Place(BodyDetail detail, Vector3 centre, MeshBuilder builder)
     {
         if (detail.Shape == DetailShape.Tube)
-            Tube(detail, centre, builder);
+            Tube(detail, centre, Pitch(detail.Tilt), builder);
         else
             Box(detail.Surface, centre, detail.Size * 0.5f, Pitch(detail.Tilt), detail.Color, builder);
     }
@@ -54,8 +54,9 @@ internal static class BodyDetails
         }
     }
 
-    private static void Tube(BodyDetail detail, Vector3 centre, MeshBuilder builder)
+    private static void Tube(BodyDetail detail, Vector3 centre, Quaternion turn, MeshBuilder builder)
     {
+        var axis = Vector3.Transform(Vector3.UnitZ, turn);
         var radius = detail.Size.X * 0.5f;
         var halfLength = detail.Size.Z * 0.5f;
         Span<Vector3> back = stackalloc Vector3[TubeSides];
@@ -63,20 +64,20 @@ internal static class BodyDetails
         for (var k = 0; k < TubeSides; k++)
         {
             var angle = MathF.Tau * (k + 0.5f) / TubeSides;
-            var offset = new Vector3(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius, 0f);
-            back[k] = centre + offset - Vector3.UnitZ * halfLength;
-            ahead[k] = centre + offset + Vector3.UnitZ * halfLength;
+            var offset = Vector3.Transform(new Vector3(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius, 0f), turn);
+            back[k] = centre + offset - axis * halfLength;
+            ahead[k] = centre + offset + axis * halfLength;
         }
         for (var k = 0; k < TubeSides; k++)
         {
             var next = (k + 1) % TubeSides;
-            var outward = Vector3.Normalize((back[k] + back[next]) * 0.5f - (centre with { Z = back[k].Z }));
+            var outward = (back[k] + back[next]) * 0.5f - (centre - axis * halfLength);
             Span<Vector3> side = [back[k], back[next], ahead[next], ahead[k]];
             builder.FanFacing(detail.Surface, side, outward, detail.Color);
         }
         var bore = (detail.Color * BoreShade) with { A = 1f };
-        builder.FanFacing(detail.Surface, back, -Vector3.UnitZ, detail.End == BodyEnd.Front ? detail.Color : bore);
-        builder.FanFacing(detail.Surface, ahead, Vector3.UnitZ, detail.End == BodyEnd.Front ? bore : detail.Color);
+        builder.FanFacing(detail.Surface, back, -axis, detail.End == BodyEnd.Front ? detail.Color : bore);
+        builder.FanFacing(detail.Surface, ahead, axis, detail.End == BodyEnd.Front ? bore : detail.Color);
     }
 
     private static Vector3 Axis(int axis) => axis switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ };

@@ -18,6 +18,10 @@ internal static class BodyLoft
     // The top's long edges are rounded with this radius, in bevels, in three facets.
     private const float ShoulderRound = 1.5f;
 
+    // The paint is at full strength from this share of the body's height up; at the underside it is this grey.
+    private const float LitFromShare = 0.7f;
+    private static readonly Color SillShade = new(0.72f, 0.72f, 0.72f);
+
     private static readonly CarSurface[] SegmentSurfaces =
         [
             CarSurface.Trim, CarSurface.Trim, CarSurface.Trim,
@@ -30,32 +34,43 @@ internal static class BodyLoft
         var rings = new Vector3[stations.Count][];
         for (var i = 0; i < stations.Count; i++)
             rings[i] = Ring(shape, stations[i]);
-        var paint = Color.White;
+        var paint = PaintShade(shape);
         for (var i = 0; i + 1 < rings.Length; i++)
         {
             for (var j = 0; j < RingPoints; j++)
             {
                 var k = (j + 1) % RingPoints;
-                var surface = SegmentSurfaces[j < HalfPoints - 1 ? j : RingPoints - 1 - j];
-                var color = surface == CarSurface.Trim ? shape.TrimColor : paint;
-                builder.Quad(surface, rings[i][j], rings[i][k], rings[i + 1][k], rings[i + 1][j], color);
+                var (a, b, c, d) = (rings[i][j], rings[i][k], rings[i + 1][k], rings[i + 1][j]);
+                if (SegmentSurfaces[j < HalfPoints - 1 ? j : RingPoints - 1 - j] == CarSurface.Trim)
+                    builder.Quad(CarSurface.Trim, a, b, c, d, shape.TrimColor);
+                else
+                    builder.Quad(CarSurface.Paint, a, b, c, d, paint);
             }
         }
         Cap(builder, rings[0], facingRear: true, paint);
         Cap(builder, rings[^1], facingRear: false, paint);
     }
 
-    private static void Cap(MeshBuilder builder, Vector3[] ring, bool facingRear, Color color)
+    private static void Cap(MeshBuilder builder, Vector3[] ring, bool facingRear, Func<Vector3, Color> paint)
     {
         var centre = (ring[0] + ring[HalfPoints - 1]) * 0.5f;
         for (var j = 0; j < RingPoints; j++)
         {
             var k = (j + 1) % RingPoints;
-            if (facingRear)
-                builder.Triangle(CarSurface.Paint, centre, ring[k], ring[j], color);
-            else
-                builder.Triangle(CarSurface.Paint, centre, ring[j], ring[k], color);
+            var (first, second) = facingRear ? (ring[k], ring[j]) : (ring[j], ring[k]);
+            builder.Triangle(CarSurface.Paint, centre, first, second, paint(centre), paint(first), paint(second));
         }
+    }
+
+    /// <summary>The paint darkens towards the sills, as if the road's shade reached up the sides.</summary>
+    private static Func<Vector3, Color> PaintShade(BodyShape shape)
+    {
+        var low = shape.Side[0].Bottom;
+        var high = low;
+        foreach (var station in shape.Side)
+            (low, high) = (Math.Min(low, station.Bottom), Math.Max(high, station.Top));
+        var lit = low + (high - low) * LitFromShare;
+        return point => Color.Lerp(SillShade, Color.White, (point.Y - low) / (lit - low));
     }
 
     private static Vector3[] Ring(BodyShape shape, LoftStation station)

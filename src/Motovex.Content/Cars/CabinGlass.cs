@@ -41,16 +41,16 @@ internal static class CabinGlass
         var pane = Polygons.Inset(outline, house.Cabin.Frame);
         foreach (var (from, to) in SideSpans(house))
         {
-            var piece = Polygons.Clip(Polygons.Clip(pane, 0, from, keepAbove: true), 0, to, keepAbove: false);
-            if (piece.Count < 3)
+            var patch = Polygons.Clip(Polygons.Clip(pane, 0, from, keepAbove: true), 0, to, keepAbove: false);
+            if (patch.Count < 3)
                 continue;
-            var right = new Vector3[piece.Count];
-            var left = new Vector3[piece.Count];
-            for (var k = 0; k < piece.Count; k++)
+            var right = new Vector3[patch.Count];
+            var left = new Vector3[patch.Count];
+            for (var k = 0; k < patch.Count; k++)
             {
-                var x = SideX(house, piece[k].X, piece[k].Y) + Standoff;
-                right[k] = new Vector3(x, piece[k].Y, piece[k].X);
-                left[k] = new Vector3(-x, piece[k].Y, piece[k].X);
+                var x = SideX(house, patch[k].X, patch[k].Y) + Standoff;
+                right[k] = new Vector3(x, patch[k].Y, patch[k].X);
+                left[k] = new Vector3(-x, patch[k].Y, patch[k].X);
             }
             builder.FanFacing(CarSurface.Glass, right, Vector3.UnitX, glass);
             builder.FanFacing(CarSurface.Glass, left, -Vector3.UnitX, glass);
@@ -135,14 +135,14 @@ internal static class CabinGlass
             var normal = RoofNormal(stations[j], stations[j + 1]);
             foreach (var keepRight in (ReadOnlySpan<bool>)[true, false])
             {
-                var piece = Polygons.Clip(strip, 0, 0f, keepRight);
-                if (piece.Count < 3)
+                var patch = Polygons.Clip(strip, 0, 0f, keepRight);
+                if (patch.Count < 3)
                     continue;
-                var corners = new Vector3[piece.Count];
-                for (var k = 0; k < piece.Count; k++)
+                var corners = new Vector3[patch.Count];
+                for (var k = 0; k < patch.Count; k++)
                 {
-                    var t = Share(along[j - first], along[j + 1 - first], piece[k].Y);
-                    corners[k] = OnRoof(house, j, t, piece[k].X) + normal * Standoff;
+                    var t = Share(along[j - first], along[j + 1 - first], patch[k].Y);
+                    corners[k] = OnRoof(house, j, t, patch[k].X) + normal * Standoff;
                 }
                 builder.FanFacing(CarSurface.Glass, corners, normal, glass);
             }

@@ -11,8 +11,11 @@ public static class CarShapes
 
     public static WheelShape LoadWheel(string path) => WheelShapeReader.Read(path, File.ReadAllText(path));
 
+    /// <summary>Builds a body's meshes; a shape made in code must keep the rules a file is checked against.</summary>
     public static CarBodyModel BuildBody(BodyShape shape)
     {
+        if (shape.Side.Count < 2 || shape.Top.Count < 1)
+            throw new ArgumentException($"Body '{shape.Name}' needs two side stations and a top station at least.", nameof(shape));
         var builder = new MeshBuilder();
         BodyLoft.Build(shape, builder);
         if (shape.Cabin is { } cabin)

@@ -47,6 +47,14 @@ internal sealed class MeshBuilder
         Triangle(surface, a, c, d, color);
     }
 
+    /// <summary>A four-cornered face coloured corner by corner.</summary>
+    public void Quad(CarSurface surface, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Func<Vector3, Color> shade)
+    {
+        var (ca, cc) = (shade(a), shade(c));
+        Triangle(surface, a, b, c, ca, shade(b), cc);
+        Triangle(surface, a, c, d, ca, cc, shade(d));
+    }
+
     /// <summary>A convex polygon as a fan from its first corner.</summary>
     public void Fan(CarSurface surface, ReadOnlySpan<Vector3> corners, Color color)
     {
