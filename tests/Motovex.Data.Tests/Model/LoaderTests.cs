@@ -59,6 +59,24 @@ public sealed class LoaderTests
         Assert.Equal([0f, 1f], progress);
     }
 
+    [Fact]
+    public void Read_only_and_server_managers_report_the_average_progress_of_their_records()
+    {
+        using var folder = new TempFolder();
+        using var game = new DataGame(folder.Path);
+        game.Within(() =>
+        {
+            var holder = game.Engine.Scenes.ActiveScene.CreateRoot("Loaders");
+            var server = holder.AddComponent<GameServerDataManager>();
+            server.m_GameServerData = [GameAsset.Create<HalfwayServer>("a"), GameAsset.Create<HalfwayServer>("b", data => data.Finish = true)];
+            server.Initialization();
+            Assert.Equal(0.75f, server.GetProgress());
+            var packaged = holder.AddComponent<GameLocalNoSyncDataManager>();
+            packaged.Initialization();
+            Assert.Equal(1f, packaged.GetProgress());
+        });
+    }
+
     private static GameLocalSyncData Recording(string name, List<string> order) =>
         GameAsset.Create<RecordingData>(name, data => data.Order = order);
 
@@ -75,5 +93,18 @@ public sealed class LoaderTests
         public override void SaveData()
         {
         }
+    }
+
+    private sealed class HalfwayServer : GameServerData
+    {
+        public bool Finish { get; set; }
+
+        public override Task<bool> LoadData()
+        {
+            m_Progress = Finish ? 1f : 0.5f;
+            return Task.FromResult(Finish);
+        }
+
+        public override Task SaveData(bool forcePush) => Task.CompletedTask;
     }
 }
