@@ -30,7 +30,7 @@ public sealed class VehicleArchivedData
     /// <summary>
     /// Binds the catalogue and repairs the record: current items that are missing, unknown or of another kind become
     /// the defaults, lists are created and cleared of empty entries, an empty unlocked list owns its current item, and
-    /// negative upgrade levels become 0.
+    /// upgrade levels are brought into 0 to <see cref="VehicleUpgradeUtility.MaxLevel"/>.
     /// </summary>
     public void VerifyData(VehicleDataBase dataBase)
     {
@@ -153,9 +153,9 @@ public sealed class VehicleArchivedData
     private static void Repair(UpgradeData upgrade)
     {
         upgrade.id ??= "";
-        upgrade.maxSpeedLevel = Math.Max(0, upgrade.maxSpeedLevel);
-        upgrade.accelerationLevel = Math.Max(0, upgrade.accelerationLevel);
-        upgrade.handlingLevel = Math.Max(0, upgrade.handlingLevel);
+        upgrade.maxSpeedLevel = Math.Clamp(upgrade.maxSpeedLevel, 0, VehicleUpgradeUtility.MaxLevel);
+        upgrade.accelerationLevel = Math.Clamp(upgrade.accelerationLevel, 0, VehicleUpgradeUtility.MaxLevel);
+        upgrade.handlingLevel = Math.Clamp(upgrade.handlingLevel, 0, VehicleUpgradeUtility.MaxLevel);
     }
 
     private static bool Contains(List<string>? list, string id)
