@@ -77,6 +77,20 @@ public sealed class LoaderTests
         });
     }
 
+    [Fact]
+    public void Loaded_records_report_to_the_developer_tools_each_once()
+    {
+        using var folder = new TempFolder();
+        using var game = new DataGame(folder.Path);
+        var heard = new List<object>();
+        game.Within(() => DeveloperHooks.AssetReady += heard.Add);
+        game.Boot();
+        game.Within(game.Player.LoadData);
+        Assert.Contains(game.Remote, heard);
+        Assert.Equal(2, heard.Count(asset => asset == game.Player));
+        Assert.Equal(heard.Distinct(), game.Within(() => DeveloperHooks.ReadyAssets));
+    }
+
     private static GameLocalSyncData Recording(string name, List<string> order) =>
         GameAsset.Create<RecordingData>(name, data => data.Order = order);
 
