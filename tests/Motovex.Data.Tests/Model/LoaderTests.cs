@@ -57,6 +57,9 @@ public sealed class LoaderTests
         var task = game.Within(() => AssetTextLoader.LoadDataFromText<PlayerData>(new TextResourceReference("packaged/player"), FileSystemMode.COMPRESSION, progress.Add));
         Assert.Equal(1, game.Await(task)!.GamePlayData!.Level);
         Assert.Equal([0f, 1f], progress);
+        Assert.Null(game.Await(game.Within(() => AssetTextLoader.LoadDataFromText<PlayerData>("packaged/none", FileSystemMode.COMPRESSION, progress.Add))));
+        var unwatched = game.Within(() => AssetTextLoader.LoadDataFromText<PlayerData>("packaged/none", FileSystemMode.COMPRESSION));
+        Assert.Throws<KeyNotFoundException>(() => game.Await(unwatched));
     }
 
     [Fact]
