@@ -80,6 +80,17 @@ public sealed class DataGame : IDisposable
         return this;
     }
 
+    /// <summary>Runs frames until the task, resumed by the frame loop, has finished; its result.</summary>
+    public T Await<T>(Task<T> task)
+    {
+        for (var frame = 0; !task.IsCompleted && frame < 3000; frame++)
+        {
+            Frames(1);
+            Thread.Sleep(1);
+        }
+        return task.IsCompleted ? task.GetAwaiter().GetResult() : throw new TimeoutException("The task did not finish within 3000 frames.");
+    }
+
     public T Load<T>(string address) where T : class => Within(() => Engine.Assets.Load<T>(address));
 
     public T Within<T>(Func<T> action)

@@ -76,12 +76,17 @@ public static class DataAssets
         return manager;
     }
 
-    /// <summary>Adds the run's prize pools, wired from the catalog; the player record must be loaded first.</summary>
-    public static RuntimeData AddRuntimeData(SceneObject holder, AssetCatalog catalog)
+    /// <summary>
+    /// Makes the run's prize pools, wired from the catalog, in the active scene; they wake, and fill, once placed, so
+    /// the player record must be loaded first.
+    /// </summary>
+    public static RuntimeData CreateRuntimeData(AssetCatalog catalog)
     {
+        var holder = new SceneObject(nameof(RuntimeData));
         var runtime = holder.AddComponent<RuntimeData>();
         runtime.m_GamePlayData = catalog.Load<GamePlayDataSO>(DataAddresses.GamePlayData);
         runtime.vehicleDataBase = catalog.Load<VehicleDataBase>(DataAddresses.VehicleDataBase);
+        Motovex.Engine.Engine.Current.Scenes.ActiveScene.Add(holder);
         return runtime;
     }
 

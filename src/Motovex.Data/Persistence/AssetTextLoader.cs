@@ -10,15 +10,31 @@ public static class AssetTextLoader
         where T : class => LoadDataFromText<T>(reference.guid, mode, progress);
 
     /// <summary>
-    /// Loads the text asset at the address and builds the record; the progress callback hears 1 when the text has
-    /// arrived. An error (no such asset, text that does not decode) ends the task with that error.
+    /// Loads the text asset at the address and builds the record. With a progress callback, which hears 1 when the
+    /// text has arrived, an asset that fails to load gives no record; without one the failure ends the task. Text that
+    /// does not decode always ends the task with its error.
     /// </summary>
     public static async Task<T?> LoadDataFromText<T>(string path, FileSystemMode mode, Action<float>? progress = null)
         where T : class
     {
-        progress?.Invoke(0f);
-        var asset = await Engine.Engine.Current.Assets.LoadAsync<TextAsset>(path);
-        progress?.Invoke(1f);
+        TextAsset asset;
+        if (progress is null)
+        {
+            asset = await Engine.Engine.Current.Assets.LoadAsync<TextAsset>(path);
+        }
+        else
+        {
+            progress(0f);
+            try
+            {
+                asset = await Engine.Engine.Current.Assets.LoadAsync<TextAsset>(path);
+            }
+            catch (Exception exception) when (exception is KeyNotFoundException or InvalidCastException)
+            {
+                return null;
+            }
+            progress(1f);
+        }
         return PackagedText.ConvertData<T>(asset.text, mode);
     }
 }

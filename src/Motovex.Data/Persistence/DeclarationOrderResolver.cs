@@ -6,7 +6,9 @@ namespace Motovex.Data.Persistence;
 
 /// <summary>
 /// Lists a record's members in the order its source declares them, base class first, whether they are fields or
-/// properties, so a saved file reads like the class. Left alone, fields would all come before properties.
+/// properties, so a saved file reads like the class. Left alone, fields would all come before properties. A null
+/// where a plain value belongs (a number, a flag, in a member or a list) reads as that value's default, so one
+/// damaged entry costs that entry and not the whole record.
 /// </summary>
 internal sealed class DeclarationOrderResolver : DefaultContractResolver
 {
@@ -15,6 +17,25 @@ internal sealed class DeclarationOrderResolver : DefaultContractResolver
 
     protected override IList<JsonProperty> CreateProperties(Type type, MemberSerialization memberSerialization) =>
         [.. base.CreateProperties(type, memberSerialization).OrderBy(p => p.Order ?? -1).ThenBy(Depth).ThenBy(Position)];
+
+    protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
+    {
+        var property = base.CreateProperty(member, memberSerialization);
+        // A value type is never written as null, so skipping nulls changes only what is read.
+        if (IsPlainValue(property.PropertyType))
+            property.NullValueHandling = NullValueHandling.Ignore;
+        return property;
+    }
+
+    protected override JsonArrayContract CreateArrayContract(Type objectType)
+    {
+        var contract = base.CreateArrayContract(objectType);
+        if (contract.CollectionItemType is { } item && IsPlainValue(item) && (item.IsPrimitive || item.IsEnum))
+            contract.ItemConverter = new NullAsDefaultConverter(item);
+        return contract;
+    }
+
+    private static bool IsPlainValue(Type? type) => type is { IsValueType: true } && Nullable.GetUnderlyingType(type) is null;
 
     private static int Depth(JsonProperty property)
     {

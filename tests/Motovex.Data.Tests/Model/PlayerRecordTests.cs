@@ -60,11 +60,11 @@ public sealed class PlayerRecordTests
                 {
                   "FinanceData": { "Cash": { "IsInitialized": true, "Type": 0, "Value": 1234 }, "Nitro": { "IsInitialized": true, "Type": 1, "Value": -7 } },
                   "GamePlayData": {
-                    "Level": 0,
+                    "Level": 0, "FreeNitro": null,
                     "VehicleArchivedData": { "unlockedBody": ["b_0", null, "b_4"], "unlockedWheel": null, "currentBody": "b_4",
-                      "currentWheel": "nope", "currentColor": "w_1", "upgradeDatas": [null, { "id": "b_4", "maxSpeedLevel": -3, "handlingLevel": 5 }] },
+                      "currentWheel": "nope", "currentColor": "w_1", "upgradeDatas": [null, { "id": "b_4", "maxSpeedLevel": -3, "accelerationLevel": 12, "handlingLevel": 5 }] },
                     "BattlePassData": { "timeEndBattlePass": 20260610000000,
-                      "batlePass": { "level_batlepass": 99, "exp_batlepass": -5, "unlock_itemfree": [true, true, true, true, true, true, true, true, true, true,
+                      "batlePass": { "level_batlepass": 99, "exp_batlepass": -5, "unlock_itemvip": [true, null, true], "unlock_itemfree": [true, true, true, true, true, true, true, true, true, true,
                         true, true, true, true, true, true, true, true, true, true, true, true, true, true, true, true, true, true, true, true,
                         true, true, true, true, true, true, true, true, true, true] } },
                     "Spoiler": { "unlockitem": [true, true] }
@@ -86,10 +86,12 @@ public sealed class PlayerRecordTests
         Assert.Equal(("b_4", "w_0", "c_0"), (vehicle.currentBody, vehicle.currentWheel, vehicle.currentColor));
         Assert.Equal(["b_0", "b_4"], vehicle.unlockedBody!);
         Assert.Equal(["w_0"], vehicle.unlockedWheel!);
-        Assert.Equal((0, 5), (vehicle.upgradeDatas!.Single().maxSpeedLevel, vehicle.upgradeDatas!.Single().handlingLevel));
+        var upgrade = vehicle.upgradeDatas!.Single();
+        Assert.Equal((0, 8, 5), (upgrade.maxSpeedLevel, upgrade.accelerationLevel, upgrade.handlingLevel));
         var pass = play.BattlePassData!;
         Assert.Equal((31, 0, 40, 31), (pass.batlePass!.level_batlepass, pass.batlePass.exp_batlepass, pass.batlePass.unlock_itemfree!.Count, pass.batlePass.unlock_itemvip!.Count));
         Assert.Equal(20260610000000, pass.timeEndBattlePass);
+        Assert.Equal([true, false, true, false], pass.batlePass.unlock_itemvip.Take(4));
         Assert.Equal([true, true, false, false], play.Spoiler!.unlockitem!);
         var info = record.GameInfoData!;
         Assert.Equal(("", "us", 6, 0, 3, 0, 0.5f, 12), (info.UserName, info.CountryCodePlayer, info.CountBonus, info.LevelDailyTask, info.IdSpoilerCur, info.CountFreeCash, info.Gift, info.Session));

@@ -17,6 +17,9 @@ public sealed class RemoteValueTests
         Assert.Equal([9, 20, 40], data.rateLevels!);
         Assert.True(File.Exists(game.RemoteFile));
         Assert.Equal(120, (int)game.Saved("RemoteData")!["interstitialAds_Interval"]!);
+        var serviceDefaults = game.Remote.m_Default.KeyDefaults;
+        Assert.Equal(RemoteKeys.All.Order(), serviceDefaults.Keys.Order());
+        Assert.Equal(("0.01", "120", "9|20|40"), (serviceDefaults["taichi_Threshold"], serviceDefaults["interstitialAds_Interval"], serviceDefaults["levelRateData"]));
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Motovex.Data.Model.Vehicles;
+using Motovex.Engine.Graphics;
 
 namespace Motovex.Data.Tests.Model;
 
@@ -61,5 +63,34 @@ public sealed class VehicleTests
         var map = game.Tables.Vehicles.GetMapper();
         Assert.Equal((0, 9, 0, 7, 11), (map["b_0"], map["b_9"], map["w_0"], map["w_7"], map["c_11"]));
         Assert.Equal(30, map.Count);
+    }
+
+    [Fact]
+    public void A_paint_changes_only_its_own_four_properties_in_each_slot()
+    {
+        using var folder = new TempFolder();
+        using var game = new DataGame(folder.Path);
+        var red = game.Tables.Vehicles.Color(0);
+        game.Within(() =>
+        {
+            var car = game.Engine.Scenes.ActiveScene.CreateRoot("car");
+            var body = car.AddComponent<MeshRenderer>();
+            body.Materials = [new Material(ShaderNames.Paint), new Material(ShaderNames.Paint)];
+            var decal = new MaterialBlock();
+            decal.Floats["Decal"] = 0.25f;
+            body.SlotBlocks = [decal];
+            red.SetColor([body]);
+            Assert.Same(decal, body.SlotBlocks[0]);
+            Assert.Equal(0.25f, decal.Floats["Decal"]);
+            foreach (var block in body.SlotBlocks)
+            {
+                Assert.Equal(new Vector4(red.m_ColorGraphicData.color.R, red.m_ColorGraphicData.color.G, red.m_ColorGraphicData.color.B, 1f), block!.Vectors[GameConfig.ShaderId_Color]);
+                Assert.Equal((red.m_ColorGraphicData.smoothness, red.m_ColorGraphicData.rimPower), (block.Floats[GameConfig.ShaderId_Glossiness], block.Floats[GameConfig.ShaderId_RimPower]));
+            }
+            var wheel = car.AddComponent<MeshRenderer>();
+            wheel.Materials = [new Material(ShaderNames.Paint)];
+            game.Tables.Vehicles.Color(3).SetColor([(wheel, 0)]);
+            Assert.Equal(game.Tables.Vehicles.Color(3).m_ColorGraphicData.rimPower, wheel.SlotBlocks[0]!.Floats[GameConfig.ShaderId_RimPower]);
+        });
     }
 }

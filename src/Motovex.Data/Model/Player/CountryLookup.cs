@@ -11,6 +11,7 @@ namespace Motovex.Data.Model.Player;
 public static class CountryLookup
 {
     private static readonly RunLocal<string> host = new(static () => "");
+    private static readonly RunLocal<Task<bool>> latest = new(static () => Task.FromResult(false));
 
     /// <summary>Time given to the service before the lookup counts as failed.</summary>
     public static readonly TimeSpan TimeOut = TimeSpan.FromSeconds(10);
@@ -22,8 +23,13 @@ public static class CountryLookup
         set => host.Value = value ?? "";
     }
 
-    /// <summary>Fills the record's country when the service answers with two letters; awaits resume in the frame loop.</summary>
-    public static async Task<bool> Fill(GameInfoData info)
+    /// <summary>The lookup started last in this run; true when it found the country.</summary>
+    public static Task<bool> Latest => latest.Value;
+
+    /// <summary>Starts filling the record's country; the answer is applied on the main thread, in the frame loop.</summary>
+    public static Task<bool> Start(GameInfoData info) => latest.Value = Fill(info);
+
+    private static async Task<bool> Fill(GameInfoData info)
     {
         var name = Host;
         if (name.Length == 0)

@@ -69,5 +69,5 @@ public sealed class GameInfoData : IDataBeforeSerialize, IDataAfterDeserialized
     }
 
     /// <summary>Looks the country up in the background; the answer waits in memory for the next save.</summary>
-    public void SetCountry() => _ = CountryLookup.Fill(this);
+    public void SetCountry() => _ = CountryLookup.Start(this);
 }

@@ -53,6 +53,9 @@ public sealed class GameRemoteDataSO : GameLocalSyncData
         }
         else
         {
+            // Saved rate levels are used as saved; a file without them gets them parsed rather than none.
+            if (m_Data.rateLevels is null)
+                ParseRateLevelData();
             m_IsLoadingData = false;
             m_IsInitialized = true;
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Motovex.Data.Model.Remote;
 using Motovex.Framework.Core;
 
@@ -8,8 +9,37 @@ internal static class RemoteDefaultsTable
 {
     public static GameRemoteDataDefault Read(TableNode root)
     {
-        var rows = root.Items("Default", minimum: 1).ConvertAll(Row);
-        return GameAsset.Create<GameRemoteDataDefault>("GameRemoteDataDefault", table => table.Default = rows);
+        var nodes = root.Items("Default", minimum: 1);
+        var rows = nodes.ConvertAll(Row);
+        var threshold = nodes[0].Float(RemoteKeys.taichi_Threshold);
+        return GameAsset.Create<GameRemoteDataDefault>("GameRemoteDataDefault", table =>
+        {
+            table.Default = rows;
+            table.KeyDefaults = KeyDefaults(rows[0], threshold);
+        });
+    }
+
+    private static Dictionary<string, string> KeyDefaults(RemoteData row, float threshold)
+    {
+        static string Text(IFormattable value) => value.ToString(null, CultureInfo.InvariantCulture);
+        return new Dictionary<string, string>(StringComparer.Ordinal)
+        {
+            [nameof(RemoteData.fullads_enable)] = Text(row.fullads_enable),
+            [nameof(RemoteData.interstitialAds_Interval)] = Text(row.interstitialAds_Interval),
+            [nameof(RemoteData.interstitialAds_MinLevel)] = Text(row.interstitialAds_MinLevel),
+            [nameof(RemoteData.time_showadsmenu)] = Text(row.time_showadsmenu),
+            [nameof(RemoteData.lv_adsmenu)] = Text(row.lv_adsmenu),
+            [nameof(RemoteData.level_gift)] = Text(row.level_gift),
+            [nameof(RemoteData.lv_adsDie)] = Text(row.lv_adsDie),
+            [nameof(RemoteData.count_adsDie)] = Text(row.count_adsDie),
+            [nameof(RemoteData.lvSuggestNitros)] = Text(row.lvSuggestNitros),
+            [nameof(RemoteData.nitroSuggestionGap)] = Text(row.nitroSuggestionGap),
+            [nameof(RemoteData.userGet_Count)] = Text(row.userGet_Count),
+            [nameof(RemoteData.time_load_startads)] = Text(row.time_load_startads),
+            [nameof(RemoteData.lv_moregame)] = Text(row.lv_moregame),
+            [nameof(RemoteData.levelRateData)] = row.levelRateData ?? "",
+            [RemoteKeys.taichi_Threshold] = Text(threshold),
+        };
     }
 
     private static RemoteData Row(TableNode node) => new()

@@ -5,7 +5,7 @@ using Newtonsoft.Json;
 namespace Motovex.Data.Model.Vehicles;
 
 /// <summary>The player's cars: what is unlocked, what is in use, and each body's upgrade levels.</summary>
-public sealed class VehicleArchivedData
+public sealed partial class VehicleArchivedData
 {
     public List<UpgradeData>? upgradeDatas;
 
@@ -26,29 +26,6 @@ public sealed class VehicleArchivedData
 
     [JsonIgnore]
     private Dictionary<string, int> m_DataMapper = [];
-
-    /// <summary>
-    /// Binds the catalogue and repairs the record: current items that are missing, unknown or of another kind become
-    /// the defaults, lists are created and cleared of empty entries, an empty unlocked list owns its current item, and
-    /// negative upgrade levels become 0.
-    /// </summary>
-    public void VerifyData(VehicleDataBase dataBase)
-    {
-        m_Database = dataBase;
-        m_DataMapper = dataBase.GetMapper();
-        currentBody = Known(currentBody, dataBase.vehicleBodyDatas, dataBase.DefaultBody());
-        currentWheel = Known(currentWheel, dataBase.wheelDatas, dataBase.DefaultWheel());
-        currentColor = Known(currentColor, dataBase.colorDatas, dataBase.DefaultColor());
-        upgradeDatas = Cleaned(upgradeDatas);
-        unlockedBody = Cleaned(unlockedBody);
-        unlockedColor = Cleaned(unlockedColor);
-        unlockedWheel = Cleaned(unlockedWheel);
-        OwnCurrent(unlockedBody, currentBody);
-        OwnCurrent(unlockedColor, currentColor);
-        OwnCurrent(unlockedWheel, currentWheel);
-        foreach (var upgrade in upgradeDatas)
-            Repair(upgrade);
-    }
 
     public VehicleBodyData GetVehicleBodyData(string? id) => Find(id, m_Database.vehicleBodyDatas, m_Database.DefaultBody());
 
@@ -127,36 +104,7 @@ public sealed class VehicleArchivedData
         return index < items.Count && items[index].Name == id ? items[index] : fallback;
     }
 
-    private string Known<T>(string? id, List<T> items, T fallback)
-        where T : GameAsset
-    {
-        if (string.IsNullOrEmpty(id))
-            return fallback.Name;
-        return Find(id, items, fallback).Name;
-    }
 
-    private static List<T> Cleaned<T>(List<T>? list)
-        where T : class
-    {
-        if (list is null)
-            return [];
-        list.RemoveAll(static entry => entry is null);
-        return list;
-    }
-
-    private static void OwnCurrent(List<string> unlocked, string current)
-    {
-        if (unlocked.Count == 0)
-            unlocked.Add(current);
-    }
-
-    private static void Repair(UpgradeData upgrade)
-    {
-        upgrade.id ??= "";
-        upgrade.maxSpeedLevel = Math.Max(0, upgrade.maxSpeedLevel);
-        upgrade.accelerationLevel = Math.Max(0, upgrade.accelerationLevel);
-        upgrade.handlingLevel = Math.Max(0, upgrade.handlingLevel);
-    }
 
     private static bool Contains(List<string>? list, string id)
     {

@@ -3,6 +3,9 @@ namespace Motovex.Data.Model.Vehicles;
 /// <summary>How upgrade levels raise a body's stats, what the next level costs, and what the stats do to the car.</summary>
 public static class VehicleUpgradeUtility
 {
+    /// <summary>Each stat is upgraded from level 0 to this level.</summary>
+    public const int MaxLevel = 8;
+
     /// <summary>Full scale of the speed bar.</summary>
     public const int maxSpeed = 240;
 
