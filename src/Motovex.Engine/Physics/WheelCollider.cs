@@ -28,7 +28,7 @@ public sealed partial class WheelCollider : Component
     public float Damper { get; set; } = 4_500f;
 
     /// <summary>Metres above the top of travel where the ray starts.</summary>
-    public float RayLift { get; set; } = 0.754f;
+    public float RayLift { get; set; } = 0.404f;
 
     /// <summary>How far past full extension the wheel still counts as touching and pulls the car down, metres.</summary>
     public float AdhesionReach { get; set; } = 0.4f;
