@@ -27,6 +27,11 @@ internal sealed class ContactTracker(PhysicsWorld world) : IBroadPhaseFilter
 
     private static readonly Comparison<Pair> byKey = static (x, y) => x.Key.CompareTo(y.Key);
 
+    // The solver's contacts come from hash sets whose order differs between processes: points are put in order of place.
+    private static readonly Comparison<ContactPoint> byPlace = static (a, b) =>
+        a.Point.X != b.Point.X ? a.Point.X.CompareTo(b.Point.X) :
+        a.Point.Y != b.Point.Y ? a.Point.Y.CompareTo(b.Point.Y) : a.Point.Z.CompareTo(b.Point.Z);
+
     private readonly Dictionary<long, Pair> pairs = [];
     private readonly List<Pair> touched = [];
     private readonly List<Pair> ended = [];
@@ -108,6 +113,7 @@ internal sealed class ContactTracker(PhysicsWorld world) : IBroadPhaseFilter
         ended.Sort(byKey);
         foreach (var pair in touched)
         {
+            Settle(pair);
             var began = !pair.Reported;
             pair.Reported = true;
             Deliver(pair, began ? Phase.Enter : Phase.Stay);
@@ -136,6 +142,14 @@ internal sealed class ContactTracker(PhysicsWorld world) : IBroadPhaseFilter
         AddPoint(pair, data.Contact1, data.UsageMask & ContactData.MaskContact1, origin, firstIsA);
         AddPoint(pair, data.Contact2, data.UsageMask & ContactData.MaskContact2, origin, firstIsA);
         AddPoint(pair, data.Contact3, data.UsageMask & ContactData.MaskContact3, origin, firstIsA);
+    }
+
+    private static void Settle(Pair pair)
+    {
+        if (pair.Trigger)
+            return;
+        pair.ForA.points.Sort(byPlace);
+        pair.ForB.points.Sort(byPlace);
         var velocityA = VelocityOf(pair.A, pair.ForA.points);
         var velocityB = VelocityOf(pair.B, pair.ForA.points);
         pair.ForA.RelativeVelocity = velocityB - velocityA;
