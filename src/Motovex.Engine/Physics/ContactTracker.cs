@@ -2,8 +2,6 @@ using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
-using Motovex.Engine.Diagnostics;
-using Motovex.Engine.Scenes;
 
 namespace Motovex.Engine.Physics;
 
@@ -116,13 +114,13 @@ internal sealed class ContactTracker(PhysicsWorld world) : IBroadPhaseFilter
             Settle(pair);
             var began = !pair.Reported;
             pair.Reported = true;
-            Deliver(pair, began ? Phase.Enter : Phase.Stay);
+            ContactDelivery.Deliver(pair.A, pair.ForA, pair.B, pair.ForB, pair.Trigger, began ? ContactPhase.Enter : ContactPhase.Stay);
         }
         foreach (var pair in ended)
         {
             pairs.Remove(pair.Key);
             if (pair.Reported)
-                Deliver(pair, Phase.Exit);
+                ContactDelivery.Deliver(pair.A, pair.ForA, pair.B, pair.ForB, pair.Trigger, ContactPhase.Exit);
         }
     }
 
@@ -170,69 +168,6 @@ internal sealed class ContactTracker(PhysicsWorld world) : IBroadPhaseFilter
     private static Vector3 VelocityOf(Collider collider, List<ContactPoint> points) =>
         collider.AttachedRigidbody is not { } body ? Vector3.Zero :
         points.Count == 0 ? body.StepStartVelocity : body.StepStartPointVelocity(points[0].Point);
-
-    private enum Phase
-    {
-        Enter,
-        Stay,
-        Exit,
-    }
-
-    private static void Deliver(Pair pair, Phase phase)
-    {
-        Tell(pair.A, pair, pair.ForA, phase);
-        Tell(pair.B, pair, pair.ForB, phase);
-    }
-
-    private static void Tell(Collider side, Pair pair, Collision collision, Phase phase)
-    {
-        TellObject(side.SceneObject, pair, collision, phase);
-        var bodyObject = side.AttachedRigidbody?.SceneObject;
-        if (bodyObject is not null && bodyObject != side.SceneObject)
-            TellObject(bodyObject, pair, collision, phase);
-    }
-
-    private static void TellObject(SceneObject target, Pair pair, Collision collision, Phase phase)
-    {
-        var components = target.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var component = components[i];
-            if (!component.IsActiveAndEnabled)
-                continue;
-            try
-            {
-                if (pair.Trigger && component is ITriggerHandler trigger)
-                    TellTrigger(trigger, collision.Collider, phase);
-                else if (!pair.Trigger && component is ICollisionHandler handler)
-                    TellCollision(handler, collision, phase);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-            }
-        }
-    }
-
-    private static void TellTrigger(ITriggerHandler handler, Collider other, Phase phase)
-    {
-        switch (phase)
-        {
-            case Phase.Enter: handler.OnTriggerEnter(other); break;
-            case Phase.Stay: handler.OnTriggerStay(other); break;
-            default: handler.OnTriggerExit(other); break;
-        }
-    }
-
-    private static void TellCollision(ICollisionHandler handler, Collision collision, Phase phase)
-    {
-        switch (phase)
-        {
-            case Phase.Enter: handler.OnCollisionEnter(collision); break;
-            case Phase.Stay: handler.OnCollisionStay(collision); break;
-            default: handler.OnCollisionExit(collision); break;
-        }
-    }
 
     /// <summary>Drops the pairs of a collider that is switched off, without telling anyone.</summary>
     public void Forget(Collider collider) => ForgetWhere(collider, null);
