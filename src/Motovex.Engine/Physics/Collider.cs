@@ -23,7 +23,7 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>Friction of the surface, 0 to 1; the solver combines the two of a contact.</summary>
+    /// <summary>Friction of the surface, 0 to 1. The solver keeps one friction per body: the last collider attached sets it.</summary>
     public float Friction { get; set; } = 0.5f;
 
     public int Layer => SceneObject.Layer;

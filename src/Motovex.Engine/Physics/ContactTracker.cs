@@ -2,8 +2,6 @@ using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
-using Motovex.Engine.Diagnostics;
-using Motovex.Engine.Scenes;
 
 namespace Motovex.Engine.Physics;
 
@@ -26,6 +24,11 @@ internal sealed class ContactTracker(PhysicsWorld world) : IBroadPhaseFilter
     }
 
     private static readonly Comparison<Pair> byKey = static (x, y) => x.Key.CompareTo(y.Key);
+
+    // The solver's contacts come from hash sets whose order differs between processes: points are put in order of place.
+    private static readonly Comparison<ContactPoint> byPlace = static (a, b) =>
+        a.Point.X != b.Point.X ? a.Point.X.CompareTo(b.Point.X) :
+        a.Point.Y != b.Point.Y ? a.Point.Y.CompareTo(b.Point.Y) : a.Point.Z.CompareTo(b.Point.Z);
 
     private readonly Dictionary<long, Pair> pairs = [];
     private readonly List<Pair> touched = [];
@@ -108,15 +111,16 @@ internal sealed class ContactTracker(PhysicsWorld world) : IBroadPhaseFilter
         ended.Sort(byKey);
         foreach (var pair in touched)
         {
+            Settle(pair);
             var began = !pair.Reported;
             pair.Reported = true;
-            Deliver(pair, began ? Phase.Enter : Phase.Stay);
+            ContactDelivery.Deliver(pair.A, pair.ForA, pair.B, pair.ForB, pair.Trigger, began ? ContactPhase.Enter : ContactPhase.Stay);
         }
         foreach (var pair in ended)
         {
             pairs.Remove(pair.Key);
             if (pair.Reported)
-                Deliver(pair, Phase.Exit);
+                ContactDelivery.Deliver(pair.A, pair.ForA, pair.B, pair.ForB, pair.Trigger, ContactPhase.Exit);
         }
     }
 
@@ -136,6 +140,14 @@ internal sealed class ContactTracker(PhysicsWorld world) : IBroadPhaseFilter
         AddPoint(pair, data.Contact1, data.UsageMask & ContactData.MaskContact1, origin, firstIsA);
         AddPoint(pair, data.Contact2, data.UsageMask & ContactData.MaskContact2, origin, firstIsA);
         AddPoint(pair, data.Contact3, data.UsageMask & ContactData.MaskContact3, origin, firstIsA);
+    }
+
+    private static void Settle(Pair pair)
+    {
+        if (pair.Trigger)
+            return;
+        pair.ForA.points.Sort(byPlace);
+        pair.ForB.points.Sort(byPlace);
         var velocityA = VelocityOf(pair.A, pair.ForA.points);
         var velocityB = VelocityOf(pair.B, pair.ForA.points);
         pair.ForA.RelativeVelocity = velocityB - velocityA;
@@ -156,69 +168,6 @@ internal sealed class ContactTracker(PhysicsWorld world) : IBroadPhaseFilter
     private static Vector3 VelocityOf(Collider collider, List<ContactPoint> points) =>
         collider.AttachedRigidbody is not { } body ? Vector3.Zero :
         points.Count == 0 ? body.StepStartVelocity : body.StepStartPointVelocity(points[0].Point);
-
-    private enum Phase
-    {
-        Enter,
-        Stay,
-        Exit,
-    }
-
-    private static void Deliver(Pair pair, Phase phase)
-    {
-        Tell(pair.A, pair, pair.ForA, phase);
-        Tell(pair.B, pair, pair.ForB, phase);
-    }
-
-    private static void Tell(Collider side, Pair pair, Collision collision, Phase phase)
-    {
-        TellObject(side.SceneObject, pair, collision, phase);
-        var bodyObject = side.AttachedRigidbody?.SceneObject;
-        if (bodyObject is not null && bodyObject != side.SceneObject)
-            TellObject(bodyObject, pair, collision, phase);
-    }
-
-    private static void TellObject(SceneObject target, Pair pair, Collision collision, Phase phase)
-    {
-        var components = target.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var component = components[i];
-            if (!component.IsActiveAndEnabled)
-                continue;
-            try
-            {
-                if (pair.Trigger && component is ITriggerHandler trigger)
-                    TellTrigger(trigger, collision.Collider, phase);
-                else if (!pair.Trigger && component is ICollisionHandler handler)
-                    TellCollision(handler, collision, phase);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-            }
-        }
-    }
-
-    private static void TellTrigger(ITriggerHandler handler, Collider other, Phase phase)
-    {
-        switch (phase)
-        {
-            case Phase.Enter: handler.OnTriggerEnter(other); break;
-            case Phase.Stay: handler.OnTriggerStay(other); break;
-            default: handler.OnTriggerExit(other); break;
-        }
-    }
-
-    private static void TellCollision(ICollisionHandler handler, Collision collision, Phase phase)
-    {
-        switch (phase)
-        {
-            case Phase.Enter: handler.OnCollisionEnter(collision); break;
-            case Phase.Stay: handler.OnCollisionStay(collision); break;
-            default: handler.OnCollisionExit(collision); break;
-        }
-    }
 
     /// <summary>Drops the pairs of a collider that is switched off, without telling anyone.</summary>
     public void Forget(Collider collider) => ForgetWhere(collider, null);

@@ -9,37 +9,58 @@ public sealed partial class WheelCollider
     private const float LevellingGain = 15f;
     private const float LevellingMaxRate = 6f;
 
-    private void Simulate(Rigidbody body, int wheelCount, float seconds)
+    private RaycastHit senseHit;
+    private float senseForce;
+    private float closingSpeed;
+    private bool wasGrounded;
+
+    /// <summary>Casts the wheel's ray and works out the spring and damper force, without touching the body yet.</summary>
+    private void Sense(Rigidbody body, float seconds)
     {
-        var world = Engine.Physics;
-        var rotation = body.Rotation;
-        var up = rotation.Up();
+        var up = body.Rotation.Up();
         var origin = Transform.Position + up * RayLift;
         var restLength = RayLift + SuspensionDistance + Radius;
-        var massShare = body.Mass / wheelCount;
-        if (!world.Raycast(origin, -up, restLength + AdhesionReach, GroundMask, body, out var hit))
+        var previous = Compression;
+        wasGrounded = IsGrounded;
+        if (!Engine.Physics.Raycast(origin, -up, restLength + AdhesionReach, GroundMask, body, out senseHit))
         {
             IsGrounded = IsCompressed = false;
             Compression = 0f;
             groundHit = default;
-            spinDegrees += Rpm * 6f * seconds;
+            senseForce = 0f;
+            spinDegrees = MathEx.Repeat(spinDegrees + Rpm * 6f * seconds, 360f);
             return;
         }
-        hitDistance = hit.Distance;
-        Compression = restLength - hit.Distance;
+        hitDistance = senseHit.Distance;
+        Compression = restLength - senseHit.Distance;
         IsGrounded = true;
         IsCompressed = Compression > 0f;
-        var groundVelocity = hit.Rigidbody?.GetPointVelocity(hit.Point) ?? Vector3.Zero;
-        var pointVelocity = body.GetPointVelocity(hit.Point) - groundVelocity;
-        var closing = -Vector3.Dot(pointVelocity, up);
-        var force = Spring * Compression + Damper * closing;
-        force = Compression >= 0f ? MathF.Max(force, 0f) : Math.Clamp(force, -AdhesionPull, 0f);
-        var impulse = force * seconds;
-        if (Compression > SuspensionDistance && closing > 0f)
-            impulse += closing * massShare;
-        body.AddImpulseAtPosition(up * impulse, hit.Point);
-        var load = MathF.Max(force, 0f);
-        Drive(body, hit, up, massShare, load, groundVelocity, seconds);
+        // The damper follows the change of compression between steps; on first touch, the speed at which the body meets the ground.
+        closingSpeed = wasGrounded
+            ? (Compression - previous) / seconds
+            : -Vector3.Dot(body.GetPointVelocity(senseHit.Point) - GroundVelocity(senseHit), up);
+        var force = Spring * Compression + Damper * closingSpeed;
+        senseForce = Compression >= 0f ? MathF.Max(force, 0f) : Math.Clamp(force, -AdhesionPull, 0f);
+    }
+
+    private static Vector3 GroundVelocity(RaycastHit hit) => hit.Rigidbody?.GetPointVelocity(hit.Point) ?? Vector3.Zero;
+
+    /// <summary>Applies the spring, the bump stop, and the tyre's drive and grip.</summary>
+    private void Push(Rigidbody body, int wheelCount, float seconds)
+    {
+        if (!IsGrounded)
+            return;
+        var up = body.Rotation.Up();
+        var massShare = body.Mass / wheelCount;
+        var impulse = senseForce * seconds;
+        if (Compression > SuspensionDistance)
+        {
+            var closing = -Vector3.Dot(body.GetPointVelocity(senseHit.Point) - GroundVelocity(senseHit), up);
+            if (closing > 0f)
+                impulse += closing * massShare;
+        }
+        body.AddImpulseAtPosition(up * impulse, senseHit.Point);
+        Drive(body, senseHit, up, massShare, MathF.Max(senseForce, 0f), GroundVelocity(senseHit), seconds);
     }
 
     /// <summary>Motor, brake and side grip, applied level with the centre of mass so they neither pitch nor roll the car.</summary>

@@ -28,7 +28,7 @@ public sealed partial class WheelCollider : Component
     public float Damper { get; set; } = 4_500f;
 
     /// <summary>Metres above the top of travel where the ray starts.</summary>
-    public float RayLift { get; set; } = 0.754f;
+    public float RayLift { get; set; } = 0.404f;
 
     /// <summary>How far past full extension the wheel still counts as touching and pulls the car down, metres.</summary>
     public float AdhesionReach { get; set; } = 0.4f;
@@ -105,10 +105,13 @@ public sealed partial class WheelCollider : Component
         var wheels = body.Wheels;
         if (wheels.Count == 0 || body.IsKinematic || body.Body is null)
             return;
+        // Every wheel reads the body as the step found it, so no wheel's push depends on the order of the wheels.
+        for (var i = 0; i < wheels.Count; i++)
+            wheels[i].Sense(body, seconds);
         var compressed = 0;
         for (var i = 0; i < wheels.Count; i++)
         {
-            wheels[i].Simulate(body, wheels.Count, seconds);
+            wheels[i].Push(body, wheels.Count, seconds);
             if (wheels[i].IsCompressed)
                 compressed++;
         }

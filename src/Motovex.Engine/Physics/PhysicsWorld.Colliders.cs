@@ -1,0 +1,124 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Motovex.Engine.Diagnostics;
+using Body = Jitter2.Dynamics.RigidBody;
+
+namespace Motovex.Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    internal void MarkChanged(Collider collider)
+    {
+        if (!changed.Contains(collider))
+            changed.Add(collider);
+    }
+
+    private void ApplyChanges()
+    {
+        for (var i = 0; i < changed.Count; i++)
+        {
+            var collider = changed[i];
+            Detach(collider);
+            if (collider.IsActiveAndEnabled)
+                Attach(collider);
+        }
+        changed.Clear();
+    }
+
+    private void Attach(Collider collider)
+    {
+        if (collider.Id == 0)
+            collider.Id = nextColliderId++;
+        var rigidbody = collider.SceneObject.GetComponentInParent<Rigidbody>();
+        if (rigidbody?.Body is null)
+            rigidbody = null;
+        Body body;
+        System.Numerics.Matrix4x4 toFrame;
+        if (rigidbody is not null)
+        {
+            body = rigidbody.Body!;
+            var rootToWorld = System.Numerics.Matrix4x4.CreateFromQuaternion(rigidbody.Transform.Rotation) *
+                              System.Numerics.Matrix4x4.CreateTranslation(rigidbody.Transform.Position);
+            System.Numerics.Matrix4x4.Invert(rootToWorld, out var worldToRoot);
+            toFrame = collider.Transform.LocalToWorld * worldToRoot;
+        }
+        else
+        {
+            body = world.CreateRigidBody();
+            body.MotionType = MotionType.Static;
+            body.Damping = (0f, 0f);
+            body.Tag = collider;
+            var pose = collider.Transform;
+            body.Position = pose.Position.ToJ();
+            body.Orientation = pose.Rotation.ToJ();
+            var objectToWorld = pose.LocalToWorld;
+            var rootToWorld = System.Numerics.Matrix4x4.CreateFromQuaternion(pose.Rotation) * System.Numerics.Matrix4x4.CreateTranslation(pose.Position);
+            System.Numerics.Matrix4x4.Invert(rootToWorld, out var worldToRoot);
+            toFrame = objectToWorld * worldToRoot;
+            collider.StaticBody = body;
+        }
+        if (!IsFinite(toFrame))
+        {
+            Log.Warning($"'{collider.Name}' stands at a pose that is not a number; its collider stays off.");
+            if (collider.StaticBody is not null)
+            {
+                world.Remove(collider.StaticBody);
+                collider.StaticBody = null;
+            }
+            return;
+        }
+        shapeBuffer.Clear();
+        collider.CreateShapes(shapeBuffer, toFrame, rigidbody?.CenterOfMass ?? Vector3.Zero);
+        collider.AttachedRigidbody = rigidbody;
+        if (shapeBuffer.Count == 0)
+            return;
+        collider.Shapes.AddRange(shapeBuffer);
+        foreach (var shape in shapeBuffer)
+            collidersByShape[shape.ShapeId] = collider;
+        body.AddShapes(shapeBuffer, MassInertiaUpdateMode.Preserve);
+        body.Friction = collider.Friction;
+        if (rigidbody is not null)
+        {
+            rigidbody.Colliders.Add(collider);
+            RefreshMass(rigidbody);
+        }
+        else if (collider.Shapes.Count > 0 && collider.Shapes[0] is TriangleShape)
+        {
+            world.DynamicTree.Optimize(static () => 0.5, 4, 0.1f, false);
+        }
+    }
+
+    internal void Detach(Collider collider)
+    {
+        changed.Remove(collider);
+        contacts.Forget(collider);
+        if (collider.Shapes.Count > 0)
+        {
+            var body = collider.StaticBody ?? collider.AttachedRigidbody?.Body;
+            foreach (var shape in collider.Shapes)
+                collidersByShape.Remove(shape.ShapeId);
+            if (body is not null && collider.StaticBody is null)
+                body.RemoveShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
+            collider.Shapes.Clear();
+        }
+        if (collider.StaticBody is not null)
+        {
+            world.Remove(collider.StaticBody);
+            collider.StaticBody = null;
+        }
+        collider.AttachedRigidbody?.Colliders.Remove(collider);
+        collider.AttachedRigidbody = null;
+    }
+
+    internal void RebuildShapes(Rigidbody rigidbody, Vector3 position, Quaternion rotation)
+    {
+        if (rigidbody.Body is null)
+            return;
+        foreach (var collider in rigidbody.Colliders.ToArray())
+            MarkChanged(collider);
+        ApplyChanges();
+        rigidbody.Transform.SetPositionAndRotation(position, rotation);
+        TakePoseFromTransform(rigidbody);
+    }
+}
