@@ -125,4 +125,37 @@ public sealed class MovementTests
         Assert.Equal(target.Z, car.Root.Transform.Position.Z, 3);
         Assert.InRange(car.Root.Transform.Position.Y - target.Y, 0.3f, 0.7f);
     }
+
+    [Theory]
+    [InlineData(2f, true)]
+    [InlineData(10f, false)]
+    public void An_airborne_car_upside_down_near_the_road_is_turned_to_the_road_not_yawed(float height, bool turnsOver)
+    {
+        using var world = new RaceWorld();
+        var car = world.Within(() =>
+        {
+            var built = RoadBuilder.Build(new RoadDescription([new Straight(300f)]));
+            world.Scene.Add(built.Root);
+            var rig = CarRigBuilder.Build("Car", Color.White);
+            rig.Driver.Enabled = false;
+            Array.ForEach(rig.Vehicle.driveWheel, wheel => wheel.Enabled = false);
+            world.Scene.Add(rig.Root);
+            CarRigBuilder.Place(rig.Root, 20, 0f);
+            return rig;
+        });
+        world.Frames(1);
+        var before = world.Within(() =>
+        {
+            var upsideDown = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI * 0.9f);
+            car.Body.SetPose(car.Root.Transform.Position + new Vector3(0f, height, 0f), upsideDown);
+            car.Movement.fixRotationSpeed = 1f;
+            car.Movement.UpdatePhysics();
+            return Vector3.Transform(Vector3.UnitY, upsideDown).Y;
+        });
+        world.Frames(2);
+        var up = Vector3.Transform(Vector3.UnitY, car.Root.Transform.Rotation).Y;
+        Assert.Equal(turnsOver, up > before + 0.05f);
+        if (!turnsOver)
+            Assert.Equal(before, up, 3);
+    }
 }

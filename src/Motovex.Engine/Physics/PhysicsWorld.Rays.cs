@@ -5,6 +5,11 @@ namespace Motovex.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
+    /// <summary>Metres a missed ray is moved aside for its second look.</summary>
+    private const float EdgeNudge = 1e-4f;
+
+    private static readonly Vector3 EdgeNudgeAxis = Vector3.Normalize(new Vector3(0.37f, 0.81f, 0.45f));
+
     private readonly DynamicTree.RayCastFilterPre rayFilter;
     private int rayMask;
     private Rigidbody? rayIgnores;
@@ -28,6 +33,13 @@ public sealed partial class PhysicsWorld
         rayMask = layerMask;
         rayIgnores = ignore;
         var found = world.DynamicTree.RayCast(origin.ToJ(), unit.ToJ(), maxDistance, rayFilter, null, out var proxy, out var normal, out var lambda);
+        if (!found)
+        {
+            // A ray exactly along the edge between two triangles slips between them: look again a hair to the side.
+            var side = Vector3.Cross(unit, EdgeNudgeAxis);
+            side = side.LengthSquared() > 1e-6f ? Vector3.Normalize(side) : Vector3.UnitX;
+            found = world.DynamicTree.RayCast((origin + side * EdgeNudge).ToJ(), unit.ToJ(), maxDistance, rayFilter, null, out proxy, out normal, out lambda);
+        }
         rayIgnores = null;
         if (!found || proxy is null || ColliderOf(proxy) is not { } collider)
             return false;

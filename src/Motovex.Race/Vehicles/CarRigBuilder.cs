@@ -115,7 +115,8 @@ public static class CarRigBuilder
 
     /// <summary>
     /// Sets a live car on a road point, <paramref name="lateral"/> metres right of the centre line, its wheels on the
-    /// road, at rest, with its movement reset to that point.
+    /// road, at rest, with its movement reset to that point. A movement that has not started yet starts at point 0;
+    /// the trial driver puts it back on the placed point when it starts.
     /// </summary>
     public static void Place(SceneObject car, int roadPointIndex, float lateral)
     {
@@ -130,6 +131,8 @@ public static class CarRigBuilder
         vehicle.ResetState();
         vehicle.targetRigidbody?.SetPose(position, point.rotation);
         movement.SetCurrentRoadPointIndex(roadPointIndex);
+        if (car.GetComponent<TrialDriver>() is { } driver)
+            driver.placedPointIndex = roadPointIndex;
         movement.SetStartRotation(point.rotation);
         movement.previousTargetRotation = point.rotation;
     }

@@ -49,13 +49,19 @@ public sealed class TrialDriver : Component
     /// <summary>How often the car has left the road.</summary>
     public int falls;
 
+    /// <summary>The road point the car was placed on before its movement started, which starts it at point 0.</summary>
+    internal int placedPointIndex = -1;
+
     /// <summary>Raised when the car leaves the road, before it is put back.</summary>
     public event Action<TrialDriver>? Fell;
 
     protected override void Start()
     {
-        if (movement is not null)
-            movement.OnFallOutOfRoad += OnFall;
+        if (movement is null)
+            return;
+        movement.OnFallOutOfRoad += OnFall;
+        if (placedPointIndex >= 0)
+            movement.SetCurrentRoadPointIndex(placedPointIndex);
     }
 
     protected override void OnEnable() => drivers.Value.Add(this);

@@ -53,4 +53,18 @@ public sealed class RaycastTests
         Assert.Equal("Box", hit.Collider?.Name);
         Assert.Equal(24.5f, hit.Distance, 3);
     }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(3f, 3f)]
+    public void A_ray_down_the_edge_between_two_triangles_still_finds_them(float x, float z)
+    {
+        using var game = new TestEngine();
+        var hit = game.Within(() =>
+        {
+            AddFloor(game.Engine.Scenes.ActiveScene, half: 10f);
+            return game.Engine.Physics.Raycast(new Vector3(x, 5f, z), -Vector3.UnitY, 10f, Layers.AllLayers, out _);
+        });
+        Assert.True(hit);
+    }
 }
