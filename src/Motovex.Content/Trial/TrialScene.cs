@@ -101,7 +101,7 @@ public static class TrialScene
             rig.Driver.boost = false;
             player ??= rig;
         }
-        scene.CreateRoot("Grid").Attach(new TrialGrid { Road = road, Places = places });
+        scene.CreateRoot("Start").Attach(new TrialStart { Road = road, Places = places });
         return player!;
     }
 

@@ -8,7 +8,7 @@ namespace Motovex.Content.Trial;
 /// Sets the trial cars on the road once the scene is live: the road lays out its points, and a car finds its road,
 /// only when awake.
 /// </summary>
-public sealed class TrialGrid : Component
+public sealed class TrialStart : Component
 {
     public required TrialRoad Road { get; init; }
 
