@@ -119,6 +119,8 @@ public sealed partial class AdsManagerAdmob : SingletonBehaviour<AdsManagerAdmob
         base.OnDestroy();
         interstitialAd?.Destroy();
         bannerView?.Destroy();
+        // The network lives as long as its manager; a stand-in's callback thread ends with it.
+        (m_Network as IDisposable)?.Dispose();
     }
 
     public void LogEventFirebase(string eventName) => m_Tracking.LogEventFirebase(eventName);
