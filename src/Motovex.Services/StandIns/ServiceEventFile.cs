@@ -7,8 +7,8 @@ namespace Motovex.Services.StandIns;
 /// <summary>
 /// Appends service events to a file as one JSON object a line ("service", "name", "parameters" in their order). Lines
 /// are written by a worker of their own, so a slow disk never holds up a frame. When the file passes
-/// <see cref="MaxBytes"/> it is moved to "*.old" (replacing the one before) and a new one begun, so two files at most
-/// are kept.
+/// <see cref="MaxBytes"/> it is moved to "*.old" (replacing the one before) and a new one begun, so two files of at most
+/// that size are kept.
 /// </summary>
 public sealed class ServiceEventFile(string path, long maxBytes = ServiceEventFile.DefaultMaxBytes)
 {
@@ -64,10 +64,29 @@ public sealed class ServiceEventFile(string path, long maxBytes = ServiceEventFi
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
-            var info = new FileInfo(path);
-            if (info.Exists && info.Length >= maxBytes)
-                File.Move(path, path + OldSuffix, overwrite: true);
-            File.AppendAllLines(path, lines);
+            var length = File.Exists(path) ? new FileInfo(path).Length : 0;
+            var writer = new StreamWriter(path, append: true);
+            try
+            {
+                foreach (var line in lines)
+                {
+                    var bytes = System.Text.Encoding.UTF8.GetByteCount(line) + 1;
+                    if (length > 0 && length + bytes > maxBytes)
+                    {
+                        writer.Dispose();
+                        File.Move(path, path + OldSuffix, overwrite: true);
+                        writer = new StreamWriter(path, append: true);
+                        length = 0;
+                    }
+                    writer.Write(line);
+                    writer.Write('\n');
+                    length += bytes;
+                }
+            }
+            finally
+            {
+                writer.Dispose();
+            }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
