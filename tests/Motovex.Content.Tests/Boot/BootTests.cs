@@ -18,9 +18,11 @@ public sealed class BootTests
         Assert.Contains(BootLoadingScene.Address, game.LoadedScenes);
         Assert.DoesNotContain(BootstrapScene.Address, game.LoadedScenes);
         Assert.True(game.Within(() => FLOW.LOADING is not null));
-        var seconds = 1 + game.BootToGamePlay();
+        Assert.Equal(-1L, game.Info.TimeDailyBonus);
+        game.BootToGamePlay();
 
-        Assert.InRange(seconds, 2.0, 4.0);
+        // Completing the load ran the new-day check: the next day change is tomorrow just after midnight.
+        Assert.Equal(20260602000001L, game.Info.TimeDailyBonus);
         Assert.Equal([GamePlayScene.Address, ManagerScene.Address], game.LoadedScenes.Order());
         Assert.NotNull(game.SavedPlayer());
         Assert.True(File.Exists(game.RemoteFile));
@@ -30,5 +32,20 @@ public sealed class BootTests
         game.Driver.Seconds(1);
         Assert.False(game.Within(() => game.Engine.Scenes.FindFirst<LoadingManager>()!.IsShowLoading()));
         Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 2.0, 2.6)]
+    [InlineData(4f, 4.0, 6.0)]
+    public void The_splash_stays_for_the_minimum_time_and_until_the_slowest_loader_is_done(float serviceSeconds, double least, double most)
+    {
+        using var folder = new TempFolder();
+        using var game = new BootedGame(folder.Path);
+        Assert.True(game.Driver.RunUntil(() => game.Within(() => ManagerScene.Loaders) is not null, BootedGame.BootLimitSeconds));
+        game.Within(() => ((ServiceStartupStandIn)ManagerScene.Loaders!.ServiceStartup).m_TimeOut = serviceSeconds);
+
+        var seconds = game.BootToGamePlay();
+
+        Assert.InRange(seconds, least, most);
     }
 }

@@ -51,6 +51,8 @@ public sealed class BootedGame : IDisposable
 
     public FinanceDataSO Finance => Within(() => Engine.Assets.Load<FinanceDataSO>(DataAddresses.FinanceData));
 
+    public GameInfoData Info => Within(() => Engine.Assets.Load<GameInfoDataSO>(DataAddresses.GameInfoData).Data);
+
     public int Cash => Finance.m_Data.Cash!.Value.Value;
 
     /// <summary>Runs until the gameplay scene is active and loading has completed; the simulated seconds it took.</summary>
