@@ -15,7 +15,7 @@ public static class SplashArt
     public const string LogoText = "MOTOVEX";
     public const string Tagline = "ARCADE RACING";
 
-    private const float LogoFontSize = 210f;
+    private const float LogoFontSize = 196f;
     private const float LogoOutline = 11f;
 
     /// <summary>Canvas units by which the logo's blue echo sits below and right of it.</summary>
@@ -44,11 +44,18 @@ public static class SplashArt
     {
         var logo = Node("Logo", parent);
         logo.Pin(new Vector2(0.5f, LogoHeight), new Vector2(1000f, 560f));
+        var chequers = Node("Chequers", logo);
+        chequers.Pin(new Vector2(0.5f, 0.5f), new Vector2(720f, 90f), new Vector2(0f, 175f));
+        var flag = chequers.SceneObject.AddComponent<Image>();
+        flag.Sprite = Sprite.Whole(SplashTextures.Chequers());
+        flag.Color = Color.White.WithAlpha(0.9f);
+        flag.RaycastTarget = false;
         Label(logo, "LogoEcho", LogoText, LogoFontSize, Echo, EchoOffset, new Vector2(1000f, 260f));
         Label(logo, "LogoText", LogoText, LogoFontSize, Color.White, new Vector2(0f, 0f), new Vector2(1000f, 260f));
-        Bar(logo, "StripeAmber", Amber, new Vector2(760f, 24f), new Vector2(20f, -140f));
-        Bar(logo, "StripeRed", Red, new Vector2(600f, 14f), new Vector2(-20f, -176f));
-        Label(logo, "Tagline", Tagline, 56f, Gold, new Vector2(0f, -250f), new Vector2(900f, 90f));
+        var gloss = Sprite.Whole(SplashTextures.Gloss());
+        Bar(logo, "StripeAmber", gloss, Amber, new Vector2(780f, 30f), new Vector2(24f, -138f));
+        Bar(logo, "StripeRed", gloss, Red, new Vector2(620f, 18f), new Vector2(-24f, -178f));
+        Label(logo, "Tagline", Tagline, 58f, Gold, new Vector2(0f, -255f), new Vector2(900f, 90f));
         AddDots(parent);
     }
 
@@ -88,11 +95,12 @@ public static class SplashArt
         return label;
     }
 
-    private static void Bar(RectTransform parent, string name, Color colour, Vector2 size, Vector2 offset)
+    private static void Bar(RectTransform parent, string name, Sprite gloss, Color colour, Vector2 size, Vector2 offset)
     {
         var node = Node(name, parent);
         node.Pin(new Vector2(0.5f, 0.5f), size, offset);
         var image = node.SceneObject.AddComponent<Image>();
+        image.Sprite = gloss;
         image.Color = colour;
         image.RaycastTarget = false;
     }

@@ -61,6 +61,44 @@ public static class SplashTextures
         return texture;
     }
 
+    /// <summary>
+    /// A band of chequers two rows high that fades out towards both ends: white on the panel's dark blue.
+    /// </summary>
+    public static Texture Chequers()
+    {
+        const int columns = 16;
+        const int cell = 32;
+        var texture = new Texture(columns * cell, 2 * cell) { Name = "Splash chequers" };
+        var dark = Color.FromHex("#141C40");
+        for (var y = 0; y < 2 * cell; y++)
+        {
+            for (var x = 0; x < columns * cell; x++)
+            {
+                var white = (x / cell + y / cell) % 2 == 0;
+                var fromEnd = MathF.Min(x + 0.5f, columns * cell - x - 0.5f) / (columns * cell * 0.3f);
+                Write(texture.Pixels, (y * columns * cell + x) * 4, white ? Color.White : dark, Math.Clamp(fromEnd, 0f, 1f));
+            }
+        }
+        texture.MarkChanged();
+        return texture;
+    }
+
+    /// <summary>A white bar with a brighter top and a darker lip at the bottom, to be tinted like a glossy stripe.</summary>
+    public static Texture Gloss()
+    {
+        const int height = 32;
+        var texture = new Texture(4, height) { Name = "Splash gloss" };
+        for (var y = 0; y < height; y++)
+        {
+            var down = y / (height - 1f);
+            var shade = down < 0.45f ? 1f : down < 0.8f ? 0.86f : 0.62f;
+            for (var x = 0; x < 4; x++)
+                Write(texture.Pixels, (y * 4 + x) * 4, new Color(shade, shade, shade), 1f);
+        }
+        texture.MarkChanged();
+        return texture;
+    }
+
     // An ellipse of light, wider than tall, behind the logo.
     private static float GlowAt(float across, float down)
     {
