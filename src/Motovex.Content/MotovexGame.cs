@@ -1,18 +1,45 @@
+using Motovex.Content.Boot;
 using Motovex.Content.Trial;
+using Motovex.Data.Boot;
+using Motovex.Data.Model.Tables;
 using Motovex.Engine.Scenes;
+using Motovex.Framework.Core;
 
 namespace Motovex.Content;
 
-/// <summary>The game as the program starts it: its scenes registered on a fresh engine, the first one loading.</summary>
+/// <summary>
+/// The game as the program starts it: its scenes, flow and data assets registered on a fresh engine, then the
+/// bootstrap scene loading, which boots through the manager scene and the boot loading screen into the gameplay scene.
+/// </summary>
 public static class MotovexGame
 {
-    public const string FirstScene = TrialScene.Address;
+    public const string FirstScene = BootstrapScene.Address;
 
-    public static void Register(Engine.Engine engine) => engine.Assets.RegisterScene(TrialScene.Address, TrialScene.Build);
+    public const string TablesFolder = "tables";
+
+    /// <summary>The bootstrap is registered first, so that it is the scene of build index 0.</summary>
+    public static void Register(Engine.Engine engine)
+    {
+        var catalog = engine.Assets;
+        catalog.RegisterScene(BootstrapScene.Address, BootstrapScene.Build);
+        catalog.RegisterScene(ManagerScene.Address, ManagerScene.Build);
+        catalog.RegisterScene(BootLoadingScene.Address, BootLoadingScene.Build);
+        catalog.RegisterScene(GamePlayScene.Address, GamePlayScene.Build);
+        catalog.RegisterScene(TrialScene.Address, TrialScene.Build);
+        engine.Within(() =>
+        {
+            GameFlow.Register(catalog);
+            DataAssets.Register(catalog, GameTables.Load(ContentFiles.PathOf(TablesFolder)));
+        });
+    }
 
     public static void Start(Engine.Engine engine)
     {
         Register(engine);
-        engine.Scenes.Load(FirstScene, SceneLoadMode.Replace);
+        engine.Within(() =>
+        {
+            FrameworkStart.BeforeFirstScene();
+            engine.Scenes.Load(FirstScene, SceneLoadMode.Replace);
+        });
     }
 }

@@ -1,3 +1,4 @@
+using Motovex.Content.Boot;
 using Motovex.Desktop.Launch;
 
 namespace Motovex.Dev;
@@ -8,8 +9,26 @@ public sealed record GalleryPicture(string Name, string Caption, Action<DesktopG
     /// <summary>Frames the game gets to load and settle before a picture is taken.</summary>
     public const int SettleFrames = 20;
 
+    /// <summary>Frames a wait for a scene may take before the picture is taken anyway: about ten seconds.</summary>
+    public const int PatienceFrames = 600;
+
     public static IReadOnlyList<GalleryPicture> All { get; } =
     [
-        new("start", "what the game shows once it has started", game => game.RunFrames(SettleFrames)),
+        new("boot", "the splash on the fade cover while the game loads", game =>
+        {
+            RunUntil(game, () => game.Engine.Scenes.Find(BootLoadingScene.Address) is not null);
+            game.RunFrames(SettleFrames);
+        }),
+        new("start", "what the game shows once it has started", game =>
+        {
+            RunUntil(game, () => game.Engine.Scenes.ActiveScene.Name == GamePlayScene.Address);
+            game.RunFrames(SettleFrames * 2);
+        }),
     ];
+
+    private static void RunUntil(DesktopGame game, Func<bool> condition)
+    {
+        for (var i = 0; i < PatienceFrames && !condition(); i++)
+            game.RunFrames(1);
+    }
 }

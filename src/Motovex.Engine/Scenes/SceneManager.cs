@@ -121,10 +121,15 @@ public sealed class SceneManager
         var scene = load.Scene!;
         if (load.Mode == SceneLoadMode.Replace)
         {
-            foreach (var other in loaded.ToArray())
+            // The new scene is active before the others go, so that their going leaves no empty scene behind.
+            var others = loaded.ToArray();
+            loaded.Add(scene);
+            ActiveScene = scene;
+            foreach (var other in others)
                 Discard(other);
         }
-        loaded.Add(scene);
+        else
+            loaded.Add(scene);
         scene.IsLoaded = true;
         scene.IsActivated = true;
         if (load.Mode == SceneLoadMode.Replace || !loaded.Contains(ActiveScene))

@@ -1,3 +1,4 @@
+using Motovex.Content.Boot;
 using Motovex.Engine;
 using Motovex.Engine.Diagnostics;
 using Motovex.Engine.Hosting;
@@ -23,7 +24,7 @@ public sealed class TrialSceneTests
             using var engine = new Engine.Engine(host, new EngineOptions { PreferencesInMemory = true });
             var driver = new HeadlessDriver(engine, host);
             MotovexGame.Start(engine);
-            driver.Frames(3);
+            Assert.True(driver.RunUntil(() => engine.Scenes.ActiveScene.Name == GamePlayScene.Address, 10));
             Assert.True(errors.Count == 0, string.Join("\n", errors));
             var player = engine.Within(() => engine.Scenes.FindAll<TrialDriver>().First(d => d.Name == "Player"));
             driver.Seconds(4);

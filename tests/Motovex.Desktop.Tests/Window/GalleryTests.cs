@@ -17,9 +17,12 @@ public sealed class GalleryTests(TestDisplay display)
 
         Assert.True(exitCode == 0, stderr);
         var figures = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(JObject.Parse).ToList();
-        var start = Assert.Single(figures);
-        Assert.Equal(("start", 360, 640), ((string)start["picture"]!, (int)start["width"]!, (int)start["height"]!));
-        var picture = PngFile.Read((string)start["file"]!);
+        Assert.Equal(["boot", "start"], figures.Select(figure => (string)figure["picture"]!));
+        Assert.All(figures, figure => Assert.Equal((360, 640), ((int)figure["width"]!, (int)figure["height"]!)));
+        var splash = PngFile.Read((string)figures[0]["file"]!);
+        var backdrop = Pixel(splash, 5, 5);
+        Assert.True(backdrop.Item3 > 40 && backdrop.Item3 > backdrop.Item1 * 2, $"The splash's top is not deep blue: {backdrop}");
+        var picture = PngFile.Read((string)figures[1]["file"]!);
         Assert.Equal((360, 640), (picture.Width, picture.Height));
         var sky = Pixel(picture, 5, 5);
         Assert.True(sky.Item3 > 170 && sky.Item3 > sky.Item1 + 10, $"The top of the picture is not sky: {sky}");

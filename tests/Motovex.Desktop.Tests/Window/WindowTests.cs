@@ -7,12 +7,15 @@ public sealed class WindowTests(TestDisplay display)
     private const int Width = 540;
     private const int Height = 960;
 
-    /// <summary>Waits until the trial scene is live and its first frames, with their uploads, are on screen.</summary>
+    /// <summary>Waits until the gameplay scene is live and its first frames, with their uploads, are on screen.</summary>
     private static void WaitForTheRoad(GameProcess game)
     {
-        game.WaitForLog("Scene Trial is live.");
+        game.WaitForLog("Scene GamePlay is live.");
         Thread.Sleep(1500);
     }
+
+    /// <summary>The player's save file, which a save rewrites with the moment it was made.</summary>
+    private static string PlayerFile(GameProcess game) => Path.Combine(game.DataFolder, "PlayerData.data");
 
     /// <summary>Blue sky, brighter in blue than in red.</summary>
     private static bool IsSky((byte R, byte G, byte B) pixel) => pixel.B > 170 && pixel.B > pixel.R + 10;
@@ -39,6 +42,7 @@ public sealed class WindowTests(TestDisplay display)
         var window = X11Window.Find(display.Name, game);
         Assert.Equal((Width, Height), window.Size);
         WaitForTheRoad(game);
+        var savedAtStart = File.ReadAllBytes(PlayerFile(game));
 
         window.MoveMouse(100, 700);
         window.Press();
@@ -64,6 +68,7 @@ public sealed class WindowTests(TestDisplay display)
         Assert.DoesNotContain("Tap 22 ", game.LogText);
         Assert.Contains("INFO Focus lost.", game.LogText);
         Assert.Contains("INFO Motovex ends.", game.LogText);
+        Assert.NotEqual(savedAtStart, File.ReadAllBytes(PlayerFile(game)));
         Assert.All(game.LogText.Split('\n', StringSplitOptions.RemoveEmptyEntries),
             line => Assert.Matches("^(INFO|WARN|ERROR) ", line));
     }
@@ -102,7 +107,8 @@ public sealed class WindowTests(TestDisplay display)
         using var game = GameProcess.Start(display.Name, ["--size", "360x640"], environment: environment);
         X11Window.Find(display.Name, game);
         game.WaitForLog("Window 360x640");
-        Thread.Sleep(300);
+        WaitForTheRoad(game);
+        var savedAtStart = File.ReadAllBytes(PlayerFile(game));
 
         game.Terminate();
 
@@ -111,6 +117,8 @@ public sealed class WindowTests(TestDisplay display)
         var log = game.LogText;
         Assert.Contains(soundLine, log);
         Assert.True(log.IndexOf("Focus lost.") < log.IndexOf("Paused.") && log.IndexOf("Paused.") < log.IndexOf("Motovex ends."), log);
+        Assert.NotEqual(savedAtStart, File.ReadAllBytes(PlayerFile(game)));
+        Assert.True(File.Exists(Path.Combine(game.DataFolder, "RemoteData.data")) && File.Exists(Path.Combine(game.DataFolder, "preferences.json")));
         if (soundDriver == "disk")
             Assert.True(new FileInfo(recording).Length > 0, "The disk driver recorded nothing.");
         File.Delete(recording);

@@ -1,0 +1,39 @@
+using Motovex.Data.Boot;
+using Motovex.Engine;
+using Motovex.Engine.Scenes;
+using Motovex.Framework.Flow;
+
+namespace Motovex.Content.Boot;
+
+/// <summary>
+/// The scene that stays loaded for the whole run: the flow with its UI camera, canvas container, overlays and toast,
+/// the fade cover dressed as the game's splash, and the managers that own the saved data and the services, kept
+/// across every scene load.
+/// </summary>
+public static class ManagerScene
+{
+    public const string Address = "Manager";
+
+    private static readonly RunLocal<BootLoaders?> loaders = new();
+
+    /// <summary>The loaders the boot loading screen starts; set once the manager scene is built.</summary>
+    public static BootLoaders? Loaders => loaders.ValueOrInitial;
+
+    public static void Build(Scene scene)
+    {
+        var engine = Engine.Engine.Current;
+        var catalog = engine.Assets;
+        var parts = ManagerSceneBuilder.Populate(scene, catalog.Load<FlowConfigSO>(GameFlow.Config));
+        SplashArt.PaintBackdrop(parts.FadeCover);
+        SplashArt.AddLogoAndDots(parts.Loading.m_FadeSafeView ?? parts.FadeCover.Transform);
+        var kept = engine.Scenes.KeptScene;
+        var data = new SceneObject("GameManager");
+        DataAssets.AddGameManager(data, catalog);
+        var localData = DataAssets.AddLocalDataManager(data, catalog);
+        var services = new SceneObject("ServiceStartup");
+        var startup = services.Attach(new ServiceStartupStandIn());
+        kept.Add(data);
+        kept.Add(services);
+        loaders.Value = new BootLoaders(localData, startup);
+    }
+}
