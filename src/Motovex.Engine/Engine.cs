@@ -1,5 +1,6 @@
 using Motovex.Engine.Assets;
 using Motovex.Engine.Audio;
+using Motovex.Engine.DevGui;
 using Motovex.Engine.Diagnostics;
 using Motovex.Engine.Graphics;
 using Motovex.Engine.Hosting;
@@ -38,6 +39,7 @@ public sealed class Engine : IDisposable
         Waits = new FrameWaits(Time);
         Scenes = new SceneManager(Assets);
         Preferences = options.PreferencesInMemory ? new Preferences() : new Preferences(host.DataFolder);
+        Gui = new Gui(this);
     }
 
     /// <summary>The engine running on this thread.</summary>
@@ -73,6 +75,9 @@ public sealed class Engine : IDisposable
     public SceneRenderer Renderer { get; } = new();
 
     public AudioMixer Audio { get; } = new();
+
+    /// <summary>The developer tools' immediate-mode interface, drawn over the canvases; idle while no tool draws.</summary>
+    public Gui Gui { get; }
 
     public Preferences Preferences { get; }
 
@@ -129,7 +134,20 @@ public sealed class Engine : IDisposable
             Handle(e);
         Time.BeginFrame(Host.Seconds);
         Input.BeginFrame(inputEvents, Host.Seconds);
-        Ui.HandleInput(Input);
+        Gui.BeginInput(Input, Host.SurfaceSize);
+        if (Gui.CapturesPointer)
+        {
+            // A press on the tool interface belongs to it alone: the canvases beneath see no pointer this frame.
+            var enabled = Ui.Events.Enabled;
+            Ui.Events.Enabled = false;
+            Ui.HandleInput(Input);
+            Ui.Events.Enabled = enabled;
+        }
+        else
+        {
+            Ui.HandleInput(Input);
+        }
+        Gui.AfterCanvasInput(Input);
     }
 
     private void RunPhysicsSteps()
@@ -178,6 +196,7 @@ public sealed class Engine : IDisposable
         {
             Renderer.Draw(drawList);
             Ui.Draw(drawList);
+            Gui.Run(drawList);
         }
         finally
         {
