@@ -1,6 +1,8 @@
 using System.Numerics;
+using Motovex.Engine.Graphics;
 using Motovex.Engine.Scenes;
 using Motovex.Race.Actors;
+using Motovex.Race.Cameras;
 using Motovex.Race.Drivers;
 using Motovex.Race.Road.Building;
 using Motovex.Race.Vehicles;
@@ -13,7 +15,7 @@ namespace Motovex.Race.Tests;
 /// </summary>
 internal sealed class ActorRace : IDisposable
 {
-    public ActorRace(int cars = 8, float maxSpeed = 65f)
+    public ActorRace(int cars = 8, float maxSpeed = 65f, bool withCamera = false)
     {
         World = new RaceWorld();
         (Road, Rigs) = TrialTrack.Build(World, cars, maxSpeed);
@@ -29,6 +31,8 @@ internal sealed class ActorRace : IDisposable
                 Cars[i] = actor;
             }
             Player.wheelplayer = Rigs[0].Vehicle;
+            if (withCamera)
+                Player.cameraFollowTarget = BuildCamera();
             var holder = new SceneObject("Cars");
             Manager = holder.AddComponent<CarActorManager>();
             Manager.carActors = [.. Cars];
@@ -39,6 +43,11 @@ internal sealed class ActorRace : IDisposable
     }
 
     public RaceWorld World { get; }
+
+    /// <summary>The race camera's rig, when the race was built with one.</summary>
+    public CameraFollowTarget? Rig { get; private set; }
+
+    public Camera? Camera => Rig?.mainCamera;
 
     public TrialRoad Road { get; }
 
@@ -60,6 +69,19 @@ internal sealed class ActorRace : IDisposable
         var local = Vector3.Transform(car.Transform.Position - point.position, Quaternion.Inverse(point.rotation));
         return (local.X, local.Z);
     });
+
+    private CameraFollowTarget BuildCamera()
+    {
+        var rig = new SceneObject("Camera rig");
+        var view = new SceneObject("Camera", rig.Transform) { Tag = Camera.MainCameraTag };
+        var camera = view.AddComponent<Camera>();
+        camera.FieldOfView = 62f;
+        view.AddComponent<MobileMotionBlur>();
+        rig.AddComponent<InterpolatedMotion>();
+        Rig = rig.AddComponent<CameraFollowTarget>();
+        World.Scene.Add(rig);
+        return Rig;
+    }
 
     public void Dispose() => World.Dispose();
 }
