@@ -37,6 +37,11 @@ public sealed partial class AICarController
     {
         wheelVehicle.isThrottle = true;
         wheelVehicle.isBoosting = true;
+        if (laneUnmeasured && vehicleMovement.useTargetLateralOffset)
+        {
+            lateralOffsetNormalizedCurrent = lateralOffsetNormalizedTarget = vehicleMovement.GetCurrentLateralOffsetNormalized();
+            laneUnmeasured = false;
+        }
         if (hasObstacle && state != State.AvoidObstacle)
             PlanObstacle();
         StepState();
@@ -157,17 +162,19 @@ public sealed partial class AICarController
         vehicleMovement.maxSpeed = (1f - u) * maxSpeedBegin + u * maxSpeedTarget;
     }
 
-    /// <summary>Moves the current lateral value towards the goal by the lateral speed, and aims the movement there.</summary>
+    /// <summary>
+    /// Moves the current lateral value towards the goal by the lateral speed, and aims the movement there. A car with
+    /// no lane change yet leaves the movement's target alone, so it holds the lane it was placed in.
+    /// </summary>
     private void StepLateral()
     {
         var gap = lateralOffsetNormalizedTarget - lateralOffsetNormalizedCurrent;
-        if (lateralOffsetSpeed != 0f || gap != 0f)
-        {
-            if (MathF.Abs(gap) > lateralOffsetSpeed)
-                lateralOffsetNormalizedCurrent += gap >= 0f ? lateralOffsetSpeed : -lateralOffsetSpeed;
-            else
-                lateralOffsetNormalizedCurrent = lateralOffsetNormalizedTarget;
-        }
+        if (lateralOffsetSpeed == 0f && gap == 0f)
+            return;
+        if (MathF.Abs(gap) > lateralOffsetSpeed)
+            lateralOffsetNormalizedCurrent += gap >= 0f ? lateralOffsetSpeed : -lateralOffsetSpeed;
+        else
+            lateralOffsetNormalizedCurrent = lateralOffsetNormalizedTarget;
         vehicleMovement.targetLateralOffset = lateralOffsetNormalizedCurrent * vehicleMovement.maxLateralOffset;
     }
 }

@@ -68,6 +68,9 @@ public sealed partial class AICarController : CarActor
 
     public bool hasObstacle;
 
+    /// <summary>Set by a reset: the stored lateral value is of the place before, so the next driven step measures it afresh.</summary>
+    private bool laneUnmeasured = true;
+
     public override void StartRace()
     {
         base.StartRace();
@@ -99,6 +102,7 @@ public sealed partial class AICarController : CarActor
         ResetChangeMaxSpeedState();
         lateralOffsetSpeed = 0f;
         lateralOffsetNormalizedTarget = lateralOffsetNormalizedCurrent;
+        laneUnmeasured = true;
     }
 
     public void SetMaxSpeed(float maxSpeed)
