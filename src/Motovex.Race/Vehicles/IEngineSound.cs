@@ -4,4 +4,7 @@ namespace Motovex.Race.Vehicles;
 public interface IEngineSound
 {
     float EngineRPM { get; set; }
+
+    /// <summary>Starts or silences the engine; a silenced engine keeps its revs for the next start.</summary>
+    void SetEnabled(bool value);
 }
