@@ -1,0 +1,44 @@
+using System.Numerics;
+using Motovex.Engine.Graphics;
+using Motovex.Engine.Scenes;
+
+namespace Motovex.Race.Levels;
+
+/// <summary>Boxes of one colour gathered into one mesh, so that scenery costs one draw per colour.</summary>
+internal sealed class BoxBatch(string name, Color color)
+{
+    private static readonly Vector3[] Axes = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+    private readonly List<Vector3> positions = [];
+    private readonly List<Vector3> normals = [];
+    private readonly List<int> indices = [];
+
+    /// <summary>A box of <paramref name="size"/> metres whose centre stands at <paramref name="centre"/>, turned by <paramref name="rotation"/>.</summary>
+    public void Add(Vector3 centre, Quaternion rotation, Vector3 size)
+    {
+        var half = size / 2f;
+        foreach (var axis in Axes)
+        {
+            var side = MathF.Abs(axis.Y) > 0.5f ? Vector3.UnitZ : Vector3.UnitY;
+            var across = Vector3.Cross(side, axis);
+            var first = positions.Count;
+            var normal = Vector3.Transform(axis, rotation);
+            foreach (var (a, b) in new[] { (-1f, -1f), (-1f, 1f), (1f, 1f), (1f, -1f) })
+            {
+                positions.Add(centre + Vector3.Transform((axis + across * a + side * b) * half, rotation));
+                normals.Add(normal);
+            }
+            indices.AddRange([first, first + 2, first + 1, first, first + 3, first + 2]);
+        }
+    }
+
+    /// <summary>A child of <paramref name="parent"/> drawing every box added; none when nothing was.</summary>
+    public void AttachTo(SceneObject parent)
+    {
+        if (positions.Count == 0)
+            return;
+        var holder = new SceneObject(name, parent.Transform);
+        var renderer = holder.AddComponent<MeshRenderer>();
+        renderer.Mesh = new Mesh { Name = name, Positions = [.. positions], Normals = [.. normals], Indices = [.. indices] };
+        renderer.Material = new Material(ShaderNames.Lit) { Name = name, Color = color };
+    }
+}

@@ -1,0 +1,105 @@
+using Motovex.Race.Road.Building;
+
+namespace Motovex.Race.Levels;
+
+/// <summary>
+/// The limits within which the cars were measured to stay on the road. A level outside them is refused, naming the
+/// stretch and the limit, before anything is built. Metres and degrees throughout.
+/// </summary>
+public static class LevelLimits
+{
+    public const float MinSampleSpacing = 1f;
+    public const float MaxSampleSpacing = 6f;
+    public const float MinBendRadius = 60f;
+    public const float MaxBankDegrees = 20f;
+    public const float MinCrestRadius = 150f;
+    public const float MinDipRadius = 60f;
+    public const float MinPipeRadius = 8f;
+    public const float MaxPipeRadius = 12f;
+    public const float MaxJumpGap = 20f;
+    public const float MaxJumpDrop = 3f;
+
+    /// <summary>Straight road a car needs after a jump: it touches down up to 52 m past the edge.</summary>
+    public const float MinLandingStraight = 60f;
+
+    /// <summary>The start mark stands this far into the road at least, so the grid behind it is on the road.</summary>
+    public const float MinStartAt = 35f;
+
+    /// <summary>The start mark is matched among the road's first points, and the finish among its last.</summary>
+    public const int StartSearchPoints = 40;
+    public const int FinishSearchPoints = 75;
+
+    public const float MinRunOut = 250f;
+
+    /// <summary>Metres of run-out past the finish mark, at least, so that a finisher coasts on the road.</summary>
+    public const float MinAfterFinish = 60f;
+
+    public static void Check(LevelDescription level)
+    {
+        var file = level.File;
+        if (level.SampleSpacing is < MinSampleSpacing or > MaxSampleSpacing)
+            throw new LevelFileException(file, 0, $"sample spacing {level.SampleSpacing} m is outside {MinSampleSpacing} to {MaxSampleSpacing} m");
+        for (var i = 0; i < level.Stretches.Count; i++)
+        {
+            var stretch = level.Stretches[i];
+            foreach (var piece in stretch.Pieces)
+            {
+                if (Fault(piece) is { } reason)
+                    throw new LevelFileException(file, i + 1, reason);
+            }
+            if (stretch.Kind == "jump" && (i + 1 >= level.Stretches.Count || level.Stretches[i + 1].Pieces[0] is not Straight { Length: >= MinLandingStraight }))
+                throw new LevelFileException(file, i + 1, $"a jump must land on a straight of {MinLandingStraight} m or more");
+            CheckPlacements(file, i + 1, stretch);
+        }
+        CheckEnds(level);
+    }
+
+    private static string? Fault(RoadStretch piece) => piece switch
+    {
+        Straight { Length: <= 0f } => "a straight needs a length above 0 m",
+        Bend b when b.Radius < MinBendRadius => $"bend radius {b.Radius} m is below {MinBendRadius} m",
+        Bend b when b.Degrees == 0f || MathF.Abs(b.Degrees) > 180f => $"a bend turns by 1 to 180 degrees, not {b.Degrees}",
+        Bend b when MathF.Abs(b.BankDegrees) > MaxBankDegrees => $"bank of {b.BankDegrees} degrees is over {MaxBankDegrees}",
+        Crest c when c.Radius < MinCrestRadius => $"crest radius {c.Radius} m is below {MinCrestRadius} m",
+        Dip d when d.Radius < MinDipRadius => $"dip radius {d.Radius} m is below {MinDipRadius} m",
+        Crest { Degrees: <= 0f or > 30f } or Dip { Degrees: <= 0f or > 30f } => "a hill, crest or dip turns by 1 to 30 degrees",
+        Bank b when MathF.Abs(b.Degrees) > MaxBankDegrees => $"bank of {b.Degrees} degrees is over {MaxBankDegrees}",
+        Bank { Length: <= 0f } => "a bank needs a length above 0 m",
+        Pipe p when p.Radius is < MinPipeRadius or > MaxPipeRadius => $"pipe radius {p.Radius} m is outside {MinPipeRadius} to {MaxPipeRadius} m",
+        Jump j when j.Gap is <= 0f or > MaxJumpGap => $"jump gap {j.Gap} m is outside 0 to {MaxJumpGap} m",
+        Jump j when j.Drop is < 0f or > MaxJumpDrop => $"jump drop {j.Drop} m is outside 0 to {MaxJumpDrop} m",
+        _ => null,
+    };
+
+    private static void CheckPlacements(string file, int number, LevelStretch stretch)
+    {
+        var length = LevelGeometry.Length(stretch);
+        foreach (var placement in stretch.Placements)
+        {
+            if (placement.At < 0f || placement.At > length)
+                throw new LevelFileException(file, number, $"a {placement.Kind} at {placement.At} m stands outside the stretch's {length:0} m");
+            if (MathF.Abs(placement.Lane) > 1f)
+                throw new LevelFileException(file, number, $"a {placement.Kind} at lane {placement.Lane} stands off the road (lanes run from -1 to 1)");
+            if (placement.Width <= 0f)
+                throw new LevelFileException(file, number, $"a {placement.Kind} needs a width above 0 m");
+            if (stretch.Kind is "jump" or "pipe")
+                throw new LevelFileException(file, number, $"nothing may stand on a {stretch.Kind}");
+        }
+    }
+
+    private static void CheckEnds(LevelDescription level)
+    {
+        var file = level.File;
+        var first = level.Stretches[0].Pieces[0];
+        if (level.StartAt < MinStartAt || level.StartAt > StartSearchPoints * level.SampleSpacing)
+            throw new LevelFileException(file, 0, $"the start mark at {level.StartAt} m must stand {MinStartAt} to {StartSearchPoints * level.SampleSpacing} m into the road");
+        if (first is not Straight opening || opening.Length < level.StartAt + 20f)
+            throw new LevelFileException(file, 1, $"the road must open with a straight reaching 20 m past the start mark ({level.StartAt + 20f} m)");
+        var last = level.Stretches.Count;
+        if (level.Stretches[^1].Pieces[^1] is not Straight { Length: >= MinRunOut } runOut)
+            throw new LevelFileException(file, last, $"the road must end in a straight run-out of {MinRunOut} m or more");
+        var finishReach = FinishSearchPoints * level.SampleSpacing;
+        if (level.FinishBeforeEnd < MinAfterFinish || level.FinishBeforeEnd > MathF.Min(finishReach, runOut.Length))
+            throw new LevelFileException(file, last, $"the finish mark must stand {MinAfterFinish} to {MathF.Min(finishReach, runOut.Length):0} m before the road's end, not {level.FinishBeforeEnd} m");
+    }
+}
