@@ -86,14 +86,15 @@ public sealed class ClipTests
         }
         var output = new SilentAudioOutput(() => game.Host.Seconds);
         game.Engine.Within(() => game.Mixer.Render(output));
-        var before = GC.GetAllocatedBytesForCurrentThread();
         var mixer = game.Mixer;
-        for (var frame = 0; frame < 600; frame++)
+        var allocated = Allocations.Least(() =>
         {
-            game.Host.Advance(1 / 60.0);
-            mixer.Render(output);
-        }
-        // The runtime may still allocate a little while it recompiles hot code; a per-frame allocation would show far more.
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 2048);
+            for (var frame = 0; frame < 200; frame++)
+            {
+                game.Host.Advance(1 / 60.0);
+                mixer.Render(output);
+            }
+        });
+        Assert.Equal(0L, allocated);
     }
 }

@@ -131,8 +131,7 @@ public sealed class SceneRendererTests
         scene.Place<Light>("sun", Vector3.Zero);
         scene.Game.Seconds(1);
         var frame = new DrawList();
-        var before = 0L;
-        var after = 0L;
+        var allocated = -1L;
         scene.Game.Within(() =>
         {
             for (var i = 0; i < 3; i++)
@@ -140,15 +139,16 @@ public sealed class SceneRendererTests
                 frame.Clear();
                 scene.Game.Engine.Renderer.Draw(frame);
             }
-            before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 50; i++)
+            allocated = Allocations.Least(() =>
             {
-                frame.Clear();
-                scene.Game.Engine.Renderer.Draw(frame);
-            }
-            after = GC.GetAllocatedBytesForCurrentThread();
+                for (var i = 0; i < 50; i++)
+                {
+                    frame.Clear();
+                    scene.Game.Engine.Renderer.Draw(frame);
+                }
+            });
         });
-        Assert.Equal(0L, after - before);
+        Assert.Equal(0L, allocated);
     }
 
     [Fact]

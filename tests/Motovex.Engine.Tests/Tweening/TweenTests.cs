@@ -257,10 +257,11 @@ public sealed class TweenTests : IDisposable
         });
         Step(0.02f, 300);
         var runner = game.Engine.Tweens;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 2000; i++)
-            runner.Step(0.02f, 0.02f);
-        // The runtime may still allocate a little while it recompiles hot code; a per-step allocation would cost 48 kB here.
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024);
+        var allocated = Allocations.Least(() =>
+        {
+            for (var i = 0; i < 700; i++)
+                runner.Step(0.02f, 0.02f);
+        });
+        Assert.Equal(0L, allocated);
     }
 }

@@ -6,22 +6,6 @@ namespace Motovex.Engine.Tests.UI;
 
 public sealed class SteadyFrameTests
 {
-    /// <summary>
-    /// Bytes the fewest-allocating of three runs allocated on this thread. The runtime itself now and then allocates
-    /// while a method is recompiled; code that allocates every frame does so in every run.
-    /// </summary>
-    private static long LeastAllocated(Action run)
-    {
-        var least = long.MaxValue;
-        for (var attempt = 0; attempt < 3; attempt++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            run();
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        return least;
-    }
-
     [Fact]
     public void A_still_screen_lays_out_hit_tests_and_draws_without_allocating()
     {
@@ -53,7 +37,7 @@ public sealed class SteadyFrameTests
                 ui.Engine.Input.IsPointerOverInterface(new Vector2(270f, 480f));
             }
             Once();
-            Assert.Equal(0, LeastAllocated(() =>
+            Assert.Equal(0, Allocations.Least(() =>
             {
                 for (var i = 0; i < 20; i++)
                     Once();
@@ -82,7 +66,7 @@ public sealed class SteadyFrameTests
             }
             Once(0);
             Once(1);
-            Assert.Equal(0, LeastAllocated(() =>
+            Assert.Equal(0, Allocations.Least(() =>
             {
                 for (var i = 0; i < 20; i++)
                     Once(i);
