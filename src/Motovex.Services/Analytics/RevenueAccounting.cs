@@ -19,7 +19,7 @@ public static class RevenueAccounting
     public const float DefaultThreshold = 0.01f;
 
     /// <summary>The names under which the mediation service reports the ad network that has its own impression events.</summary>
-    public static readonly string[] Network_Admob = ["AdMob", "Google AdMob", "Google Bidding and Google AdMob", "Admob"];
+    public static readonly string[] Network_Admob = ["Google AdMob", "Google AdMob Native", "AdMob Native", "AdMob"];
 
     private static Preferences Store => Engine.Engine.Current.Preferences;
 

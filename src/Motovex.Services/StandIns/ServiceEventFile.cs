@@ -10,14 +10,27 @@ namespace Motovex.Services.StandIns;
 /// <see cref="MaxBytes"/> it is moved to "*.old" (replacing the one before) and a new one begun, so two files of at most
 /// that size are kept.
 /// </summary>
-public sealed class ServiceEventFile(string path, long maxBytes = ServiceEventFile.DefaultMaxBytes)
+public sealed class ServiceEventFile
 {
     public const long DefaultMaxBytes = 1 << 20;
     public const string OldSuffix = ".old";
 
+    /// <summary>Time the process's exit gives the worker to write what is still queued.</summary>
+    private static readonly TimeSpan ExitGrace = TimeSpan.FromSeconds(2);
+
     private readonly Queue<string> pending = new();
+    private readonly string path;
+    private readonly long maxBytes;
     private Task writing = Task.CompletedTask;
     private bool failureReported;
+
+    public ServiceEventFile(string path, long maxBytes = DefaultMaxBytes)
+    {
+        this.path = path;
+        this.maxBytes = maxBytes;
+        // The worker's thread does not hold the process open: the last events of a run are written on the way out.
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Flush(ExitGrace);
+    }
 
     public string Path => path;
 
@@ -34,13 +47,13 @@ public sealed class ServiceEventFile(string path, long maxBytes = ServiceEventFi
         }
     }
 
-    /// <summary>Waits until every line appended so far is on the disk.</summary>
-    public void Flush()
+    /// <summary>Waits until every line appended so far is on the disk, or the time given has passed.</summary>
+    public void Flush(TimeSpan? atMost = null)
     {
         Task current;
         lock (pending)
             current = writing;
-        current.Wait();
+        current.Wait(atMost ?? Timeout.InfiniteTimeSpan);
     }
 
     private void Drain()

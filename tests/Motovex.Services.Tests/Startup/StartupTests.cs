@@ -137,6 +137,26 @@ public sealed class StartupTests
         Assert.Equal(0.2f, game.Within(() => game.Engine.Preferences.GetFloat(RevenueAccounting.taichi_Threshold)));
     }
 
+    [Fact]
+    public void Without_a_source_the_wired_loader_serves_the_authored_defaults_and_asks_no_host()
+    {
+        using var game = new ServiceGame();
+        game.LoadRecords();
+        var loader = game.Within(() =>
+        {
+            var holder = game.Engine.Scenes.ActiveScene.CreateRoot("Services");
+            var wired = ServiceSetup.AddFirebaseManager(holder, game.Engine.Assets);
+            wired.Initialization();
+            wired.AddComponent<Poller>().loader = wired;
+            return wired;
+        });
+        Assert.True(game.RunUntil(() => loader.SceneObject.IsDestroyed));
+        Assert.True(loader.isRemoteConfig_Success);
+        Assert.True(game.Within(() => GameServices.RemoteConfig.TryGetLong("time_load_startads", out var seconds) && seconds == 3));
+        Assert.Equal(0.01f, game.Within(() => game.Engine.Preferences.GetFloat(RevenueAccounting.taichi_Threshold)));
+        Assert.Equal(120, game.Remote.Data!.interstitialAds_Interval);
+    }
+
     private static bool TrackerReady(ServiceGame game) => game.Within(() => TRACKER.IsReady);
 
     /// <summary>Notes when it receives the remote values.</summary>

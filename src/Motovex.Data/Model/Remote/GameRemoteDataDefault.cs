@@ -1,10 +1,11 @@
-using Motovex.Framework.Core;
+using Motovex.Data.Import;
 
 namespace Motovex.Data.Model.Remote;
 
-/// <summary>The authored table of remote values; row 0 is the record of a first start.</summary>
-public sealed class GameRemoteDataDefault : GameAsset
+/// <summary>The authored table of remote values; row 0 is the record of a first start. Imported from the first tab.</summary>
+public sealed class GameRemoteDataDefault : SpreadsheetsDatabase
 {
+    [SheetID("0")]
     public List<RemoteData> Default = [];
 
     /// <summary>
