@@ -1,6 +1,7 @@
 using Motovex.Data.Boot;
 using Motovex.Engine;
 using Motovex.Engine.Scenes;
+using Motovex.Engine.UI;
 using Motovex.Framework.Flow;
 
 namespace Motovex.Content.Boot;
@@ -26,6 +27,8 @@ public static class ManagerScene
         var parts = ManagerSceneBuilder.Populate(scene, catalog.Load<FlowConfigSO>(GameFlow.Config));
         SplashArt.PaintBackdrop(parts.FadeCover);
         SplashArt.AddLogoAndDots(parts.Loading.m_FadeSafeView ?? parts.FadeCover.Transform);
+        KeepDesignInView(parts.LoadingCanvas.SceneObject);
+        KeepDesignInView(parts.Toast.SceneObject.Transform.Parent!.SceneObject);
         var kept = engine.Scenes.KeptScene;
         var data = new SceneObject("GameManager");
         DataAssets.AddGameManager(data, catalog);
@@ -35,5 +38,11 @@ public static class ManagerScene
         kept.Add(data);
         kept.Add(services);
         loaders.Value = new BootLoaders(localData, startup);
+    }
+
+    private static void KeepDesignInView(SceneObject canvasRoot)
+    {
+        if (canvasRoot.GetComponent<CanvasScaler>() is { } scaler)
+            canvasRoot.Attach(new DesignInView { Scaler = scaler });
     }
 }
