@@ -1,6 +1,6 @@
 using Motovex.Engine.Tweening;
 
-namespace Motovex.Toolkit.Animation.Feedbacks;
+namespace Motovex.Toolkit.Animation;
 
 internal static class CurveExtensions
 {
