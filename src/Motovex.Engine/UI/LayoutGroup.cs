@@ -48,7 +48,7 @@ public abstract class LayoutGroup : Component, ILayoutElement
     protected abstract LayoutSizes Calculate(Axis axis);
 
     /// <summary>Places the children along an axis within this group's rectangle.</summary>
-    internal abstract void SetLayout(Axis axis);
+    protected internal abstract void SetLayout(Axis axis);
 
     private void CollectChildren()
     {

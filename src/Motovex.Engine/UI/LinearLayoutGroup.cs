@@ -69,7 +69,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
         return new LayoutSizes(min, MathF.Max(min, preferred), flexible);
     }
 
-    internal override void SetLayout(Axis axis)
+    protected internal override void SetLayout(Axis axis)
     {
         var size = Size(axis);
         if (Across(axis))
