@@ -30,9 +30,9 @@ public sealed class CharacterScaleFeedback : TextFeedback
         var quads = new CharacterQuads(target);
         if (quads.IsEmpty)
             return null;
+        target.RectTransform.AnchoredPosition = Vector2.Zero;
         LayArch(quads);
         Redraw(quads, 0f);
-        target.RectTransform.AnchoredPosition = Vector2.Zero;
         return Tween.Float(0f, endValue, duration * timeScale, v => Redraw(quads, v)).Curved(ease);
     }
 

@@ -18,8 +18,8 @@ public sealed class CharacterScaleStraightFeedback : TextFeedback
         var quads = new CharacterQuads(target);
         if (quads.IsEmpty)
             return null;
-        Redraw(quads, 0f);
         target.RectTransform.AnchoredPosition = System.Numerics.Vector2.Zero;
+        Redraw(quads, 0f);
         return Tween.Float(0f, endValue, duration * timeScale, v => Redraw(quads, v)).Curved(ease);
     }
 
