@@ -49,6 +49,11 @@ public sealed partial class AudioManager
                 return null;
             startTime = m_MusicSoundEmitter.FadeMusicOut(MusicFadeOutSeconds);
         }
+        else if (m_MusicSoundEmitter is not null)
+        {
+            // A track stopped on request never fades out, so nothing else would hand its emitter back.
+            StopMusicEmitter(m_MusicSoundEmitter);
+        }
         var emitter = m_Pool?.Request();
         if (emitter is null)
         {

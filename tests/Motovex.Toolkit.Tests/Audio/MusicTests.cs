@@ -54,7 +54,7 @@ public sealed class MusicTests
     }
 
     [Fact]
-    public void A_single_track_never_restarts_and_a_table_keeps_the_first_clip_of_an_id()
+    public void A_single_track_never_restarts_a_stopped_one_gives_its_emitter_back_and_a_table_keeps_the_first_clip_of_an_id()
     {
         using var audio = new AudioFixture();
         var scene = audio.Scene;
@@ -68,6 +68,12 @@ public sealed class MusicTests
         scene.Within(control.Next);
         Assert.Same(emitter, audio.Manager.m_MusicSoundEmitter);
         Assert.InRange(emitter!.m_AudioSource.Time, 1.9f, 2.2f);
+
+        scene.Within(() => audio.Music.RaiseStopEvent(emitter));
+        Assert.False(emitter.IsPlaying());
+        scene.Within(control.Next);
+        Assert.True(audio.Manager.m_MusicSoundEmitter!.IsPlaying());
+        Assert.Equal(4, audio.Pool.AvailableCount);
 
         using var log = new LogCapture();
         var click = AudioClip.Sine("a", 1000f, 0.1f);

@@ -13,14 +13,14 @@ public sealed class DragAndDropTests
             Scene = scene;
             var rootRect = scene.Rect("Board", new Vector2(540f, 960f), new Vector2(1080f, 1920f));
             Root = scene.Add<UiElement>(rootRect);
-            Piece = Element("Piece", new Vector2(0f, -600f), new Vector2(200f, 120f), rootRect, label: "NITRO");
+            Token = Element("Token", new Vector2(0f, -600f), new Vector2(200f, 120f), rootRect, label: "NITRO");
             Left = Element("LeftSlot", new Vector2(-300f, 300f), new Vector2(240f, 160f), rootRect, slot: true);
             Right = Element("RightSlot", new Vector2(300f, 300f), new Vector2(240f, 160f), rootRect, slot: true);
             Label = Element("Floating", Vector2.Zero, new Vector2(10f, 10f), rootRect, label: "");
             scene.Within(() =>
             {
                 Label.display = false;
-                Manipulator = new DragAndDropManipulator(Piece, Label, Root, onChange);
+                Manipulator = new DragAndDropManipulator(Token, Label, Root, onChange);
             });
             scene.Frames(1);
         }
@@ -29,7 +29,7 @@ public sealed class DragAndDropTests
 
         public UiElement Root { get; }
 
-        public UiElement Piece { get; }
+        public UiElement Token { get; }
 
         public UiElement Left { get; }
 
@@ -39,7 +39,7 @@ public sealed class DragAndDropTests
 
         public DragAndDropManipulator? Manipulator { get; private set; }
 
-        /// <summary>Drags the piece from its centre by a canvas offset, checking the floating label half way.</summary>
+        /// <summary>Drags the token from its centre by a canvas offset, checking the floating label half way.</summary>
         public string DragBy(Vector2 offset)
         {
             var from = ToolkitScene.Pixel(new Vector2(540f, 360f));
@@ -89,8 +89,8 @@ public sealed class DragAndDropTests
         var shown = board.DragBy(new Vector2(300f, 900f));
         Assert.Equal("NITRO", shown);
         Assert.Equal(["NITRO on RightSlot"], offered);
-        Assert.Equal(new Vector2(300f, 300f), board.Piece.RectTransform.AnchoredPosition);
-        Assert.False(board.Label.display || board.Piece.ClassListContains(DragAndDropManipulator.DraggingClass));
+        Assert.Equal(new Vector2(300f, 300f), board.Token.RectTransform.AnchoredPosition);
+        Assert.False(board.Label.display || board.Token.ClassListContains(DragAndDropManipulator.DraggingClass));
     }
 
     [Theory]
@@ -106,7 +106,7 @@ public sealed class DragAndDropTests
             return false;
         });
         board.DragBy(new Vector2(x, y));
-        Assert.Equal((overSlot ? 1 : 0, new Vector2(0f, -600f)), (offers, board.Piece.RectTransform.AnchoredPosition));
+        Assert.Equal((overSlot ? 1 : 0, new Vector2(0f, -600f)), (offers, board.Token.RectTransform.AnchoredPosition));
         Assert.False(board.Manipulator!.enabled);
     }
 }
