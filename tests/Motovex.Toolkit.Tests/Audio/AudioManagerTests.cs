@@ -112,4 +112,27 @@ public sealed class AudioManagerTests
         Assert.Equal((null, false), (played, stopped));
         Assert.Contains(log.Texts(Motovex.Engine.Diagnostics.LogLevel.Warning), t => t.StartsWith("An AudioCue play event was requested  for Beep"));
     }
+
+    [Fact]
+    public void A_scene_sound_set_to_play_on_start_plays_a_second_in_and_stops_when_switched_off()
+    {
+        using var audio = new AudioFixture();
+        var scene = audio.Scene;
+        var cue = scene.Within(() =>
+        {
+            var holder = new Motovex.Engine.Scenes.SceneObject("Waterfall");
+            var cue = holder.AddComponent<AudioCue>();
+            (cue.m_AudioCue, cue.m_PlayOnStart, cue.m_AudioCueEventChannel, cue.m_AudioConfiguration) =
+                (AudioFixture.Cue("Water", true, AudioClip.Sine("water", 300f, 1f)), true, audio.Effects, audio.Configuration);
+            scene.Engine.Scenes.ActiveScene.Add(holder);
+            return cue;
+        });
+        scene.Seconds(0.8);
+        Assert.Null(cue.m_SoundEmitter);
+        scene.Seconds(0.4);
+        var emitter = cue.m_SoundEmitter!;
+        Assert.True(emitter.IsPlaying());
+        scene.Within(() => cue.SceneObject.SetActive(false));
+        Assert.Equal((false, false, 5), (emitter.IsPlaying(), cue.m_PlayOnStart, audio.Pool.AvailableCount));
+    }
 }
