@@ -155,9 +155,10 @@ public class UISelectable : Component, IPointerDownHandler, IPointerUpHandler, I
         for (var level = Transform; level is not null; level = level.Parent)
         {
             var stop = false;
-            foreach (var component in level.SceneObject.Components)
+            var components = level.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is not CanvasGroup group)
+                if (components[i] is not CanvasGroup group)
                     continue;
                 if (!group.Interactable)
                 {
