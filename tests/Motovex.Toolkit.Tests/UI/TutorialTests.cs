@@ -79,4 +79,27 @@ public sealed class TutorialTests
         scene.Within(overlay.OnClickShield);
         Assert.Equal(step.posContent, box.AnchorMin);
     }
+
+    [Fact]
+    public void A_step_that_follows_a_world_object_keeps_the_hand_over_it()
+    {
+        using var scene = new ToolkitScene();
+        var overlay = MakeOverlay(scene);
+        var (camera, car) = scene.Within(() =>
+        {
+            var camera = scene.Engine.Scenes.ActiveScene.CreateRoot("Camera").AddComponent<Motovex.Engine.Graphics.Camera>();
+            var car = scene.Engine.Scenes.ActiveScene.CreateRoot("Car").Transform;
+            car.Position = new Vector3(0f, 0f, 10f);
+            return (camera, car);
+        });
+        var step = new TutorialStepFlow { typeFocus = TypeFocus.FlowItem, flowCamera = camera, target = car, focusData = [new FocusData { clickSize = 150f }] };
+        scene.Within(() => overlay.OnActive(step));
+        scene.Seconds(0.2);
+        var hand = overlay.m_Hand!;
+        Assert.Equal(0.5f, hand.AnchorMin.X, 2);
+        Assert.Equal(0.5f, hand.AnchorMin.Y, 2);
+        scene.Within(() => car.Position = new Vector3(2f, -1f, 10f));
+        scene.Seconds(0.2);
+        Assert.True(hand.AnchorMin.X > 0.55f && hand.AnchorMin.Y < 0.45f, $"hand at {hand.AnchorMin}");
+    }
 }
