@@ -9,7 +9,7 @@ namespace Motovex.Toolkit.UI.DragAndDrop;
 /// A canvas rectangle seen as an element of a small tree: a name, class names, world bounds, and pointer events with
 /// capture. While an element holds a pointer's capture, that pointer's moves and release go to it wherever they are.
 /// </summary>
-public sealed class UiElement : Component, IPointerDownHandler, IPointerUpHandler, IDragHandler, IInitializePotentialDragHandler
+public sealed class UiElement : Component, IPointerDownHandler, IPointerUpHandler, IDragHandler
 {
     private static readonly RunLocal<Dictionary<int, UiElement>> captures = new(static () => []);
 
@@ -105,11 +105,6 @@ public sealed class UiElement : Component, IPointerDownHandler, IPointerUpHandle
     public void OnPointerUp(PointerEventData pointer) => PointerUp?.Invoke(pointer);
 
     public void OnDrag(PointerEventData pointer) => PointerMove?.Invoke(pointer);
-
-    // Claimed at the press, so that the first small move already reaches the element.
-    public void OnInitializePotentialDrag(PointerEventData pointer)
-    {
-    }
 
     protected override void OnDisable()
     {
