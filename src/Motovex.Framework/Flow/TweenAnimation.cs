@@ -6,5 +6,6 @@ namespace Motovex.Framework.Flow;
 /// <summary>Base of the animation components: each builds, starts and hands back its own tween.</summary>
 public abstract class TweenAnimation : Component
 {
-    public abstract Tween Execute();
+    /// <summary>Builds and starts the animation; null when there is nothing to play.</summary>
+    public abstract Tween? Execute();
 }

@@ -3,6 +3,7 @@ using Motovex.Data.Model.Finance;
 using Motovex.Data.Persistence;
 using Motovex.Framework.Core;
 using Motovex.Framework.Flow;
+using Motovex.Toolkit.UI;
 
 namespace Motovex.Data.Tests.Model;
 

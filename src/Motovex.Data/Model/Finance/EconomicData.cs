@@ -1,3 +1,4 @@
+using Motovex.Toolkit.UI;
 namespace Motovex.Data.Model.Finance;
 
 /// <summary>One reward entry: a kind of item and how many.</summary>

@@ -2,6 +2,7 @@ using Motovex.Data.Boot;
 using Motovex.Data.Model.Player;
 using Motovex.Framework.Core;
 using Motovex.Framework.Flow;
+using Motovex.Toolkit.UI;
 
 namespace Motovex.Data.Model.Finance;
 

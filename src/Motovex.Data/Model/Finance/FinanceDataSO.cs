@@ -1,7 +1,7 @@
 using Motovex.Data.Boot;
 using Motovex.Data.Model.Player;
 using Motovex.Data.Persistence;
-using Motovex.Framework.Core;
+using Motovex.Toolkit.UI;
 
 namespace Motovex.Data.Model.Finance;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Motovex.Framework.Core;
+using Motovex.Toolkit.UI;
 
 namespace Motovex.Data.Model.Finance;
 
