@@ -23,6 +23,7 @@ public sealed class StandInBanner : Component
     private RectTransform strip = null!;
     private TextLabel line = null!;
     private RectTransform badge = null!;
+    private TextLabel badgeText = null!;
 
     public Dictionary<string, string> Parameters { get; } = [];
 
@@ -78,7 +79,7 @@ public sealed class StandInBanner : Component
         line.Alignment = TextAlignment.Center;
         line.Wrap = false;
         var banner = root.AddComponent<StandInBanner>();
-        (banner.strip, banner.line, banner.badge) = (strip, line, badge);
+        (banner.strip, banner.line, banner.badge, banner.badgeText) = (strip, line, badge, badgeText);
         badgeText.RaycastTarget = line.RaycastTarget = false;
         banner.Refresh();
         return banner;
@@ -94,7 +95,7 @@ public sealed class StandInBanner : Component
         strip.SizeDelta = new Vector2(0f, height);
         line.FontSize = MathF.Max(10f, height * 0.36f);
         badge.Pin(new Vector2(0f, 0.5f), new Vector2(height * 1.1f, height * 0.6f), new Vector2(height * 0.3f, 0f));
-        badge.GetComponentInChildren<TextLabel>()!.FontSize = MathF.Max(8f, height * 0.32f);
+        badgeText.FontSize = MathF.Max(8f, height * 0.32f);
     }
 
     private static RectTransform Child(SceneObject parent, string name) =>
