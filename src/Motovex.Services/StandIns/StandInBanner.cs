@@ -27,6 +27,9 @@ public sealed class StandInBanner : Component
 
     public Dictionary<string, string> Parameters { get; } = [];
 
+    /// <summary>The player tapped the banner; on a phone it would open the advertiser's page, here nothing opens.</summary>
+    public event Action? Clicked;
+
     /// <summary>Colour behind the creative where it does not fill the strip.</summary>
     public Color Background { get; set; } = Color.Clear;
 
@@ -63,6 +66,7 @@ public sealed class StandInBanner : Component
         strip.AnchorMax = new Vector2(1f, 0f);
         strip.Pivot = new Vector2(0.5f, 0f);
         strip.SceneObject.AddComponent<Image>().Color = Strip;
+        var tap = strip.SceneObject.AddComponent<Button>();
         var badge = Child(strip.SceneObject, "Badge");
         var badgeImage = badge.SceneObject.AddComponent<Image>();
         badgeImage.Sprite = HouseCardArt.Current.Rounded;
@@ -81,6 +85,7 @@ public sealed class StandInBanner : Component
         var banner = root.AddComponent<StandInBanner>();
         (banner.strip, banner.line, banner.badge, banner.badgeText) = (strip, line, badge, badgeText);
         badgeText.RaycastTarget = line.RaycastTarget = false;
+        tap.OnClick.AddListener(() => banner.Clicked?.Invoke());
         banner.Refresh();
         return banner;
     }

@@ -56,6 +56,21 @@ public sealed class PauseAndBannerTests
         Assert.Equal(height, game.Mediation.BannerStrip!.ShownHeight);
     }
 
+    [Fact]
+    public void A_tap_on_the_banner_counts_as_leaving_for_an_advertisement_so_the_return_brings_none()
+    {
+        using var game = new AdsGame().Loaded();
+        game.StartGame();
+        game.Seconds(0.1);
+        game.Driver.Tap(game.Driver.At(0.5f, 0.02f));
+        Assert.True(game.Ads.show_ads);
+
+        game.Do(() => game.Engine.SetPaused(true));
+        game.Do(() => game.Engine.SetPaused(false));
+        Assert.Null(game.Card);
+        Assert.False(game.Ads.show_ads);
+    }
+
     /// <summary>Moves along in physics steps as a car does, and notes what the application tells it.</summary>
     private sealed class RaceLike : Component
     {
