@@ -43,6 +43,8 @@ public sealed class StandInAdNetwork : IAdNetwork, IDisposable
     {
         // Work handed back goes to this run's main loop, whichever run last woke a dispatcher.
         dispatcher = MainThreadDispatcher.Instance;
+        if (dispatcher is null)
+            Log.Warning("The ad network found no main-thread dispatcher: its callbacks will not reach the game.");
         if (!thread.IsAlive)
             thread.Start();
         After(InitializeSeconds, () => Post(onInitialized));
