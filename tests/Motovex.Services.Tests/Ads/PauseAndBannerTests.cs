@@ -1,4 +1,5 @@
 using Motovex.Engine.Scenes;
+using Motovex.Engine.UI;
 using Motovex.Framework.Core;
 
 namespace Motovex.Services.Tests.Ads;
@@ -22,6 +23,28 @@ public sealed class PauseAndBannerTests
         Assert.True(race.Steps > steps && race.Metres > metres);
         Assert.Equal(["focus False", "pause True", "pause False", "focus True"], race.Heard);
         Assert.Equal(1f, game.Engine.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Taps_meant_for_the_screen_beneath_a_card_reach_only_the_card()
+    {
+        using var game = new AdsGame().Loaded();
+        var pressed = 0;
+        game.Do(() =>
+        {
+            var screen = Canvas.CreateRoot(game.Engine.Scenes.ActiveScene, "Screen");
+            var button = new SceneObject("Start", screen.Transform, withRectTransform: true);
+            ((RectTransform)button.Transform).Stretch();
+            button.AddComponent<Image>();
+            button.AddComponent<Button>().OnClick.AddListener(() => pressed++);
+        });
+        game.Driver.Tap(game.Driver.At(0.5f, 0.5f));
+        Assert.Equal(1, pressed);
+
+        game.Do(() => game.Ads.ShowAdUnit(() => { }, "ads_menu"));
+        game.Driver.Tap(game.Driver.At(0.5f, 0.5f));
+        game.TapClose();
+        Assert.Equal(1, pressed);
     }
 
     [Fact]
