@@ -9,12 +9,13 @@ public sealed partial class AdsManagerAdmob
     {
         ArgumentNullException.ThrowIfNull(CloseAction);
         Log.Info("Call Show Ads Inter Admob");
+        if (interstitialAd is not null && !IsFullScreenPending)
+            forceAdsPosition = position + "_admob";
         if (interstitialAd is null || adsManager is not { doneAdsInterval: true } || IsFullScreenPending)
         {
             CloseAction();
             return;
         }
-        forceAdsPosition = position + "_admob";
         if (interstitialAd.CanShowAd())
         {
             adsManager.doneAdsInterval = false;

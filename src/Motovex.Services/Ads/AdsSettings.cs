@@ -7,7 +7,7 @@ namespace Motovex.Services.Ads;
 public sealed record AdsSettings
 {
     /// <summary>86 letters, digits, '-' and '_'.</summary>
-    public string SdkKey { get; init; } = "mvx-standin-0c1d2e3f4a5b6c7d8e9f0a1b2c3d4e5f6a7b8c9d0e1f2a3b4c5d6e7f8a9b0c1d2e3f4a5b6c7d8e9f";
+    public string SdkKey { get; init; } = "mvx-standin-0c1d2e3f4a5b6c7d8e9f0a1b2c3d4e5f6a7b8c9d0e1f2a3b4c5d6e7f8a9b0c1d2e3f4a5b6c";
 
     /// <summary>Mediation ad units, 16 hexadecimal digits each.</summary>
     public string InterstitialAdUnitId { get; init; } = "6d0f3a91c4b27e58";

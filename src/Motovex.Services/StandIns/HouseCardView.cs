@@ -61,7 +61,7 @@ public sealed class HouseCardView
 
         var picture = Shape(panel, "Picture", art.Rounded, Inset, new(0.5f, 1f), new(820f, 700f), new(0f, -120f));
         picture.GetComponent<Image>()!.Type = ImageType.Sliced;
-        Shape(picture, "Glow", art.Disc, AdColour.WithAlpha(0.18f), new(0.5f, 0.5f), new(520f, 520f));
+        Shape(picture, "Glow", art.Disc, Color.White.WithAlpha(0.08f), new(0.5f, 0.5f), new(500f, 500f));
         Shape(picture, "PlayDisc", art.Disc, AdColour, new(0.5f, 0.5f), new(340f, 340f));
         Shape(picture, "Play", art.Play, Color.White, new(0.5f, 0.5f), new(220f, 220f));
 
@@ -78,7 +78,7 @@ public sealed class HouseCardView
         stamp.GetComponent<Image>()!.Type = ImageType.Sliced;
         Text(stamp, "Placeholder", "PLACEHOLDER", 72f, CloseColour).RectTransform.Stretch();
 
-        var closeObject = Shape(panel, "Close", art.Disc, CloseColour, new(1f, 1f), new(140f, 140f), new(30f, 30f));
+        var closeObject = Shape(canvas.SceneObject, "Close", art.Disc, CloseColour, new(1f, 1f), new(130f, 130f), new(-40f, -40f));
         var close = closeObject.AddComponent<Button>();
         var closeText = Text(closeObject, "Label", "X", 64f, Color.White);
         closeText.RectTransform.Stretch();

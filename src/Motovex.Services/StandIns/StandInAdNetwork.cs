@@ -15,6 +15,7 @@ public sealed class StandInAdNetwork : IAdNetwork, IDisposable
     private readonly BlockingCollection<Action> callbacks = [];
     private readonly Thread thread;
     private MainThreadDispatcher? dispatcher;
+    private int undelivered;
 
     public StandInAdNetwork()
     {
@@ -42,6 +43,8 @@ public sealed class StandInAdNetwork : IAdNetwork, IDisposable
     {
         // Work handed back goes to this run's main loop, whichever run last woke a dispatcher.
         dispatcher = MainThreadDispatcher.Instance;
+        if (dispatcher is null)
+            Log.Warning("The ad network found no main-thread dispatcher: its callbacks will not reach the game.");
         if (!thread.IsAlive)
             thread.Start();
         After(InitializeSeconds, () => Post(onInitialized));
@@ -72,9 +75,19 @@ public sealed class StandInAdNetwork : IAdNetwork, IDisposable
     /// <summary>Hands a callback to the network's thread.</summary>
     internal void Post(Action callback)
     {
-        if (!callbacks.IsAddingCompleted)
-            callbacks.Add(callback);
+        if (callbacks.IsAddingCompleted)
+            return;
+        Interlocked.Increment(ref undelivered);
+        callbacks.Add(callback);
     }
+
+    /// <summary>
+    /// Waits until every callback handed to the network's thread has been delivered, so that a tool or a test can
+    /// step frames without racing that thread. Never call it from work the main loop drains: a handler may be
+    /// waiting to queue work there.
+    /// </summary>
+    public bool WaitUntilDelivered(TimeSpan timeout) =>
+        SpinWait.SpinUntil(() => Volatile.Read(ref undelivered) == 0 || !thread.IsAlive, timeout);
 
     private StandInFill Fill(NetworkAdKind kind) => kind switch
     {
@@ -95,6 +108,10 @@ public sealed class StandInAdNetwork : IAdNetwork, IDisposable
             catch (Exception exception)
             {
                 Log.Exception(exception);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref undelivered);
             }
         }
     }

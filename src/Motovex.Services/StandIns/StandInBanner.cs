@@ -23,8 +23,12 @@ public sealed class StandInBanner : Component
     private RectTransform strip = null!;
     private TextLabel line = null!;
     private RectTransform badge = null!;
+    private TextLabel badgeText = null!;
 
     public Dictionary<string, string> Parameters { get; } = [];
+
+    /// <summary>The player tapped the banner; on a phone it would open the advertiser's page, here nothing opens.</summary>
+    public event Action? Clicked;
 
     /// <summary>Colour behind the creative where it does not fill the strip.</summary>
     public Color Background { get; set; } = Color.Clear;
@@ -62,6 +66,7 @@ public sealed class StandInBanner : Component
         strip.AnchorMax = new Vector2(1f, 0f);
         strip.Pivot = new Vector2(0.5f, 0f);
         strip.SceneObject.AddComponent<Image>().Color = Strip;
+        var tap = strip.SceneObject.AddComponent<Button>();
         var badge = Child(strip.SceneObject, "Badge");
         var badgeImage = badge.SceneObject.AddComponent<Image>();
         badgeImage.Sprite = HouseCardArt.Current.Rounded;
@@ -78,8 +83,9 @@ public sealed class StandInBanner : Component
         line.Alignment = TextAlignment.Center;
         line.Wrap = false;
         var banner = root.AddComponent<StandInBanner>();
-        (banner.strip, banner.line, banner.badge) = (strip, line, badge);
+        (banner.strip, banner.line, banner.badge, banner.badgeText) = (strip, line, badge, badgeText);
         badgeText.RaycastTarget = line.RaycastTarget = false;
+        tap.OnClick.AddListener(() => banner.Clicked?.Invoke());
         banner.Refresh();
         return banner;
     }
@@ -94,7 +100,7 @@ public sealed class StandInBanner : Component
         strip.SizeDelta = new Vector2(0f, height);
         line.FontSize = MathF.Max(10f, height * 0.36f);
         badge.Pin(new Vector2(0f, 0.5f), new Vector2(height * 1.1f, height * 0.6f), new Vector2(height * 0.3f, 0f));
-        badge.GetComponentInChildren<TextLabel>()!.FontSize = MathF.Max(8f, height * 0.32f);
+        badgeText.FontSize = MathF.Max(8f, height * 0.32f);
     }
 
     private static RectTransform Child(SceneObject parent, string name) =>

@@ -68,6 +68,7 @@ public sealed class StandInMediation : IMediationSdk
         banner?.Destroy();
         banner = StandInBanner.Create(Motovex.Engine.Engine.Current.Scenes.KeptScene);
         var created = banner;
+        created.Clicked += () => bannerListener?.OnAdClicked(adUnitId, Info(adUnitId, Banner));
         LoadRequests.Add((adUnitId, Now));
         After(Banner.LoadSeconds, () =>
         {

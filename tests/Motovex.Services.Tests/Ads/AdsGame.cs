@@ -4,6 +4,7 @@ using Motovex.Data.Model.Player;
 using Motovex.Data.Model.Remote;
 using Motovex.Engine;
 using Motovex.Engine.Hosting;
+using Motovex.Engine.Scenes;
 using Motovex.Framework.Core;
 using Motovex.Services.Ads;
 using Motovex.Services.StandIns;
@@ -32,6 +33,7 @@ public sealed class AdsGame : IDisposable
                 remote.m_Data = new RemoteData { fullads_enable = fullAdsEnable, interstitialAds_Interval = interval });
             Info = GameAsset.Create<GameInfoDataSO>("GameInfoData", info => info.m_Data = new GameInfoData { Session = 1, DayActive = 1 });
             var holder = Engine.Scenes.ActiveScene.CreateRoot("Ads");
+            holder.Attach(new NetworkSync { Network = Network });
             Ads = AdsServices.AddTo(holder, new AdsWiring(Remote, Info, new AdsSettings(), Mediation, Network, Tracking));
         });
     }
@@ -102,6 +104,14 @@ public sealed class AdsGame : IDisposable
     public T Within<T>(Func<T> function) => Engine.Within(function);
 
     public void StartGame() => Do(() => GameManager.IsStartGame = true);
+
+    /// <summary>Ends each frame once the network's thread has delivered what the frame handed it: one frame of latency, always.</summary>
+    private sealed class NetworkSync : Component
+    {
+        public required StandInAdNetwork Network;
+
+        protected override void LateUpdate() => Network.WaitUntilDelivered(TimeSpan.FromSeconds(5));
+    }
 
     public void Dispose()
     {

@@ -78,11 +78,14 @@ public sealed class InterstitialTests
         game.Do(() => game.Ads.ShowAdUnit(() => completedOn = Environment.CurrentManagedThreadId, "player_die"));
         Assert.Equal(HouseCardKind.Interstitial, game.Card!.Kind);
         Assert.Equal("player_die_admob", game.Within(() => AdsManagerAdmob.forceAdsPosition));
+        game.Seconds(0.1);
+        Assert.Equal(0f, game.Engine.Audio.Volume);
 
         game.TapClose().Until(() => completedOn is not null, what: "the completion");
         Assert.Equal(game.Network.CallbackThreadId, closedOn);
         Assert.NotEqual(game.MainThreadId, closedOn);
         Assert.Equal(game.MainThreadId, completedOn);
+        Assert.Equal(1f, game.Engine.Audio.Volume);
         game.Settle();
         Assert.All(game.Tracking.Threads, thread => Assert.Equal(game.MainThreadId, thread));
         Assert.Contains("ad_status _succeed player_die_admob NONE _force_ads", game.Tracking.Lines);
