@@ -29,6 +29,7 @@ public static class MotovexGame
         engine.Within(() =>
         {
             GameFlow.Register(catalog);
+            GameAudio.Register(catalog);
             DataAssets.Register(catalog, GameTables.Load(ContentFiles.PathOf(TablesFolder)));
         });
     }

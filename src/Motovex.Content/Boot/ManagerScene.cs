@@ -8,8 +8,8 @@ namespace Motovex.Content.Boot;
 
 /// <summary>
 /// The scene that stays loaded for the whole run: the flow with its UI camera, canvas container, overlays and toast,
-/// the fade cover dressed as the game's splash, and the managers that own the saved data and the services, kept
-/// across every scene load.
+/// the fade cover dressed as the game's splash, and the managers that own the saved data, the services and the sound,
+/// kept across every scene load.
 /// </summary>
 public static class ManagerScene
 {
@@ -35,8 +35,11 @@ public static class ManagerScene
         var localData = DataAssets.AddLocalDataManager(data, catalog);
         var services = new SceneObject("ServiceStartup");
         var startup = services.Attach(new ServiceStartupStandIn());
+        var audio = new SceneObject("AudioManager");
+        GameAudio.AddManager(audio, catalog);
         kept.Add(data);
         kept.Add(services);
+        kept.Add(audio);
         loaders.Value = new BootLoaders(localData, startup);
     }
 

@@ -19,11 +19,11 @@ public sealed class BootedGame : IDisposable
 
     private readonly List<string> errors = [];
 
-    public BootedGame(string folder, int width = 540, int height = 960)
+    public BootedGame(string folder, int width = 540, int height = 960, bool recordAudio = false)
     {
         Folder = folder;
         Log.MessageLogged += Listen;
-        Host = new HeadlessHost(width, height, dataFolder: folder) { StartUtc = new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc) };
+        Host = new HeadlessHost(width, height, dataFolder: folder, recordAudio: recordAudio) { StartUtc = new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc) };
         Engine = new Engine(Host);
         Driver = new HeadlessDriver(Engine, Host);
         MotovexGame.Start(Engine);
