@@ -81,6 +81,8 @@ public sealed class Engine : IDisposable
 
     public Preferences Preferences { get; }
 
+    public ProfilerMarkers Markers { get; } = new();
+
     public FrameSynchronizationContext SynchronizationContext { get; } = new();
 
     public int TargetFrameRate { get; set; }

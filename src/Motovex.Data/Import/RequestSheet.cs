@@ -112,7 +112,10 @@ public sealed class RequestSheet(SpreadsheetsDatabase container, FieldInfo[] lis
             while (!download.IsCompleted)
                 await Task.Delay(100);
             var text = await download;
-            Fill(list, type.GetGenericArguments()[0], text, sheet.useGVIZ);
+            if (sheet.useGVIZ)
+                HandleResultGVIZ(list, type.GetGenericArguments()[0], text);
+            else
+                HandleResult(list, type.GetGenericArguments()[0], text);
         }
         catch (Exception exception)
         {
@@ -122,6 +125,12 @@ public sealed class RequestSheet(SpreadsheetsDatabase container, FieldInfo[] lis
             throw;
         }
     }
+
+    /// <summary>Fills a list from a tab read through the query endpoint, which quotes every cell.</summary>
+    private void HandleResultGVIZ(FieldInfo list, Type recordType, string text) => Fill(list, recordType, text, gviz: true);
+
+    /// <summary>Fills a list from a tab read through the export endpoint.</summary>
+    private void HandleResult(FieldInfo list, Type recordType, string text) => Fill(list, recordType, text, gviz: false);
 
     private void Fill(FieldInfo list, Type recordType, string text, bool gviz)
     {

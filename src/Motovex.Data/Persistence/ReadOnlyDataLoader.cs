@@ -72,6 +72,12 @@ public static class ReadOnlyDataLoader
             Log.Error("Path:" + dataPath + "\nTime Out");
             return null;
         }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException or UnauthorizedAccessException)
+        {
+            // A packaged file that is missing or closed to us is what a refused request is to a web address.
+            Log.Error("Path:" + dataPath + "\nHTTP Error: " + exception.Message);
+            return null;
+        }
         catch (Exception exception)
         {
             Log.Error("Path:" + dataPath + "\nError: " + exception.Message);

@@ -42,12 +42,12 @@ public sealed partial class SaveStore
         {
             untouchable.Add(path);
             Log.Error($"{path} could not be read ({exception.Message}); it is left as it is and the preference copy is used.");
-            return FromPreferences<T>(filename, mode);
+            return BackUpData<T>(filename, mode);
         }
         if (bytes is null)
         {
             Log.Warning("File does not exist! " + path);
-            return Restored(FromPreferences<T>(filename, mode), mode, filename, folder);
+            return Restored(BackUpData<T>(filename, mode), mode, filename, folder);
         }
         var raw = SaveCodec.FromFileBytes(bytes, mode);
         if (raw.Length == 0)
@@ -58,7 +58,7 @@ public sealed partial class SaveStore
             return record;
         }
         KeepAside(path, reason);
-        return Restored(FromPreferences<T>(filename, mode), mode, filename, folder);
+        return Restored(BackUpData<T>(filename, mode), mode, filename, folder);
     }
 
     // An empty file holds nothing to lose: the preference copy answers, and the file stays until the next save.
@@ -66,7 +66,7 @@ public sealed partial class SaveStore
         where T : class
     {
         if (Preferences.HasKey(filename))
-            return FromPreferences<T>(filename, mode);
+            return BackUpData<T>(filename, mode);
         Preferences.SetString(filename, "");
         return null;
     }
@@ -79,7 +79,7 @@ public sealed partial class SaveStore
         return record;
     }
 
-    private T? FromPreferences<T>(string filename, FileSystemMode mode)
+    private T? BackUpData<T>(string filename, FileSystemMode mode)
         where T : class
     {
         var raw = Preferences.GetString(filename);

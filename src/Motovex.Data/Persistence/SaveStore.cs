@@ -71,13 +71,7 @@ public sealed partial class SaveStore
                 Log.Error($"There is no record to save as {path}.");
                 return false;
             }
-            var raw = codec.ToRaw(codec.ToJson(data, mode), mode);
-            var bytes = SaveCodec.ToFileBytes(raw, mode);
-            if (bytes.Length == 0)
-                return false;
-            Preferences.SetString(filename, raw);
-            Preferences.Save();
-            return WriteFile(path, bytes);
+            return SaveFile(path, codec.ToRaw(codec.ToJson(data, mode), mode), mode, filename);
         }
         catch (Exception exception)
         {
@@ -113,6 +107,17 @@ public sealed partial class SaveStore
             Log.Error($"Could not delete {path}: {exception.Message}");
             return false;
         }
+    }
+
+    /// <summary>The preference copy first, on disk before the file; then the file's bytes, replaced whole.</summary>
+    private bool SaveFile(string dataPath, string rawData, FileSystemMode mode, string filename)
+    {
+        var bytes = SaveCodec.ToFileBytes(rawData, mode);
+        if (bytes.Length == 0)
+            return false;
+        Preferences.SetString(filename, rawData);
+        Preferences.Save();
+        return WriteFile(dataPath, bytes);
     }
 
     private bool WriteFile(string path, byte[] bytes)

@@ -1,7 +1,7 @@
 namespace Motovex.Engine.UI;
 
 /// <summary>Listeners a control calls when something happens to it, such as a button's click.</summary>
-public sealed class UiEvent
+public class UiEvent
 {
     private readonly List<Action> listeners = [];
 

@@ -1,3 +1,4 @@
+using Motovex.Engine.UI;
 using Motovex.Framework.Core;
 
 namespace Motovex.Framework.Flow;
@@ -14,6 +15,9 @@ public class CanvasControllerListener : BaseControllerListener, IControllerListe
     public ISafeView? m_SafeView;
     public SafeAreaIgnore m_SafeAreaIgnore;
     public BasicCanvasAnimation? m_Animation;
+
+    /// <summary>The canvas's rectangle, taken when the listener wakes; banner insets are measured against it.</summary>
+    public RectTransform? m_CanvasRectTransform;
 
     /// <summary>The screen handles the back key itself through <see cref="onKeyBack"/> instead of closing.</summary>
     public bool overriderOnKeyBack;
@@ -33,6 +37,12 @@ public class CanvasControllerListener : BaseControllerListener, IControllerListe
     public IScreenCanvas Canvas => m_Canvas;
 
     public ISafeView? SafeView => m_SafeView;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        m_CanvasRectTransform = (m_Canvas as ScreenCanvas)?.Canvas.RectTransform;
+    }
 
     protected override void OnEnable()
     {
@@ -117,7 +127,8 @@ public class CanvasControllerListener : BaseControllerListener, IControllerListe
             m_SafeView.OffsetMin = new(0f, height != 0f ? ToCanvasUnits(height) : 0f);
     }
 
-    private float ToCanvasUnits(float pixels) => pixels / Engine.Host.SurfaceSize.Height * m_Canvas.Height;
+    private float ToCanvasUnits(float pixels) =>
+        pixels / Engine.Host.SurfaceSize.Height * (m_CanvasRectTransform?.Rect.Height ?? m_Canvas.Height);
 
     private void Bind()
     {

@@ -37,7 +37,10 @@ public sealed partial class FirebaseManager
         if (fetch.IsCanceled)
             Log.Info("Fetch canceled.");
         else if (fetch.IsFaulted)
-            Log.Info("Fetch encountered an error: " + fetch.Exception!.GetBaseException().Message);
+        {
+            Log.Info("Fetch encountered an error.");
+            Log.Info(fetch.Exception!.GetBaseException().Message);
+        }
         else if (fetch.IsCompleted)
             Log.Info("Fetch completed successfully!");
         var remote = GameServices.RemoteConfig;

@@ -8,9 +8,12 @@ public class UIButton : UISelectable, IPointerClickHandler
     /// <summary>Seconds of unscaled time a submitted button shows its pressed look.</summary>
     public float durationFade = 0.1f;
 
-    protected UiEvent m_OnClick = new();
+    /// <summary>The marker a click records in the engine's profiler.</summary>
+    public const string ClickMarker = "Button.onClick";
 
-    public UiEvent onClick => m_OnClick;
+    protected ButtonClickedEvent m_OnClick = new();
+
+    public ButtonClickedEvent onClick => m_OnClick;
 
     public virtual void OnPointerClick(PointerEventData eventData)
     {
@@ -33,6 +36,7 @@ public class UIButton : UISelectable, IPointerClickHandler
     {
         if (!IsActiveAndEnabled || !IsInteractable())
             return;
+        Engine.Markers.Record(ClickMarker);
         m_OnClick.Invoke();
     }
 
@@ -45,5 +49,10 @@ public class UIButton : UISelectable, IPointerClickHandler
             yield return null;
         }
         DoStateTransition(currentSelectionState, false);
+    }
+
+    /// <summary>The button's authored listeners, called without arguments.</summary>
+    public sealed class ButtonClickedEvent : UiEvent
+    {
     }
 }

@@ -27,6 +27,9 @@ public class UISelectable : Component, IPointerDownHandler, IPointerUpHandler, I
     protected BaseUISelectableAnimation? m_Animation;
     protected bool m_GroupsAllowInteraction = true;
 
+    /// <summary>A reusable list for the canvas-group walk, so that it allocates nothing.</summary>
+    private readonly List<CanvasGroup> m_CanvasGroupCache = [];
+
     public bool isPointerInside { get; protected set; }
 
     public bool isPointerDown { get; protected set; }
@@ -154,12 +157,16 @@ public class UISelectable : Component, IPointerDownHandler, IPointerUpHandler, I
         var allowed = true;
         for (var level = Transform; level is not null; level = level.Parent)
         {
-            var stop = false;
+            m_CanvasGroupCache.Clear();
             var components = level.SceneObject.Components;
             for (var i = 0; i < components.Count; i++)
             {
-                if (components[i] is not CanvasGroup group)
-                    continue;
+                if (components[i] is CanvasGroup group)
+                    m_CanvasGroupCache.Add(group);
+            }
+            var stop = false;
+            foreach (var group in m_CanvasGroupCache)
+            {
                 if (!group.Interactable)
                 {
                     allowed = false;

@@ -44,6 +44,7 @@ public sealed class ButtonTests
         scene.Host.PointerMove(new Vector2(10f, 10f));
         scene.Seconds(0.2);
         Assert.Equal(1, clicks());
+        Assert.Equal(1, scene.Within(() => scene.Engine.Markers.Count(UIButton.ClickMarker)));
         Assert.Equal(Vector3.One, button.Transform.LocalScale);
         Assert.False(button.isPointerDown);
     }
