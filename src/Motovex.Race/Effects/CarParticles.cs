@@ -90,15 +90,16 @@ public static class CarParticles
         fire.Looping = false;
         fire.Duration = 0.4f;
         fire.EmissionRate = 0f;
-        fire.Bursts.Add(new ParticleBurst(0f, 40));
+        fire.Bursts.Add(new ParticleBurst(0f, 28));
         fire.Shape = EmitShape.Sphere;
         fire.StartLifetime = new FloatRange(0.4f, 0.8f);
         fire.StartSpeed = new FloatRange(2f, 7f);
         fire.StartSize = new FloatRange(1.2f, 2.2f);
         fire.EndSize = 3.5f;
-        fire.StartColor = new Color(1f, 0.9f, 0.5f);
-        fire.StartColorAlternative = new Color(1f, 0.45f, 0.08f);
-        fire.EndColor = new Color(0.8f, 0.1f, 0f, 0f);
+        // Added light saturates to white where the puffs overlap: the colours stay deep so the heart glows orange.
+        fire.StartColor = new Color(0.75f, 0.4f, 0.1f, 0.65f);
+        fire.StartColorAlternative = new Color(0.5f, 0.14f, 0.02f, 0.6f);
+        fire.EndColor = new Color(0.3f, 0.04f, 0f, 0f);
         fire.Drag = 3f;
         fire.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
 
@@ -142,14 +143,16 @@ public static class CarParticles
         flame.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         flame.Shape = EmitShape.Cone;
         flame.ConeAngle = 6f;
-        flame.EmissionRate = 90f;
-        flame.StartLifetime = new FloatRange(0.1f, 0.18f);
+        flame.EmissionRate = 70f;
+        flame.StartLifetime = new FloatRange(0.12f, 0.2f);
         flame.StartSpeed = new FloatRange(9f, 13f);
-        flame.StartSize = new FloatRange(0.35f, 0.5f);
-        flame.EndSize = 0.1f;
-        flame.StartColor = new Color(0.55f, 0.75f, 1f);
-        flame.StartColorAlternative = new Color(1f, 0.6f, 0.2f);
-        flame.EndColor = new Color(1f, 0.3f, 0.1f, 0f);
+        flame.StartSize = new FloatRange(0.22f, 0.32f);
+        flame.EndSize = 0.15f;
+        flame.Stretch = 0.04f;
+        // A blue core turning orange as it trails off; deep colours, since overlapping added light turns white.
+        flame.StartColor = new Color(0.15f, 0.3f, 0.75f, 0.7f);
+        flame.StartColorAlternative = new Color(0.25f, 0.35f, 0.8f, 0.7f);
+        flame.EndColor = new Color(0.6f, 0.2f, 0.02f, 0f);
         flame.MaxParticles = 60;
         return flame;
     }
