@@ -17,6 +17,28 @@ public static class CarTemplates
     /// <summary>Metres from a wheel's centre up to the top of its suspension travel, where its collider sits.</summary>
     public const float MountAboveCentre = CarRigBuilder.WheelMountHeight - CarRigBuilder.WheelRadius;
 
+    public const string BodiesFolder = "cars/bodies";
+
+    public const string WheelsFolder = "cars/wheels";
+
+    /// <summary>
+    /// Registers every body and wheel under content/cars by its path without extension, as the vehicle table names
+    /// them ("cars/bodies/hatchback"). Each shape is lofted once, on the first copy made.
+    /// </summary>
+    public static void RegisterAll(AssetCatalog catalog)
+    {
+        foreach (var file in Directory.GetFiles(ContentFiles.PathOf(BodiesFolder), "*.json"))
+        {
+            var model = new Lazy<CarBodyModel>(() => CarShapes.BuildBody(CarShapes.LoadBody(file)));
+            catalog.RegisterTemplate($"{BodiesFolder}/{Path.GetFileNameWithoutExtension(file)}", () => BuildBody(model.Value));
+        }
+        foreach (var file in Directory.GetFiles(ContentFiles.PathOf(WheelsFolder), "*.json"))
+        {
+            var model = new Lazy<CarWheelModel>(() => CarShapes.BuildWheel(CarShapes.LoadWheel(file)));
+            catalog.RegisterTemplate($"{WheelsFolder}/{Path.GetFileNameWithoutExtension(file)}", () => BuildWheel(model.Value));
+        }
+    }
+
     public static void RegisterBody(AssetCatalog catalog, string address, CarBodyModel model) =>
         catalog.RegisterTemplate(address, () => BuildBody(model));
 
