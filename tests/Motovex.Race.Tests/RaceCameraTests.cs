@@ -63,4 +63,42 @@ public sealed class RaceCameraTests
         Assert.Equal(distance, blur.Distance, 4);
         Assert.Equal(fade, blur.Fade, 4);
     }
+
+    [Fact]
+    public void Only_the_players_first_crossing_of_the_finish_flies_the_camera_to_the_finish_pose()
+    {
+        using var race = new ActorRace(cars: 2, withCamera: true);
+        var (line, pose) = race.World.Within(() =>
+        {
+            var goal = new Engine.Scenes.SceneObject("Finish view");
+            goal.Transform.Position = new Vector3(20f, 15f, 300f);
+            goal.Transform.Rotation = Rotations.AngleAxis(-90f, Vectors.Up);
+            race.World.Scene.Add(goal);
+            var finish = new Engine.Scenes.SceneObject("Finish").AddComponent<FinishPointTrigger>();
+            finish.camTransformation = goal.Transform;
+            finish.cam = race.Camera;
+            race.World.Scene.Add(finish.SceneObject);
+            foreach (var car in race.Cars)
+                car.StartRace();
+            return (finish, goal.Transform);
+        });
+        var camera = race.Camera!.Transform;
+        Collider Hull(int car) => race.Rigs[car].VehicleBody.Collider_Road!.GetComponent<BoxCollider>()!;
+        var before = race.World.Within(() => camera.Position);
+        race.World.Within(() => line.OnTriggerEnter(Hull(1)));
+        race.World.Seconds(1);
+        Assert.True(race.Cars[1].isRaceCompleted);
+        Assert.Equal(before, race.World.Within(() => camera.Position));
+
+        race.World.Within(() => line.OnTriggerEnter(Hull(0)));
+        race.World.Within(() => line.OnTriggerEnter(Hull(0)));
+        Assert.Equal(2, race.Manager.carActorCompletedCount);
+        Assert.False(race.Camera!.GetComponent<MobileMotionBlur>()!.Enabled);
+        race.World.Seconds(1.25);
+        var halfway = race.World.Within(() => camera.Position);
+        Assert.InRange(Vector3.Distance(halfway, pose.Position), 1f, Vector3.Distance(before, pose.Position) - 1f);
+        race.World.Seconds(1.5);
+        Assert.True(Vector3.Distance(pose.Position, race.World.Within(() => camera.Position)) < 0.01f);
+        Assert.Equal([race.Cars[1], race.Cars[0]], race.Finished);
+    }
 }
