@@ -1,4 +1,6 @@
 using Motovex.Content.Trial;
+using Motovex.Data.Model.Developer;
+using Motovex.DevTools.Entry;
 using Motovex.Engine.Scenes;
 
 namespace Motovex.Content;
@@ -13,6 +15,9 @@ public static class MotovexGame
     public static void Start(Engine.Engine engine)
     {
         Register(engine);
+        // In developer mode the channels and the toolbox are there before the first scene; locked, this is two checks.
+        DeveloperWidgets.Install();
+        BecomeDeveloperGUI.Initialization();
         engine.Scenes.Load(FirstScene, SceneLoadMode.Replace);
     }
 }
