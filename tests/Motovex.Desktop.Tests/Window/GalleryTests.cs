@@ -17,7 +17,8 @@ public sealed class GalleryTests(TestDisplay display)
 
         Assert.True(exitCode == 0, stderr);
         var figures = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(JObject.Parse).ToList();
-        var start = Assert.Single(figures);
+        Assert.Equal(Motovex.Dev.GalleryPicture.All.Select(p => p.Name), figures.Select(f => (string)f["picture"]!));
+        var start = figures[0];
         Assert.Equal(("start", 360, 640), ((string)start["picture"]!, (int)start["width"]!, (int)start["height"]!));
         var picture = PngFile.Read((string)start["file"]!);
         Assert.Equal((360, 640), (picture.Width, picture.Height));
