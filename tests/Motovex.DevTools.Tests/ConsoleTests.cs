@@ -217,4 +217,21 @@ public sealed class ConsoleTests
         second.Within(other.RequestBuildInfo);
         Assert.Equal("commit abc123 built today", other.buildDate);
     }
+
+    [Fact]
+    public void A_search_that_keeps_the_selected_message_brings_it_to_the_top_row()
+    {
+        using var run = new DevRun();
+        var console = Console(run);
+        run.Within(() =>
+        {
+            for (var i = 0; i < 40; i++)
+                console.AddLog(i % 2 == 0 ? "tick " + i : "lap " + i, "", _LogType.Log);
+            console.selectedLog = console.logs[31];
+            console.filterText = "lap";
+            console.CalculateCurrentLog();
+        });
+        // Lap 31 is the sixteenth lap: fifteen rows of 63 pixels above it.
+        Assert.Equal(15 * 63f, console.scrollPosition.Y);
+    }
 }

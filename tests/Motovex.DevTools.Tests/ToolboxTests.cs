@@ -63,6 +63,19 @@ public sealed class ToolboxTests
     }
 
     [Fact]
+    public void Three_fingers_held_toggle_the_toolbox_once_a_second()
+    {
+        using var run = new DevRun();
+        run.Driver.Seconds(1.1);
+        for (var finger = 0; finger < 3; finger++)
+            run.Host.PointerDown(DevRun.At(300f + 100f * finger, 1000f), finger);
+        run.Driver.Seconds(0.5);
+        Assert.False(run.Toolbox.m_IsEnableGUI);
+        run.Driver.Seconds(0.6);
+        Assert.True(run.Toolbox.m_IsEnableGUI);
+    }
+
+    [Fact]
     public void One_tab_is_open_at_most_and_the_hide_button_leaves_an_invisible_square()
     {
         using var run = new DevRun();
