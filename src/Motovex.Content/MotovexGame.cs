@@ -1,7 +1,9 @@
 using Motovex.Content.Boot;
 using Motovex.Content.Trial;
 using Motovex.Data.Boot;
+using Motovex.Data.Model.Developer;
 using Motovex.Data.Model.Tables;
+using Motovex.DevTools.Entry;
 using Motovex.Engine.Scenes;
 using Motovex.Framework.Core;
 
@@ -40,6 +42,9 @@ public static class MotovexGame
         engine.Within(() =>
         {
             FrameworkStart.BeforeFirstScene();
+            // In developer mode the channels and the toolbox are there before the first scene; locked, this is two checks.
+            DeveloperWidgets.Install();
+            BecomeDeveloperGUI.Initialization();
             engine.Scenes.Load(FirstScene, SceneLoadMode.Replace);
         });
     }

@@ -43,6 +43,10 @@ public sealed record GalleryPicture(string Name, string Caption, Action<DesktopG
             game.RunFrames(SettleFrames);
             ToolkitPictures.Tutorial(game.Engine, game.RunFrames);
         }),
+        new("dev-code-window", "the developer access-code window over the game", DevToolsPictures.CodeWindow),
+        new("dev-toolbox", "the developer toolbox with its Default tab of widgets", DevToolsPictures.Toolbox),
+        new("dev-console", "the log console: collapsed messages, one selected with its stack panel", DevToolsPictures.Console),
+        new("dev-console-info", "the log console's information page", DevToolsPictures.ConsoleInformation),
     ];
 
     private static void RunUntil(DesktopGame game, Func<bool> condition)

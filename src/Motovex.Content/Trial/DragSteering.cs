@@ -29,7 +29,8 @@ public sealed class DragSteering : Component
             pressX = input.PointerPosition.X;
             laneAtPress = Driver.lane;
         }
-        if (!input.PointerHeld || width <= 0)
+        // A press on the developer tools is theirs, not the steering's.
+        if (!input.PointerHeld || width <= 0 || Engine.Gui.CapturesPointer)
             return;
         var sweep = (input.PointerPosition.X - pressX) / (width * FullSweep) * 2f;
         Driver.lane = Math.Clamp(laneAtPress + sweep, -OuterLane, OuterLane);

@@ -68,7 +68,7 @@ public sealed partial class DevToolboxGUILogGroup
             showTime = !showTime;
         if (ToggleWithCaption(gui, l.showMemoryContent, showMemory, m_DevToolboxGUI.gcTotalMemory.ToString("0.0", CultureInfo.InvariantCulture)))
             showMemory = !showMemory;
-        var searchRect = layout.GetRect(s * 3f, s);
+        var searchRect = layout.GetRect(s, s);
         gui.Box(searchRect, l.searchContent, l.logToolbarNormalStyle);
         var typed = gui.TextField(searchRect, filterText, l.searchStyle);
         if (typed != filterText)

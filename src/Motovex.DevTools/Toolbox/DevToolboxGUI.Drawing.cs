@@ -100,11 +100,17 @@ public sealed partial class DevToolboxGUI
     {
         if (name.Length <= 7)
             return name;
+        if (captions.TryGetValue(name, out var known))
+            return known;
         m_Content.Clear();
         m_Content.Append(name, 0, 6);
         m_Content.Append('.', Math.Min(name.Length - 6, 3));
-        return m_Content.ToString();
+        var caption = m_Content.ToString();
+        captions[name] = caption;
+        return caption;
     }
+
+    private readonly Dictionary<string, string> captions = [];
 
     private void DrawOpenGroup(Gui gui)
     {

@@ -99,9 +99,10 @@ public sealed partial class DevToolboxGUI : GuiBehaviour
         var engine = SceneObject.Engine;
         gcTotalMemory = GC.GetTotalMemory(false) / 1024f / 1024f;
         CountFrames(engine);
+        // Messages move into the console every frame, shown or not, so a hidden console's pending list stays short.
+        LogGroup.DrainLogs();
         var input = engine.Input;
-        if (input.PointerPressed || input.PointerReleased)
-            GUIBlockRaycast.OnClick(engine.Gui.HotControl != 0);
+        GUIBlockRaycast.OnClick(engine.Gui.CapturesPointer || engine.Gui.HotControl != 0);
         if (input.KeyPressed(Key.F1) || TouchesDown(input) == 3)
         {
             var now = engine.Time.Time;

@@ -6,10 +6,11 @@ using GameEngine = Motovex.Engine.Engine;
 namespace Motovex.DevTools.Toolbox;
 
 /// <summary>
-/// Keeps presses that hold a toolbox control from reaching the game's canvas. The tool interface itself already takes
-/// a press that lands on it; this adds the canvas switch for clicks that arrive while a control is held: off while a
-/// control is held, back on at the second click after that. It switches back on only what it switched off, so the
-/// flow's own switching during screen changes is left alone.
+/// Keeps presses that hold a toolbox control from reaching the game's canvas: the canvas event system is off while
+/// the tool interface has the pointer (<see cref="Stage.Disable"/>), comes back on the frame the press ends
+/// (<see cref="Stage.EnableSoon"/>) and is back to <see cref="Stage.Normal"/> the frame after. It switches back on only
+/// what it switched off, so the flow's own switching during screen changes is left alone, and the next tap on the
+/// game is never lost.
 /// </summary>
 public static class GUIBlockRaycast
 {
@@ -38,31 +39,31 @@ public static class GUIBlockRaycast
         run.EventSystem = GameEngine.Current.Ui.Events;
     }
 
-    /// <summary>A click was performed; <paramref name="controlHeld"/> tells whether a toolbox control is held now.</summary>
+    /// <summary>Called once a frame with whether the tool interface has the pointer (a control held or a press on it).</summary>
     public static void OnClick(bool controlHeld)
     {
         var run = state.Value;
         if (!run.IsInit || run.EventSystem is null)
             return;
-        if (run.Stage is Stage.Normal or Stage.EnableSoon && controlHeld)
+        switch (run.Stage)
         {
-            if (run.EventSystem.Enabled)
-            {
-                run.EventSystem.Enabled = false;
-                run.SwitchedOff = true;
-            }
-            run.Stage = Stage.Disable;
-        }
-        else if (run.Stage == Stage.EnableSoon)
-        {
-            if (run.SwitchedOff)
-                run.EventSystem.Enabled = true;
-            run.SwitchedOff = false;
-            run.Stage = Stage.Normal;
-        }
-        else if (run.Stage == Stage.Disable)
-        {
-            run.Stage = Stage.EnableSoon;
+            case Stage.Normal or Stage.EnableSoon when controlHeld:
+                if (run.EventSystem.Enabled)
+                {
+                    run.EventSystem.Enabled = false;
+                    run.SwitchedOff = true;
+                }
+                run.Stage = Stage.Disable;
+                break;
+            case Stage.Disable when !controlHeld:
+                if (run.SwitchedOff)
+                    run.EventSystem.Enabled = true;
+                run.SwitchedOff = false;
+                run.Stage = Stage.EnableSoon;
+                break;
+            case Stage.EnableSoon:
+                run.Stage = Stage.Normal;
+                break;
         }
     }
 
