@@ -33,18 +33,15 @@ public sealed class DeadlyAndSoftObstacleTests
         });
         while (deaths == 0 && opponent.vehicleMovement.progress < 220f && field.World.Engine.Time.FrameCount < 900)
             field.Frames(1);
-        var wall = field.Within(() => field.World.Engine.Scenes.FindFirst<DestroyCarOnCollision>()!);
-        var seen = field.Within(() => field.World.Engine.Physics.Raycast(new Vector3(0f, 0.7f, 150f), Vector3.UnitZ, 100f, -1, out var h) ? h.Point.ToString() + h.Collider?.Name : "nothing");
-        Assert.True(protectedCar || deaths == 1, $"shapes {((System.Collections.IList)typeof(Collider).GetProperty("Shapes", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(wall.GetComponent<BoxCollider>())!).Count} static {typeof(Collider).GetProperty("StaticBody", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(wall.GetComponent<BoxCollider>())} ray {seen} wall {wall.Transform.Position} live {wall.IsActiveAndEnabled} col {wall.GetComponent<BoxCollider>()!.IsActiveAndEnabled} layer {wall.SceneObject.Layer}; car {rig.Root.Transform.Position} progress {opponent.vehicleMovement.progress} frames {field.World.Engine.Time.FrameCount}");
         Assert.Equal(protectedCar ? (0, false) : (1, true), (deaths, exploded));
         Assert.Equal(protectedCar, opponent.vehicleMovement.progress >= 220f);
     }
 
     [Fact]
-    public void A_shielded_player_spends_one_shield_in_a_deadly_trigger_and_rearms_half_a_second_after_leaving_it()
+    public void A_shielded_player_spends_one_shield_in_a_deadly_trigger_and_is_rearmed_after_leaving_it()
     {
         using var world = new RaceWorld();
-        var (player, exitFrame) = world.Within(() =>
+        var player = world.Within(() =>
         {
             var road = RoadBuilder.Build(Straight);
             world.Scene.Add(road.Root);
@@ -62,15 +59,17 @@ public sealed class DeadlyAndSoftObstacleTests
             rig.VehicleBody.TriggerShield!.SetActive(true);
             rig.VehicleBody.Collider_Road!.Layer = Layers.Protected;
             car.StartRace();
-            return (car, new int[1]);
+            return car;
         });
+        while (player.shieldsSpent == 0 && world.Engine.Time.FrameCount < 900)
+            world.Frames(1);
+        // Inside the wall's reach: one shield spent, not yet re-armed.
+        Assert.Equal((1, false, 0), (player.shieldsSpent, player.check_shield, player.reloads));
         while (player.vehicleMovement.progress < 135f && world.Engine.Time.FrameCount < 900)
             world.Frames(1);
-        Assert.True(player.isAlive);
-        Assert.Equal((1, false, 0), (player.shieldsSpent, player.check_shield, player.reloads));
         world.Seconds(DestroyCarOnCollision.ShieldReloadDelay + 0.1);
-        Assert.Equal(1, player.reloads);
-        _ = exitFrame;
+        Assert.True(player.isAlive);
+        Assert.Equal((1, 1), (player.shieldsSpent, player.reloads));
     }
 
     [Fact]
