@@ -16,6 +16,8 @@ public sealed class DestroyCarOnCollision : Component, ICollisionHandler, ITrigg
     /// <summary>Seconds after the shielded player has left the obstacle before the shield is re-armed.</summary>
     public const float ShieldReloadDelay = 0.5f;
 
+    protected override void Awake() => ObstacleLayers.Apply(Engine.Physics.LayerMatrix);
+
     public void OnCollisionEnter(Collision collision)
     {
         if (!collision.Collider.CompareTag(CarTag) || CarOf(collision.Collider) is not { isAlive: true } car)
