@@ -1,0 +1,161 @@
+using System.Numerics;
+using Motovex.Data.Model.Catalogues;
+using Motovex.Data.Model.Vehicles;
+using Motovex.Engine.Graphics;
+using Motovex.Engine.Mathematics;
+using Motovex.Engine.Physics;
+using Motovex.Engine.Scenes;
+
+namespace Motovex.Race.Vehicles;
+
+/// <summary>
+/// The garage's showroom car: a model without physics that swaps its body, wheels, colour and spoiler as the
+/// selection changes, turns slowly and sits on its wheels. Bodies and wheels are the race's templates by address; the
+/// showroom takes only their first child, the model.
+/// </summary>
+public sealed class VehiclePreview : Component
+{
+    public Component? m_Manager;
+
+    public SpoilerCollectionSO? m_Spoiler;
+
+    public bool rotateEnabled = true;
+
+    /// <summary>Degrees per second.</summary>
+    public float rotateSpeed = 45f;
+
+    /// <summary>The model's root, turned and lifted.</summary>
+    public SceneObject? vehicle;
+
+    public SceneObject? vehicleBodyObject;
+
+    public SceneObject? shadowBodyObject;
+
+    public SceneObject?[] vehicleWheelObjects = new SceneObject?[4];
+
+    public float currentWheelRadius;
+
+    public Quaternion vehicleStartRotation = Quaternion.Identity;
+
+    public float cachedShadowDistance;
+
+    public string? currentBody;
+
+    public string? currentWheel;
+
+    public ColorData? currentColor;
+
+    public ParticleSystem? particleUpgrade;
+
+    /// <summary>Spoiler models made so far, by template address.</summary>
+    public Dictionary<string, SceneObject> m_CacheSpoiler = [];
+
+    /// <summary>The spoiler shown now.</summary>
+    public SceneObject? spoiler_Cur;
+
+    protected override void Awake() => vehicleStartRotation = vehicle?.Transform.LocalRotation ?? Quaternion.Identity;
+
+    protected override void OnEnable()
+    {
+        if (vehicle is not null)
+            vehicle.Transform.LocalRotation = vehicleStartRotation;
+    }
+
+    protected override void Update()
+    {
+        if (rotateEnabled && vehicle is not null)
+            vehicle.Transform.LocalRotation = Rotations.AngleAxis(rotateSpeed * Engine.Time.FrameDeltaTime, Vectors.Up) * vehicle.Transform.LocalRotation;
+    }
+
+    public void UpdateVehicle(string body)
+    {
+        if (body == currentBody || vehicleBodyObject?.Transform.Parent is not { } parent)
+            return;
+        currentBody = body;
+        var template = Engine.Assets.Instantiate(body);
+        var vehicleBody = template.GetComponent<VehicleBody>()!;
+        var model = template.Transform.Children[0];
+        model.SetParent(parent, keepWorldPose: false);
+        SetLayerRecursively(model.SceneObject, SceneObject.Layer);
+        for (var i = 0; i < 4 && vehicleBody.wheelPoints.Length >= 2; i++)
+        {
+            var point = vehicleBody.wheelPoints[i % 2].LocalPosition;
+            if (vehicleWheelObjects[i] is { } wheel)
+                wheel.Transform.LocalPosition = i >= 2 ? point with { X = -point.X } : point;
+        }
+        SceneObject.Destroy(vehicleBodyObject);
+        vehicleBodyObject = model.SceneObject;
+        UpdateColor(currentColor);
+        SnapVehicleToGround();
+        if (vehicleBody.Shadow is { } shadow)
+        {
+            shadow.Transform.SetParent(parent, keepWorldPose: false);
+            SetLayerRecursively(shadow, SceneObject.Layer);
+            SceneObject.Destroy(shadowBodyObject);
+            shadowBodyObject = shadow;
+        }
+        SceneObject.Destroy(template);
+    }
+
+    public void UpdateWheel(string wheel)
+    {
+        if (wheel == currentWheel)
+            return;
+        currentWheel = wheel;
+        for (var i = 0; i < vehicleWheelObjects.Length; i++)
+        {
+            if (vehicleWheelObjects[i] is not { } old || old.Transform.Parent is not { } parent)
+                continue;
+            var template = Engine.Assets.Instantiate(wheel);
+            currentWheelRadius = template.GetComponentInChildren<WheelCollider>()?.Radius ?? currentWheelRadius;
+            var model = template.Transform.Children[0];
+            model.SetParent(parent, keepWorldPose: false);
+            SetLayerRecursively(model.SceneObject, SceneObject.Layer);
+            model.LocalPosition = old.Transform.LocalPosition;
+            model.LocalRotation = old.Transform.LocalRotation;
+            SceneObject.Destroy(old);
+            SceneObject.Destroy(template);
+            vehicleWheelObjects[i] = model.SceneObject;
+        }
+        SnapVehicleToGround();
+    }
+
+    public void UpdateColor(ColorData? color)
+    {
+        currentColor = color;
+        if (color is null || vehicleBodyObject is null)
+            return;
+        color.SetColor(vehicleBodyObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true));
+    }
+
+    public void Update_spoile(int id)
+    {
+        if (m_Spoiler is null || id < 0 || id >= m_Spoiler.spoilerData.Length || vehicleBodyObject?.Transform.Parent is not { } parent)
+            return;
+        var address = m_Spoiler.spoilerData[id].prefabs;
+        if (!m_CacheSpoiler.TryGetValue(address, out var spoiler))
+        {
+            spoiler = Engine.Assets.Instantiate(address, parent);
+            m_CacheSpoiler[address] = spoiler;
+        }
+        spoiler_Cur = spoiler;
+        spoiler.SetActive(true);
+        SetLayerRecursively(spoiler, SceneObject.Layer);
+    }
+
+    public static void SetLayerRecursively(SceneObject target, int layer)
+    {
+        target.Layer = layer;
+        foreach (var child in target.Transform.Children)
+            SetLayerRecursively(child.SceneObject, layer);
+    }
+
+    /// <summary>Moves the model down so the bottom of its wheels rests at this object's height 0.</summary>
+    public void SnapVehicleToGround()
+    {
+        if (vehicle is null || vehicleWheelObjects[0] is not { } wheel)
+            return;
+        var a = Transform.InverseTransformPoint(wheel.Transform.Position).Y - currentWheelRadius;
+        vehicle.Transform.LocalPosition -= new Vector3(0f, a, 0f);
+    }
+}
