@@ -1,12 +1,13 @@
 using System.Numerics;
+using Motovex.Data.Model.Finance;
 using Motovex.Engine.Physics;
 using Motovex.Engine.Scenes;
 using Motovex.Race.Actors;
+using Motovex.Race.Drivers;
 using Motovex.Race.Obstacles;
 using Motovex.Race.Obstacles.Building;
 using Motovex.Race.Road.Building;
 using Motovex.Race.Tests.Opponents;
-using Motovex.Race.Vehicles;
 
 namespace Motovex.Race.Tests.Obstacles;
 
@@ -38,39 +39,45 @@ public sealed class DeadlyAndSoftObstacleTests
     }
 
     [Fact]
-    public void A_shielded_player_spends_one_shield_in_a_deadly_trigger_and_is_rearmed_after_leaving_it()
+    public void Each_pass_of_a_saw_through_a_shielded_player_spends_one_shield_and_the_first_pass_without_one_kills()
     {
-        using var world = new RaceWorld();
-        var player = world.Within(() =>
+        using var race = new ActorRace(cars: 1);
+        var player = race.Player;
+        var deathsWithShieldsLeft = -1;
+        race.World.Within(() =>
         {
-            var road = RoadBuilder.Build(Straight);
-            world.Scene.Add(road.Root);
-            new ObstacleBuilder(road.Road, road.Root).Barrier(120f, 0f, 3f);
-            var rig = CarRigBuilder.Build("Player", Motovex.Engine.Graphics.Color.White);
-            rig.Driver.Enabled = false;
-            var car = rig.Root.AddComponent<ShieldedPlayer>();
-            (car.vehicleMovement, car.wheelVehicle, car.isPlayer, car.check_shield) = (rig.Movement, rig.Vehicle, true, true);
-            world.Scene.Add(rig.Root);
-            var managerObject = new SceneObject("Cars");
-            managerObject.AddComponent<CarActorManager>().carActors = [car];
-            world.Scene.Add(managerObject);
-            managerObject.GetComponent<CarActorManager>()!.Initialization(null);
-            CarRigBuilder.Place(rig.Root, road.PointAt(60f), 0f);
-            rig.VehicleBody.TriggerShield!.SetActive(true);
-            rig.VehicleBody.Collider_Road!.Layer = Layers.Protected;
-            car.StartRace();
-            return car;
+            player.m_FinanceData = new FinanceDataSO
+            {
+                m_Data = new FinanceData
+                {
+                    Cash = new FinanceElementData { Type = FinanceType.Cash, Value = 0 },
+                    Nitro = new FinanceElementData { Type = FinanceType.Nitro, Value = 0 },
+                    Shield = new FinanceElementData { Type = FinanceType.Shield, Value = 2 },
+                },
+            };
+            player.txt_shield = race.Rigs[0].Root.AddComponent<CarLabel>();
+            var obstacles = new ObstacleBuilder(race.Road.Road, race.Road.Root);
+            // Slides through the standing car, which sits 3 m left of the centre line.
+            obstacles.Saw(player.vehicleMovement.progress, amplitude: 5f, speed: 2f);
+            obstacles.Finish();
+            player.Load_Shield();
+            player.OnDie += () => deathsWithShieldsLeft = (int)Shields(player);
         });
-        while (player.shieldsSpent == 0 && world.Engine.Time.FrameCount < 900)
-            world.Frames(1);
-        // Inside the wall's reach: one shield spent, not yet re-armed.
-        Assert.Equal((1, false, 0), (player.shieldsSpent, player.check_shield, player.reloads));
-        while (player.vehicleMovement.progress < 135f && world.Engine.Time.FrameCount < 900)
-            world.Frames(1);
-        world.Seconds(DestroyCarOnCollision.ShieldReloadDelay + 0.1);
-        Assert.True(player.isAlive);
-        Assert.Equal((1, 1), (player.shieldsSpent, player.reloads));
+        var spent = new List<float>();
+        for (var frame = 0; frame < 900 && player.isAlive; frame++)
+        {
+            var before = Shields(player);
+            race.World.Frames(1);
+            if (Shields(player) < before)
+                spent.Add(race.World.Engine.Time.FrameTime);
+        }
+        Assert.Equal(2, spent.Count);
+        Assert.True(spent[1] - spent[0] > DestroyCarOnCollision.ShieldReloadDelay, "re-armed only after the car was clear");
+        Assert.False(player.isAlive);
+        Assert.Equal(0, deathsWithShieldsLeft);
     }
+
+    private static float Shields(CarActor player) => player.m_FinanceData!.GetFinanceElement(FinanceType.Shield)!.Value;
 
     [Fact]
     public void A_soft_stack_scatters_when_a_car_drives_in_and_stays_whole_for_anything_else()
