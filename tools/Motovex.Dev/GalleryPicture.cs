@@ -1,5 +1,7 @@
 using Motovex.Content.Boot;
 using Motovex.Desktop.Launch;
+using Motovex.Race.Obstacles.Building;
+using Motovex.Race.Road;
 
 namespace Motovex.Dev;
 
@@ -47,11 +49,30 @@ public sealed record GalleryPicture(string Name, string Caption, Action<DesktopG
         new("dev-toolbox", "the developer toolbox with its Default tab of widgets", DevToolsPictures.Toolbox),
         new("dev-console", "the log console: collapsed messages, one selected with its stack panel", DevToolsPictures.Console),
         new("dev-console-info", "the log console's information page", DevToolsPictures.ConsoleInformation),
+        new("obstacles", "a barrier, crates, a saw and a wrecking ball on the road ahead", game =>
+        {
+            RunUntil(game, () => game.Engine.Scenes.ActiveScene.Name == GamePlayScene.Address);
+            game.RunFrames(SettleFrames);
+            game.Engine.Within(PlaceObstacles);
+            game.RunFrames(SettleFrames);
+        }),
     ];
 
     private static void RunUntil(DesktopGame game, Func<bool> condition)
     {
         for (var i = 0; i < PatienceFrames && !condition(); i++)
             game.RunFrames(1);
+    }
+
+    private static void PlaceObstacles()
+    {
+        if (MapSplineManager.current is not { Transform.Parent: { } level } road)
+            return;
+        var obstacles = new ObstacleBuilder(road, level.SceneObject);
+        obstacles.Barrier(80f, -3.5f, 5f);
+        obstacles.Soft(95f, 3f);
+        obstacles.WreckingBall(150f);
+        obstacles.Saw(110f, amplitude: 5f, startLateral: 5f);
+        obstacles.Finish();
     }
 }

@@ -2,6 +2,7 @@ using Motovex.Engine.Physics;
 using Motovex.Engine.Scenes;
 using Motovex.Engine.Timing;
 using Motovex.Race.Actors;
+using Motovex.Race.Drivers;
 
 namespace Motovex.Race.Obstacles;
 
@@ -16,6 +17,8 @@ public sealed class DestroyCarOnCollision : Component, ICollisionHandler, ITrigg
     /// <summary>Seconds after the shielded player has left the obstacle before the shield is re-armed.</summary>
     public const float ShieldReloadDelay = 0.5f;
 
+    protected override void Awake() => ObstacleLayers.Apply(Engine.Physics.LayerMatrix);
+
     public void OnCollisionEnter(Collision collision)
     {
         if (!collision.Collider.CompareTag(CarTag) || CarOf(collision.Collider) is not { isAlive: true } car)
@@ -26,23 +29,24 @@ public sealed class DestroyCarOnCollision : Component, ICollisionHandler, ITrigg
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag(CarTag) || CarOf(other) is not { isPlayer: true } car || car is not IPlayerShield { check_shield: true } shield)
+        if (!other.CompareTag(CarTag) || CarOf(other) is not { isPlayer: true } || PlayerCarController.Instance is not { check_shield: true } player)
             return;
         // A phone vibrates here for 25 ms; the desktop has nothing to vibrate.
-        shield.check_shield = false;
-        shield.Start_Time();
+        player.check_shield = false;
+        player.Start_Time();
     }
 
     public void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag(CarTag) && CarOf(other) is { isPlayer: true } car && car is IPlayerShield shield)
-            StartRoutine(LoadData(shield));
+        if (other.CompareTag(CarTag) && CarOf(other) is { isPlayer: true })
+            StartRoutine(LoadData());
     }
 
-    private static IEnumerator<object?> LoadData(IPlayerShield shield)
+    /// <summary>Re-arms the player's shield, or disarms it when none is left, once the car is clear.</summary>
+    private static IEnumerator<object?> LoadData()
     {
         yield return new WaitForSeconds(ShieldReloadDelay);
-        shield.Load_Shield();
+        PlayerCarController.Instance?.Load_Shield();
     }
 
     private static CarActor? CarOf(Collider collider) =>

@@ -7,6 +7,4 @@ public record struct FloatRange(float min, float max)
     public readonly float GetRandom() => Motovex.Engine.Engine.Current.Random.Range(min, max);
 
     public readonly float Middle => (min + max) / 2f;
-
-    public readonly bool Contains(float value) => value >= min && value <= max;
 }

@@ -27,7 +27,11 @@ public sealed class WindTurbine : Component
         startAngle = Engine.Random.Range(0f, 360f);
         var axis = Transform.Forward;
         if (bladeRigidbody is not null)
+        {
+            if (bladeRigidbody.GetComponent<InterpolatedMotion>() is null)
+                bladeRigidbody.AddComponent<InterpolatedMotion>();
             bladeRigidbody.SetPose(bladeRigidbody.Position, Rotations.AngleAxis(startAngle, axis) * bladeRigidbody.Rotation);
+        }
         rotate = Rotations.AngleAxis(speed * Engine.Time.FixedDeltaTime, axis);
     }
 

@@ -13,7 +13,7 @@ public sealed partial class ObstacleBuilder
     private const float SawHeight = 0.7f;
 
     /// <summary>Metres of the wrecking ball's radius.</summary>
-    public const float BallRadius = 1.3f;
+    public const float BallRadius = 1.6f;
 
     /// <summary>
     /// A saw sliding <paramref name="amplitude"/> metres either side of the centre line at <paramref name="speed"/>

@@ -24,14 +24,18 @@ public static class ObstacleShapes
         return mesh.Build("Barrier");
     }
 
-    /// <summary>A flat red blade with <paramref name="teeth"/> teeth on a black and yellow hub, spinning about y.</summary>
+    /// <summary>A flat red blade with <paramref name="teeth"/> teeth on a black and yellow hub, spinning about y, under a striped mast.</summary>
     public static Mesh SawBlade(float radius, int teeth = 12)
     {
         var mesh = new ChunkyMesh();
         var rim = teeth * 2;
-        mesh.Prism(Vector3.Zero, Vectors.Up, 0.22f, rim, i => i % 2 == 0 ? radius : radius * 0.78f, ObstaclePalette.DangerRed, ObstaclePalette.DangerRed);
+        mesh.Prism(Vector3.Zero, Vectors.Up, 0.3f, rim, i => i % 2 == 0 ? radius : radius * 0.78f, ObstaclePalette.DangerRed, ObstaclePalette.DangerRed);
         mesh.Prism(new Vector3(0f, 0.16f, 0f), Vectors.Up, 0.12f, 8, radius * 0.35f, ObstaclePalette.HazardBlack, ObstaclePalette.HazardYellow);
-        mesh.Prism(new Vector3(0f, 0.26f, 0f), Vectors.Up, 0.1f, 8, radius * 0.15f, ObstaclePalette.HazardBlack, ObstaclePalette.HazardBlack);
+        // A striped mast with a red knob turns with the blade, so the low blade reads from far down the road.
+        const int bands = 5;
+        for (var b = 0; b < bands; b++)
+            mesh.Prism(new Vector3(0f, 0.3f + 0.4f * (b + 0.5f), 0f), Vectors.Up, 0.4f, 8, 0.12f, ObstaclePalette.Stripe(b), ObstaclePalette.Stripe(b));
+        mesh.Ball(new Vector3(0f, 2.45f, 0f), 0.3f, 5, 8, _ => ObstaclePalette.DangerRed);
         return mesh.Build("Saw blade");
     }
 
