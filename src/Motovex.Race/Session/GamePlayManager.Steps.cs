@@ -66,7 +66,6 @@ public sealed partial class GamePlayManager
     public void HandleCompleted()
     {
         var level = m_GamePlayData.CurrentLevel;
-        var remote = m_GameRemoteData.m_Data;
         while (true)
         {
             if (m_CurrentLevelCompletedStep < 0 || m_CurrentLevelCompletedStep >= m_EndGameStep.Length)
@@ -77,32 +76,54 @@ public sealed partial class GamePlayManager
             }
             var step = m_EndGameStep[m_CurrentLevelCompletedStep];
             m_CurrentLevelCompletedStep = m_CurrentLevelCompletedStep == m_EndGameStep.Length - 1 ? -1 : m_CurrentLevelCompletedStep + 1;
-            StepTaken?.Invoke(step);
-            switch (step)
+            // An unknown kind ends the sequence where it stands, without the next level.
+            if (step is < LevelCompletedHandleView.RankView or > LevelCompletedHandleView.UpgradeView)
+                return;
+            if (!Holds(step, level))
             {
-                case LevelCompletedHandleView.RankView:
-                    FLOW.EVENT?.CloseCanvas(-1);
-                    FLOW.EVENT?.Prefab<LevelCompletedController>().WithData(this).Add();
-                    return;
-                case LevelCompletedHandleView.Gift when level >= (remote?.level_gift ?? 0) + 1:
-                    FLOW.EVENT?.Prefab<PopupGiftController>().WithData(this).Add();
-                    return;
-                case LevelCompletedHandleView.Ads when level >= (remote?.interstitialAds_MinLevel ?? 0) + 1:
-                    StartRoutine(IEEndGameShowAds());
-                    return;
-                case LevelCompletedHandleView.RewardChest when level >= RewardChestFirstLevel && level % 3 == 1:
-                    FLOW.EVENT?.Prefab<PopupRewardChestController>().WithData(this).Add();
-                    return;
-                case LevelCompletedHandleView.UpgradeView:
-                    FLOW.EVENT?.Scene<GarageController>().WithData(new OpenGarageSendData(this, GarageViewType.UpgradeGamePlay)).OnLoadResult(OnGarageLoaded).Add();
-                    return;
-                case LevelCompletedHandleView.Gift or LevelCompletedHandleView.Ads or LevelCompletedHandleView.RewardChest:
-                    StepSkipped?.Invoke(step);
-                    continue;
-                default:
-                    // An unknown kind ends the sequence where it stands.
-                    return;
+                StepSkipped?.Invoke(step);
+                continue;
             }
+            StepTaken?.Invoke(step);
+            Run(step);
+            return;
+        }
+    }
+
+    /// <summary>Whether a step's level has come; the results and the upgrade view always run, an unknown kind never.</summary>
+    private bool Holds(LevelCompletedHandleView step, int level)
+    {
+        var remote = m_GameRemoteData.m_Data;
+        return step switch
+        {
+            LevelCompletedHandleView.RankView or LevelCompletedHandleView.UpgradeView => true,
+            LevelCompletedHandleView.Gift => level >= (remote?.level_gift ?? 0) + 1,
+            LevelCompletedHandleView.Ads => level >= (remote?.interstitialAds_MinLevel ?? 0) + 1,
+            LevelCompletedHandleView.RewardChest => level >= RewardChestFirstLevel && level % 3 == 1,
+            _ => false,
+        };
+    }
+
+    private void Run(LevelCompletedHandleView step)
+    {
+        switch (step)
+        {
+            case LevelCompletedHandleView.RankView:
+                FLOW.EVENT?.CloseCanvas(-1);
+                FLOW.EVENT?.Prefab<LevelCompletedController>().WithData(this).Add();
+                break;
+            case LevelCompletedHandleView.Gift:
+                FLOW.EVENT?.Prefab<PopupGiftController>().WithData(this).Add();
+                break;
+            case LevelCompletedHandleView.Ads:
+                StartRoutine(IEEndGameShowAds());
+                break;
+            case LevelCompletedHandleView.RewardChest:
+                FLOW.EVENT?.Prefab<PopupRewardChestController>().WithData(this).Add();
+                break;
+            case LevelCompletedHandleView.UpgradeView:
+                FLOW.EVENT?.Scene<GarageController>().WithData(new OpenGarageSendData(this, GarageViewType.UpgradeGamePlay)).OnLoadResult(OnGarageLoaded).Add();
+                break;
         }
     }
 

@@ -12,6 +12,9 @@ public sealed class FinishWatch : Component
 
     public bool racing;
 
+    /// <summary>Unscaled seconds at which the player crossed the line; negative until then.</summary>
+    public double playerFinishedAt = -1;
+
     protected override void FixedUpdate()
     {
         if (!racing || Manager.totalSplineLength <= 0f)
@@ -30,6 +33,8 @@ public sealed class FinishWatch : Component
                 return;
             Manager.m_CarActorManager.UpdateRank();
             first.RaceComplete();
+            if (first.isPlayer)
+                playerFinishedAt = Engine.Time.UnscaledTime;
         }
     }
 }

@@ -26,7 +26,7 @@ public sealed class HoldToDrive : Component
             pressX = input.PointerPosition.X;
             laneAtPress = Driver.lane;
         }
-        Driver.throttle = input.PointerHeld;
+        Driver.throttle = Driver.boost = input.PointerHeld;
         if (!input.PointerHeld || width <= 0)
             return;
         var sweep = (input.PointerPosition.X - pressX) / (width * FullSweep) * 2f;

@@ -24,7 +24,8 @@ public sealed class RaceGame : IDisposable
 {
     private readonly string dataFolder = Directory.CreateTempSubdirectory("race-").FullName;
 
-    public RaceGame(string contentFolder, int seed, int level)
+    /// <param name="beforeActivation">Runs inside the engine once the scene is built, before the controller activates.</param>
+    public RaceGame(string contentFolder, int seed, int level, Action<RaceGame>? beforeActivation = null)
     {
         Host = new HeadlessHost(dataFolder: dataFolder);
         Engine = new Engine.Engine(Host, new EngineOptions { Seed = seed, PreferencesInMemory = true });
@@ -33,7 +34,11 @@ public sealed class RaceGame : IDisposable
         Driver.Frames(2);
         Engine.Within(() => BuildScene(contentFolder));
         Driver.Frames(1);
-        Engine.Within(() => Manager.OnActive(null));
+        Engine.Within(() =>
+        {
+            beforeActivation?.Invoke(this);
+            Manager.OnActive(null);
+        });
     }
 
     public HeadlessHost Host { get; }
@@ -79,7 +84,6 @@ public sealed class RaceGame : IDisposable
         for (var i = 0; i < Rigs.Length; i++)
         {
             var rig = Rigs[i] = CarRigBuilder.Build(i == 0 ? "Player" : $"Car {i}", TrialGrid.Paints[i % TrialGrid.Paints.Length]);
-            rig.Driver.boost = false;
             rig.Driver.Enabled = false;
             var actor = rig.Root.AddComponent<CarActor>();
             actor.vehicleMovement = rig.Movement;

@@ -49,6 +49,7 @@ public static class RaceRunner
         var manager = game.Manager;
         var cars = manager.m_CarActorManager.carActors;
         var deaths = new int[cars.Count];
+        FinishWatch watch = null!;
         game.Engine.Within(() =>
         {
             for (var i = 0; i < cars.Count; i++)
@@ -56,7 +57,7 @@ public static class RaceRunner
                 var index = i;
                 cars[i].OnDie += () => deaths[index]++;
             }
-            OpenDisplay(game);
+            watch = OpenDisplay(game);
         });
         var start = game.Engine.Time.UnscaledTime;
         var finger = driver.At(0.5f, 0.35f);
@@ -71,10 +72,14 @@ public static class RaceRunner
             driver.MoveTo(finger, next, 1.0);
             finger = next;
             seconds++;
-            game.Engine.Within(() => WatchCars(game, history, stuck, seconds));
+            game.Engine.Within(() =>
+            {
+                WatchCars(game, history, stuck, seconds);
+                ChangeLanes(game);
+            });
         }
         driver.Release(finger);
-        var raced = game.Engine.Time.UnscaledTime - start;
+        var raced = (watch.playerFinishedAt >= 0 ? watch.playerFinishedAt : game.Engine.Time.UnscaledTime) - start;
         var opponentDeaths = 0;
         for (var i = 1; i < deaths.Length; i++)
             opponentDeaths += deaths[i];
@@ -87,7 +92,7 @@ public static class RaceRunner
     }
 
     /// <summary>The in-race display opens over the grid, as the home screen's start button has it do; its opening starts the race.</summary>
-    private static void OpenDisplay(RaceGame game)
+    private static FinishWatch OpenDisplay(RaceGame game)
     {
         var holder = new Engine.Scenes.SceneObject("InGame");
         var view = holder.AddComponent<GamePlayView>();
@@ -97,14 +102,17 @@ public static class RaceRunner
         foreach (var rig in game.Rigs)
         {
             rig.Driver.Enabled = true;
-            if (rig.Root.GetComponent<HoldToDrive>() is null)
-                rig.Movement.maxSpeedFactor = game.Engine.Random.Range(0.9f, 1f);
+            if (rig.Root.GetComponent<HoldToDrive>() is not null)
+                continue;
+            rig.Movement.maxSpeedFactor = game.Engine.Random.Range(0.9f, 1f);
+            rig.Driver.lane = game.Engine.Random.Range(-0.6f, 0.6f);
         }
         var watch = holder.AddComponent<FinishWatch>();
         watch.Manager = game.Manager;
         game.Engine.Scenes.ActiveScene.Add(holder);
         view.OnActive(game.Manager);
         watch.racing = true;
+        return watch;
     }
 
     /// <summary>Where the finger goes over the next second.</summary>
@@ -161,6 +169,17 @@ public static class RaceRunner
                 continue;
             if (seconds > StuckSeconds && history[i, 0] - history[i, StuckSeconds] < StuckMetres && car.isAlive)
                 stuck[i] = true;
+        }
+    }
+
+    /// <summary>Now and then an opponent picks another lane, by the run's own chance.</summary>
+    private static void ChangeLanes(RaceGame game)
+    {
+        var random = game.Engine.Random;
+        for (var i = 1; i < game.Rigs.Length; i++)
+        {
+            if (random.Range(0, 4) == 0)
+                game.Rigs[i].Driver.TryChangeLane(random.Range(-0.7f, 0.7f));
         }
     }
 
