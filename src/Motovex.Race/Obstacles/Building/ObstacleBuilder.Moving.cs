@@ -1,0 +1,97 @@
+using System.Numerics;
+using Motovex.Engine.Mathematics;
+using Motovex.Engine.Physics;
+using Motovex.Engine.Scenes;
+
+namespace Motovex.Race.Obstacles.Building;
+
+public sealed partial class ObstacleBuilder
+{
+    /// <summary>Metres of the saw blade's radius and its height above the road.</summary>
+    public const float SawRadius = 1f;
+
+    private const float SawHeight = 0.7f;
+
+    /// <summary>Metres of the wrecking ball's radius.</summary>
+    public const float BallRadius = 1.3f;
+
+    /// <summary>
+    /// A saw sliding <paramref name="amplitude"/> metres either side of the centre line at <paramref name="speed"/>
+    /// radians per clock second, starting <paramref name="startLateral"/> metres right.
+    /// </summary>
+    public ObstacleMoveableSaw Saw(float progress, float amplitude, float speed = 1f, float startLateral = 0f)
+    {
+        var root = Root("Saw", progress, out var pointIndex, out var halfWidth);
+        Part(root, "Track", Vector3.Zero, ObstacleShapes.SawTrack(2f * (amplitude + SawRadius)), Layers.Default);
+        var blade = Part(root, "Blade", new Vector3(0f, SawHeight, 0f), ObstacleShapes.SawBlade(SawRadius), Layers.Obstacle);
+        var body = KinematicBody(blade);
+        var box = blade.AddComponent<BoxCollider>();
+        // The square inside the blade's teeth: it turns with the blade and keeps its reach within the teeth.
+        box.Size = new Vector3(1.5f * SawRadius, 0.7f, 1.5f * SawRadius);
+        blade.AddComponent<DestroyCarOnCollision>();
+        var saw = root.AddComponent<ObstacleMoveableSaw>();
+        saw.moveRigidbody = body;
+        saw.lateralOffset = amplitude;
+        saw.lateralRatio = amplitude / halfWidth;
+        saw.speed = speed;
+        saw.startLateral = startLateral;
+        return Place(saw, root, progress, pointIndex);
+    }
+
+    /// <summary>
+    /// A ball swinging across the road from a gantry over it; <paramref name="ratio"/> is the swing in half-widths
+    /// either side, which sets the arm's length for <paramref name="maxAngle"/> degrees of swing.
+    /// </summary>
+    public ObstacleWreckingBall WreckingBall(float progress, float ratio = 0.8f, float maxAngle = 30f, float angularSpeed = 1f, float startAngle = 30f)
+    {
+        var root = Root("Wrecking ball", progress, out var pointIndex, out var halfWidth);
+        var reach = ratio * halfWidth;
+        var length = reach / MathF.Sin(maxAngle * MathF.PI / 180f);
+        var pivotHeight = length + BallRadius + 0.4f;
+        Part(root, "Gantry", Vector3.Zero, ObstacleShapes.Gantry(2f * (halfWidth + 3f), pivotHeight), Layers.Default);
+        var arm = Part(root, "Arm", new Vector3(0f, pivotHeight, 0f), ObstacleShapes.WreckingBall(length, BallRadius), Layers.Obstacle);
+        var body = KinematicBody(arm);
+        var sphere = arm.AddComponent<SphereCollider>();
+        sphere.Radius = BallRadius;
+        sphere.Center = new Vector3(0f, -length, 0f);
+        arm.AddComponent<DestroyCarOnCollision>();
+        var ball = root.AddComponent<ObstacleWreckingBall>();
+        ball.rotateRigidbody = body;
+        ball.lateralRatio = ratio;
+        ball.maxAngle = maxAngle;
+        ball.angularSpeed = angularSpeed;
+        ball.startAngle = startAngle;
+        return Place(ball, root, progress, pointIndex);
+    }
+
+    /// <summary>A pyramid of light crates <paramref name="lateral"/> metres right that scatters when a car drives in.</summary>
+    public SoftObstacleTrigger Soft(float progress, float lateral, int baseCrates = 3, float crate = 0.9f)
+    {
+        var root = Root("Soft", progress, out _, out _);
+        var soft = root.AddComponent<SoftObstacleTrigger>();
+        var index = 0;
+        for (var row = 0; row < baseCrates; row++)
+        {
+            for (var k = 0; k < baseCrates - row; k++, index++)
+            {
+                var x = lateral + (k - (baseCrates - row - 1) / 2f) * crate * 1.05f;
+                var piece = Part(root, $"Crate {index}", new Vector3(x, crate * (row + 0.5f), 0f), ObstacleShapes.Crate(crate, ObstaclePalette.Soft[index % ObstaclePalette.Soft.Length]), Layers.Default);
+                piece.Transform.LocalRotation = Rotations.AngleAxis(index * 17f % 30f - 15f, Vectors.Up);
+                piece.AddComponent<BoxCollider>().Size = new Vector3(crate);
+                var body = piece.AddComponent<Rigidbody>();
+                body.IsKinematic = true;
+                body.Mass = 15f;
+                piece.AddComponent<InterpolatedMotion>();
+            }
+        }
+        var trigger = root.AddComponent<BoxCollider>();
+        // Deeper than the stack, so that a car at full speed is seen a few steps before it reaches the crates.
+        trigger.Size = new Vector3(baseCrates * crate * 1.05f + 1.6f, baseCrates * crate + 0.5f, 8f);
+        trigger.Center = new Vector3(lateral, baseCrates * crate / 2f, -3f);
+        trigger.IsTrigger = true;
+        soft.coll = trigger;
+        soft.GetRigidbodies();
+        root.Transform.SetParent(System.Transform);
+        return soft;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Motovex.Engine.Graphics;
+using Motovex.Engine.Mathematics;
+
+namespace Motovex.Race.Obstacles.Building;
+
+/// <summary>The meshes of the obstacles, in their own frames: x across the road, y up, z along it, origin on the road.</summary>
+public static class ObstacleShapes
+{
+    /// <summary>A low wall of black and yellow slabs with a red cap, <paramref name="width"/> metres across.</summary>
+    public static Mesh Barrier(float width, float height, float depth)
+    {
+        var mesh = new ChunkyMesh();
+        var slabs = Math.Max(3, (int)MathF.Round(width / 0.7f));
+        var slab = width / slabs;
+        for (var i = 0; i < slabs; i++)
+        {
+            var x = -width / 2f + slab * (i + 0.5f);
+            mesh.Box(new Vector3(x, height * 0.42f, 0f), new Vector3(slab, height * 0.84f, depth), ObstaclePalette.Stripe(i));
+        }
+        mesh.Box(new Vector3(0f, height * 0.92f, 0f), new Vector3(width + 0.1f, height * 0.16f, depth + 0.1f), ObstaclePalette.DangerRed);
+        mesh.Box(new Vector3(-width / 2f + 0.2f, height + 0.12f, 0f), new Vector3(0.3f, 0.24f, 0.3f), ObstaclePalette.HazardYellow);
+        mesh.Box(new Vector3(width / 2f - 0.2f, height + 0.12f, 0f), new Vector3(0.3f, 0.24f, 0.3f), ObstaclePalette.HazardYellow);
+        return mesh.Build("Barrier");
+    }
+
+    /// <summary>A flat red blade with <paramref name="teeth"/> teeth on a black and yellow hub, spinning about y.</summary>
+    public static Mesh SawBlade(float radius, int teeth = 12)
+    {
+        var mesh = new ChunkyMesh();
+        var rim = teeth * 2;
+        mesh.Prism(Vector3.Zero, Vectors.Up, 0.22f, rim, i => i % 2 == 0 ? radius : radius * 0.78f, ObstaclePalette.DangerRed, ObstaclePalette.DangerRed);
+        mesh.Prism(new Vector3(0f, 0.16f, 0f), Vectors.Up, 0.12f, 8, radius * 0.35f, ObstaclePalette.HazardBlack, ObstaclePalette.HazardYellow);
+        mesh.Prism(new Vector3(0f, 0.26f, 0f), Vectors.Up, 0.1f, 8, radius * 0.15f, ObstaclePalette.HazardBlack, ObstaclePalette.HazardBlack);
+        return mesh.Build("Saw blade");
+    }
+
+    /// <summary>The saw's slot across the road: a striped strip flush on the surface, <paramref name="length"/> metres long.</summary>
+    public static Mesh SawTrack(float length)
+    {
+        var mesh = new ChunkyMesh();
+        var pieces = Math.Max(4, (int)MathF.Round(length / 1f));
+        var piece = length / pieces;
+        for (var i = 0; i < pieces; i++)
+            mesh.Box(new Vector3(-length / 2f + piece * (i + 0.5f), 0.03f, 0f), new Vector3(piece, 0.06f, 0.8f), ObstaclePalette.Stripe(i));
+        return mesh.Build("Saw track");
+    }
+
+    /// <summary>A gantry of two striped posts and a beam, its posts <paramref name="span"/> metres apart, the beam at <paramref name="height"/>.</summary>
+    public static Mesh Gantry(float span, float height)
+    {
+        var mesh = new ChunkyMesh();
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var bands = 6;
+            for (var b = 0; b < bands; b++)
+                mesh.Box(new Vector3(side * span / 2f, height * (b + 0.5f) / bands, 0f), new Vector3(0.7f, height / bands, 0.7f), ObstaclePalette.Stripe(b));
+        }
+        mesh.Box(new Vector3(0f, height + 0.3f, 0f), new Vector3(span + 0.7f, 0.6f, 0.7f), ObstaclePalette.HazardBlack);
+        return mesh.Build("Gantry");
+    }
+
+    /// <summary>A chain of <paramref name="length"/> metres hanging down from the origin with a red ball with a black band at its end.</summary>
+    public static Mesh WreckingBall(float length, float radius)
+    {
+        var mesh = new ChunkyMesh();
+        var links = Math.Max(3, (int)(length / 0.8f));
+        for (var i = 0; i < links; i++)
+        {
+            var y = -(length - radius) * (i + 0.5f) / links;
+            mesh.Box(new Vector3(0f, y, 0f), new Vector3(0.18f, (length - radius) / links * 0.9f, 0.18f), ObstaclePalette.Steel, Rotations.AngleAxis(i % 2 == 0 ? 0f : 45f, Vectors.Up));
+        }
+        mesh.Ball(new Vector3(0f, -length, 0f), radius, 8, 12, ring => ring is 3 or 4 ? ObstaclePalette.HazardBlack : ObstaclePalette.DangerRed);
+        mesh.Prism(new Vector3(0f, -length + radius, 0f), Vectors.Up, 0.3f, 8, 0.3f, ObstaclePalette.HazardBlack, ObstaclePalette.HazardYellow);
+        return mesh.Build("Wrecking ball");
+    }
+
+    /// <summary>A light crate of <paramref name="size"/> metres with a darker band, for soft stacks.</summary>
+    public static Mesh Crate(float size, Color color)
+    {
+        var mesh = new ChunkyMesh();
+        mesh.Box(Vector3.Zero, new Vector3(size), color);
+        mesh.Box(Vector3.Zero, new Vector3(size * 1.02f, size * 0.2f, size * 1.02f), (color * 0.85f) with { A = 1f });
+        return mesh.Build("Crate");
+    }
+}
