@@ -6,6 +6,8 @@ using Motovex.Engine.Mathematics;
 using Motovex.Engine.Physics;
 using Motovex.Engine.Scenes;
 using Motovex.Race.Actors;
+using Motovex.Race.Cameras;
+using Motovex.Race.Drivers;
 using Motovex.Race.Road;
 using Motovex.Race.Vehicles;
 
@@ -117,7 +119,9 @@ public sealed partial class GamePlayManager
                 ConstructVehicle(car, Draw(bodies, random, remove: true), Draw(wheels, random, remove: false), Draw(colors, random, remove: true), false, true);
             }
             car.ResetState();
-            // Nothing of the last race survives the grid: no catch-up share, no pending respawn or engine stop.
+            // Nothing of the last race survives the grid: no nitro, no catch-up share, no pending respawn or engine stop.
+            if (car is PlayerCarController player)
+                player.ResetForRace();
             car.vehicleMovement.maxSpeedFactor = 1f;
             car.StopAllRoutines();
             car.vehicleMovement.progress = startRoadPoint.progress + dy;
@@ -131,6 +135,8 @@ public sealed partial class GamePlayManager
         }
         UpdatePlayerProperty();
         PlaceCamera(p0, r0);
+        m_CurrentRoadMap?.SceneObject.GetComponentInChildren<FinishPointTrigger>()?.CancelFinishMove();
+        (playerCar as PlayerCarController)?.cameraFollowTarget?.ResetState();
     }
 
     private static T Draw<T>(List<T> from, Motovex.Engine.GameRandom random, bool remove)
@@ -211,7 +217,10 @@ public sealed partial class GamePlayManager
             }
             else
             {
-                car.vehicleMovement.maxSpeed = speed * SpeedToMetresPerSecond * OpponentSpeedShare;
+                if (car is AICarController opponent)
+                    opponent.SetMaxSpeed(speed * SpeedToMetresPerSecond * OpponentSpeedShare);
+                else
+                    car.vehicleMovement.maxSpeed = speed * SpeedToMetresPerSecond * OpponentSpeedShare;
                 car.wheelVehicle.boostForce = VehicleUpgradeUtility.Acc_To_Boost(baseAcceleration);
                 car.wheelVehicle.diffGearing = VehicleUpgradeUtility.Acc_To_DiffGearing(baseAcceleration);
             }

@@ -32,6 +32,7 @@ public sealed partial class GamePlayManager
         }
         playerCar.vehicleMovement.isCameraControl = true;
         carPlaceInfoManager?.SetActive(true);
+        (playerCar as Drivers.PlayerCarController)?.cameraFollowTarget?.StartGame();
         RaceStarted?.Invoke(this);
         if (m_MobileMotionBlur is not null)
             m_MobileMotionBlur.Enabled = Motovex.Engine.Engine.Current.Preferences.GetInt(MotionBlurPreference, 1) == 1;

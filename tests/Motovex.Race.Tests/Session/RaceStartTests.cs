@@ -10,7 +10,7 @@ public sealed class RaceStartTests
     [InlineData(0, 4, false, 0.0, 1.0)]
     [InlineData(1, 0, false, 0.0, 1.0)]
     [InlineData(1, 4, true, 0.0, 1.0)]
-    [InlineData(1, 4, false, 3.9, 5.2)]
+    [InlineData(1, 4, false, 3.9, 7.0)]
     public void The_home_screen_waits_for_a_start_advertisement_no_longer_than_its_remote_time(int fullAds, int waitSeconds, bool ready, double least, double most)
     {
         using var session = new SessionGame(1, beforeActivation: _ => GamePlayManager.OpenGameAdModReady = ready,

@@ -3,23 +3,23 @@ using Motovex.Engine.Scenes;
 namespace Motovex.Race.Session.Headless;
 
 /// <summary>
-/// Finishes every car whose progress passes the race's finish point, checked each physics step, in the order they
-/// pass it: the stand-in for a finish trigger where no finish arch with its trigger is fitted.
+/// A net behind the finish line: a car that has run well past the finish point without the line's trigger seeing
+/// it is finished all the same, in the order they pass, checked each physics step.
 /// </summary>
 public sealed class FinishWatch : Component
 {
+    /// <summary>Metres past the finish point at which a car that missed the line is finished all the same.</summary>
+    public const float MissedLineMetres = 40f;
+
     public GamePlayManager Manager = null!;
 
     public bool racing;
-
-    /// <summary>Unscaled seconds at which the player crossed the line; negative until then.</summary>
-    public double playerFinishedAt = -1;
 
     protected override void FixedUpdate()
     {
         if (!racing || Manager.totalSplineLength <= 0f)
             return;
-        var line = Manager.endRoadPoint.progress;
+        var line = Manager.endRoadPoint.progress + MissedLineMetres;
         // Several cars may cross in one step: the one furthest past the line crossed it first.
         while (true)
         {
@@ -33,8 +33,6 @@ public sealed class FinishWatch : Component
                 return;
             Manager.m_CarActorManager.UpdateRank();
             first.RaceComplete();
-            if (first.isPlayer)
-                playerFinishedAt = Engine.Time.UnscaledTime;
         }
     }
 }

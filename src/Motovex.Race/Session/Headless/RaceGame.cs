@@ -10,6 +10,8 @@ using Motovex.Engine.Hosting;
 using Motovex.Engine.Scenes;
 using Motovex.Framework.Core;
 using Motovex.Race.Actors;
+using Motovex.Race.Cameras;
+using Motovex.Race.Drivers;
 using Motovex.Race.Levels;
 using Motovex.Race.Vehicles;
 
@@ -18,7 +20,7 @@ namespace Motovex.Race.Session.Headless;
 /// <summary>
 /// The gameplay scene on the headless host: the player's data booted from the shipped tables into a fresh data
 /// folder, the level files as templates, eight cars, the race camera and the race controller, activated as the flow
-/// activates it. The player's car answers to touches only.
+/// activates it. The player's car answers to touches only; the opponents drive themselves.
 /// </summary>
 public sealed class RaceGame : IDisposable
 {
@@ -76,26 +78,39 @@ public sealed class RaceGame : IDisposable
         var catalog = Engine.Assets;
         var scene = Engine.Scenes.ActiveScene;
         var levels = GameAsset.Create<LevelCollectionSO>("Levels", c => c.assetMap = LevelTemplates.Register(catalog, Path.Combine(contentFolder, "levels")));
-        var view = scene.CreateRoot("Camera");
-        view.Tag = Camera.MainCameraTag;
+        var cameraRig = new SceneObject("Camera rig");
+        var view = new SceneObject("Camera", cameraRig.Transform) { Tag = Camera.MainCameraTag };
         var camera = view.AddComponent<Camera>();
+        camera.FieldOfView = 62f;
+        view.AddComponent<MobileMotionBlur>();
+        cameraRig.AddComponent<InterpolatedMotion>();
+        var follow = cameraRig.AddComponent<CameraFollowTarget>();
+        scene.Add(cameraRig);
         Rigs = new CarRig[CarActorManager.MaxCars];
         var actors = new List<CarActor>();
         for (var i = 0; i < Rigs.Length; i++)
         {
             var rig = Rigs[i] = CarRigBuilder.Build(i == 0 ? "Player" : $"Car {i}", TrialGrid.Paints[i % TrialGrid.Paints.Length]);
             rig.Driver.Enabled = false;
-            var actor = rig.Root.AddComponent<CarActor>();
+            CarActor actor;
+            if (i == 0)
+            {
+                var player = rig.Root.AddComponent<PlayerCarController>();
+                player.wheelplayer = rig.Vehicle;
+                player.cameraFollowTarget = follow;
+                actor = player;
+            }
+            else
+            {
+                actor = rig.Root.AddComponent<AICarController>();
+            }
             actor.vehicleMovement = rig.Movement;
             actor.wheelVehicle = rig.Vehicle;
             actor.isPlayer = i == 0;
             actor.m_GamePlayData = Play;
             actor.m_FinanceData = Finance;
+            actor.m_GameRemoteData = catalog.Load<GameRemoteDataSO>(DataAddresses.GameRemoteData);
             actors.Add(actor);
-            if (i == 0)
-                rig.Root.AddComponent<HoldToDrive>().Driver = rig.Driver;
-            else
-                rig.Driver.lane = (i % 3 - 1) * 0.5f;
             scene.Add(rig.Root);
         }
         var session = new SceneObject("GamePlay");

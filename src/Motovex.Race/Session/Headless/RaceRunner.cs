@@ -49,7 +49,7 @@ public static class RaceRunner
         var manager = game.Manager;
         var cars = manager.m_CarActorManager.carActors;
         var deaths = new int[cars.Count];
-        FinishWatch watch = null!;
+        var finishedAt = -1.0;
         game.Engine.Within(() =>
         {
             for (var i = 0; i < cars.Count; i++)
@@ -57,7 +57,8 @@ public static class RaceRunner
                 var index = i;
                 cars[i].OnDie += () => deaths[index]++;
             }
-            watch = OpenDisplay(game);
+            manager.playerCar.OnRaceComplete += _ => finishedAt = game.Engine.Time.UnscaledTime;
+            OpenDisplay(game);
         });
         var start = game.Engine.Time.UnscaledTime;
         var finger = driver.At(0.5f, 0.35f);
@@ -72,14 +73,10 @@ public static class RaceRunner
             driver.MoveTo(finger, next, 1.0);
             finger = next;
             seconds++;
-            game.Engine.Within(() =>
-            {
-                WatchCars(game, history, stuck, seconds);
-                ChangeLanes(game);
-            });
+            game.Engine.Within(() => WatchCars(game, history, stuck, seconds));
         }
         driver.Release(finger);
-        var raced = (watch.playerFinishedAt >= 0 ? watch.playerFinishedAt : game.Engine.Time.UnscaledTime) - start;
+        var raced = (finishedAt >= 0 ? finishedAt : game.Engine.Time.UnscaledTime) - start;
         var opponentDeaths = 0;
         for (var i = 1; i < deaths.Length; i++)
             opponentDeaths += deaths[i];
@@ -92,27 +89,17 @@ public static class RaceRunner
     }
 
     /// <summary>The in-race display opens over the grid, as the home screen's start button has it do; its opening starts the race.</summary>
-    private static FinishWatch OpenDisplay(RaceGame game)
+    private static void OpenDisplay(RaceGame game)
     {
         var holder = new Engine.Scenes.SceneObject("InGame");
         var view = holder.AddComponent<GamePlayView>();
         view.m_GamePlayData = game.Play;
         view.m_FinanceData = game.Finance;
-        // The scaffold drivers step their cars only from the start: on the grid the cars stand still.
-        foreach (var rig in game.Rigs)
-        {
-            rig.Driver.Enabled = true;
-            if (rig.Root.GetComponent<HoldToDrive>() is not null)
-                continue;
-            rig.Movement.maxSpeedFactor = game.Engine.Random.Range(0.9f, 1f);
-            rig.Driver.lane = game.Engine.Random.Range(-0.6f, 0.6f);
-        }
         var watch = holder.AddComponent<FinishWatch>();
         watch.Manager = game.Manager;
         game.Engine.Scenes.ActiveScene.Add(holder);
         view.OnActive(game.Manager);
         watch.racing = true;
-        return watch;
     }
 
     /// <summary>Where the finger goes over the next second.</summary>
@@ -169,17 +156,6 @@ public static class RaceRunner
                 continue;
             if (seconds > StuckSeconds && history[i, 0] - history[i, StuckSeconds] < StuckMetres && car.isAlive)
                 stuck[i] = true;
-        }
-    }
-
-    /// <summary>Now and then an opponent picks another lane, by the run's own chance.</summary>
-    private static void ChangeLanes(RaceGame game)
-    {
-        var random = game.Engine.Random;
-        for (var i = 1; i < game.Rigs.Length; i++)
-        {
-            if (random.Range(0, 4) == 0)
-                game.Rigs[i].Driver.TryChangeLane(random.Range(-0.7f, 0.7f));
         }
     }
 
