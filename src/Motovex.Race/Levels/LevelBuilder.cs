@@ -14,8 +14,11 @@ namespace Motovex.Race.Levels;
 /// </summary>
 public static class LevelBuilder
 {
-    /// <summary>A checkpoint this close to a deadly obstacle is dropped: a car must not come back into it.</summary>
-    private const float CheckPointObstacleClearance = 40f;
+    /// <summary>
+    /// A checkpoint this close to a deadly obstacle, metres, is dropped: a car that comes back there needs the room to
+    /// see the obstacle and pick a lane beside it.
+    /// </summary>
+    private const float CheckPointObstacleClearance = 90f;
 
     /// <summary>Metres the finish trigger reaches past the road's edge, its height and its depth along the road.</summary>
     private const float FinishMargin = 6f;
