@@ -71,9 +71,14 @@ public sealed partial class GamePlayManager : Component
     public CarActor playerCar = null!;
 
     /// <summary>The camera's place on the grid, metres in the start point's frame, and its turn in degrees after it.</summary>
-    public Vector3 cameraToStartPosition = new(0f, 4.2f, -31f);
+    public Vector3 cameraToStartPosition = GridCameraPosition;
 
-    public Vector3 cameraToStartRotation = new(9f, 0f, 0f);
+    public Vector3 cameraToStartRotation = GridCameraRotation;
+
+    /// <summary>The grid camera of the game's levels: low behind the player's slot, looking a little down the road.</summary>
+    public static readonly Vector3 GridCameraPosition = new(0f, 4.2f, -31f);
+
+    public static readonly Vector3 GridCameraRotation = new(9f, 0f, 0f);
 
     public Vector3 playerStartPosition;
 
