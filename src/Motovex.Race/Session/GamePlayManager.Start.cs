@@ -20,7 +20,7 @@ public sealed partial class GamePlayManager
     /// <summary>The first level's start: load and place, wait a bounded time for the start advertisement, then home.</summary>
     private IEnumerator<object?> StartGame()
     {
-        carPlaceInfoManager?.SetActive(false);
+        carPlaceInfoManager?.SceneObject.SetActive(false);
         LoadLevel(false);
         var polls = (float)(2 * (m_GameRemoteData.m_Data?.time_load_startads ?? 0));
         while (!IsReadyShow() && polls > 0f)
@@ -67,7 +67,8 @@ public sealed partial class GamePlayManager
         m_IsLoadingLevel = true;
         isPlayerCompleted = false;
         vehicleReady = false;
-        carPlaceInfoManager?.SetActive(false);
+        carPlaceInfoManager?.SetMultiPlayerMode(false);
+        carPlaceInfoManager?.SceneObject.SetActive(false);
         if (m_MobileMotionBlur is not null)
             m_MobileMotionBlur.Enabled = false;
         var level = m_GamePlayData.CurrentLevel + failedLoads;

@@ -31,7 +31,7 @@ public sealed partial class GamePlayManager
             car.StartRace();
         }
         playerCar.vehicleMovement.isCameraControl = true;
-        carPlaceInfoManager?.SetActive(true);
+        carPlaceInfoManager?.SceneObject.SetActive(true);
         (playerCar as Drivers.PlayerCarController)?.cameraFollowTarget?.StartGame();
         RaceStarted?.Invoke(this);
         if (m_MobileMotionBlur is not null)
@@ -145,7 +145,7 @@ public sealed partial class GamePlayManager
     /// </summary>
     public void ClearLevel()
     {
-        carPlaceInfoManager?.SetActive(false);
+        carPlaceInfoManager?.SceneObject.SetActive(false);
         foreach (var car in m_CarActorManager.carActors)
         {
             car.StopAllRoutines();

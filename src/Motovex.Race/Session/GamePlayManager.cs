@@ -7,6 +7,7 @@ using Motovex.Engine.Graphics;
 using Motovex.Engine.Scenes;
 using Motovex.Engine.Timing;
 using Motovex.Race.Actors;
+using Motovex.Race.Display;
 using Motovex.Race.Levels;
 using Motovex.Race.Road;
 
@@ -30,7 +31,7 @@ public sealed partial class GamePlayManager : Component
     public CarActorManager m_CarActorManager = null!;
 
     /// <summary>Opponent names and flags; the rank tags read them.</summary>
-    public object? dataAIManager;
+    public DataAIManager? dataAIManager;
 
     public bool m_IsLoadingLevel;
 
@@ -51,8 +52,8 @@ public sealed partial class GamePlayManager : Component
 
     public ColorData? currentColorData;
 
-    /// <summary>The rank tags' object, hidden between races.</summary>
-    public SceneObject? carPlaceInfoManager;
+    /// <summary>The rank tags over the opponents; their object is hidden between races.</summary>
+    public CarPlaceInfoManager? carPlaceInfoManager;
 
     /// <summary>Metres from the start point to the finish point along the road.</summary>
     public float totalSplineLength;
