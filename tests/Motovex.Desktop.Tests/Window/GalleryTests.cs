@@ -17,8 +17,8 @@ public sealed class GalleryTests(TestDisplay display)
 
         Assert.True(exitCode == 0, stderr);
         var figures = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(JObject.Parse).ToList();
-        var start = Assert.Single(figures);
-        Assert.Equal(("start", 360, 640), ((string)start["picture"]!, (int)start["width"]!, (int)start["height"]!));
+        Assert.All(figures, figure => Assert.Equal((360, 640), ((int)figure["width"]!, (int)figure["height"]!)));
+        var start = Assert.Single(figures, figure => (string)figure["picture"]! == "start");
         var picture = PngFile.Read((string)start["file"]!);
         Assert.Equal((360, 640), (picture.Width, picture.Height));
         var sky = Pixel(picture, 5, 5);
