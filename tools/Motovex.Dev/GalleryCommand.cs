@@ -45,7 +45,7 @@ public sealed class GalleryCommand : IDevCommand
     /// <summary>Each picture gets a fresh run, so that none depends on what an earlier one left behind.</summary>
     private static void Take(GalleryPicture picture, string folder, string data, GameSettings settings, (int Width, int Height) size, DevOutput output)
     {
-        using var game = DesktopGame.Open(data, settings, size, Desktop.Program.StartGame);
+        using var game = DesktopGame.Open(data, settings, size, picture.Start ?? Desktop.Program.StartGame);
         picture.Prepare(game);
         var pixels = game.Capture();
         var file = Path.Combine(folder, picture.Name + ".png");

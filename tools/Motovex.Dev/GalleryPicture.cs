@@ -6,7 +6,7 @@ using Motovex.Race.Road;
 namespace Motovex.Dev;
 
 /// <summary>One named picture of the gallery: how to bring the running game to the view it shows.</summary>
-public sealed record GalleryPicture(string Name, string Caption, Action<DesktopGame> Prepare)
+public sealed record GalleryPicture(string Name, string Caption, Action<DesktopGame> Prepare, Action<Engine.Engine>? Start = null)
 {
     /// <summary>Frames the game gets to load and settle before a picture is taken.</summary>
     public const int SettleFrames = 20;
@@ -56,6 +56,9 @@ public sealed record GalleryPicture(string Name, string Caption, Action<DesktopG
             game.Engine.Within(PlaceObstacles);
             game.RunFrames(SettleFrames);
         }),
+        new("level-1-grid", "level 1: the coast grid behind the start gantry", game => game.RunFrames(SettleFrames), engine => Content.Race.LevelPreviewScene.Start(engine, 1)),
+        new("level-2-grid", "level 2: the canyon grid at sunset", game => game.RunFrames(SettleFrames), engine => Content.Race.LevelPreviewScene.Start(engine, 2)),
+        new("level-3-grid", "level 3: the alpine grid", game => game.RunFrames(SettleFrames), engine => Content.Race.LevelPreviewScene.Start(engine, 3)),
     ];
 
     private static void RunUntil(DesktopGame game, Func<bool> condition)

@@ -1,24 +1,29 @@
 using System.Numerics;
-using Motovex.Engine.Graphics;
 using Motovex.Engine.Mathematics;
 using Motovex.Engine.Physics;
 using Motovex.Engine.Scenes;
+using Motovex.Race.Cameras;
 using Motovex.Race.Road.Building;
 
 namespace Motovex.Race.Levels;
 
 /// <summary>
 /// Turns a level description into a level root: the road of <see cref="RoadBuilder"/> with its splines, mesh,
-/// collider and checkpoints, then the start and finish marks, what stands on the road, and the world's scenery.
-/// Nothing wakes until the root is placed in a scene.
+/// collider and checkpoints, then the start and finish marks with the finish line, what stands on the road, and the
+/// world's scenery. Nothing wakes until the root is placed in a scene; the obstacles stand on the road once it is live.
 /// </summary>
 public static class LevelBuilder
 {
-    /// <summary>A checkpoint this close to a deadly obstacle is dropped: a car must not come back into it.</summary>
-    private const float CheckPointObstacleClearance = 40f;
+    /// <summary>
+    /// A checkpoint this close to a deadly obstacle, metres, is dropped: a car that comes back there needs the room to
+    /// see the obstacle and pick a lane beside it.
+    /// </summary>
+    private const float CheckPointObstacleClearance = 90f;
 
-    /// <summary>Height of an obstacle block, metres.</summary>
-    private const float ObstacleHeight = 1.4f;
+    /// <summary>Metres the finish trigger reaches past the road's edge, its height and its depth along the road.</summary>
+    private const float FinishMargin = 6f;
+    private const float FinishHeight = 24f;
+    private const float FinishDepth = 6f;
 
     public static LevelRoadMap Load(string path) => Build(LevelFileReader.Load(path));
 
@@ -33,7 +38,8 @@ public static class LevelBuilder
         map.no_skybox = level.World == LevelWorld.Orbit;
         map.startPoint = Mark(road.Root, "Start", floor.At(level.StartAt));
         map.finishPoint = Mark(road.Root, "Finish", floor.At(floor.Length - level.FinishBeforeEnd));
-        PlaceObstacles(road.Root, level, floor, map.obstacles);
+        PlaceObstacles(level, floor, map.obstacles);
+        AddFinishLine(map, level.HalfWidth);
         DropUnsafeCheckPoints(map);
         LevelScenery.Add(road.Root, level, floor, map.startPoint, map.finishPoint);
         return map;
@@ -46,9 +52,8 @@ public static class LevelBuilder
         return mark.Transform;
     }
 
-    private static void PlaceObstacles(SceneObject root, LevelDescription level, RoadFloor floor, List<LevelObstacle> found)
+    private static void PlaceObstacles(LevelDescription level, RoadFloor floor, List<LevelObstacle> found)
     {
-        var holder = new SceneObject("Obstacles", root.Transform);
         var stretchStart = 0f;
         foreach (var stretch in level.Stretches)
         {
@@ -60,31 +65,26 @@ public static class LevelBuilder
                 var position = centre + rotation.Right() * lateral;
                 var obstacle = new LevelObstacle(placement.Kind, placement.Deadly, progress, lateral, placement.Width / 2f, position);
                 found.Add(obstacle);
-                AddBlock(holder, obstacle, rotation, found.Count);
             }
             stretchStart += LevelGeometry.Length(stretch);
         }
     }
 
-    private static void AddBlock(SceneObject holder, LevelObstacle obstacle, Quaternion rotation, int number)
+    /// <summary>
+    /// A trigger across the finish mark wider and taller than any car can pass, which ends each car's race, and the
+    /// pose the camera flies to when the player crosses it.
+    /// </summary>
+    private static void AddFinishLine(LevelRoadMap map, float halfWidth)
     {
-        var block = new SceneObject($"{obstacle.Kind} {number}", holder.Transform) { Layer = Layers.Obstacle };
-        block.Transform.SetPositionAndRotation(obstacle.Position, rotation);
-        var size = new Vector3(obstacle.HalfWidth * 2f, ObstacleHeight, obstacle.Deadly ? 1.2f : 0.8f);
-        var centre = new Vector3(0f, ObstacleHeight / 2f, 0f);
-        var renderer = block.AddComponent<MeshRenderer>();
-        renderer.Mesh = Vehicles.BoxMesh.Build(size, centre);
-        renderer.Material = new Material(ShaderNames.Lit)
-        {
-            Name = obstacle.Kind,
-            // Deadly things are red and nothing else is: soft ones are light, so a player tells them apart far off.
-            Color = obstacle.Deadly ? Color.FromHex("#E8262E") : Color.FromHex("#F4EBD8"),
-        };
-        if (!obstacle.Deadly)
-            return;
-        var collider = block.AddComponent<BoxCollider>();
-        collider.Size = size;
-        collider.Center = centre;
+        var line = new SceneObject("FinishLine", map.finishPoint);
+        var trigger = line.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(2f * (halfWidth + FinishMargin), FinishHeight, FinishDepth);
+        trigger.Center = new Vector3(0f, FinishHeight / 2f - 4f, 0f);
+        var view = new SceneObject("FinishCamera", map.finishPoint);
+        view.Transform.LocalPosition = new Vector3(-9f, 5f, 14f);
+        view.Transform.LocalRotation = Rotations.LookRotation(new Vector3(9f, -4f, -14f));
+        line.AddComponent<FinishPointTrigger>().camTransformation = view.Transform;
     }
 
     private static void DropUnsafeCheckPoints(LevelRoadMap map)

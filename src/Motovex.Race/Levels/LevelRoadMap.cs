@@ -1,5 +1,6 @@
 using Motovex.Engine.Graphics;
 using Motovex.Engine.Scenes;
+using Motovex.Race.Obstacles;
 using Motovex.Race.Road;
 
 namespace Motovex.Race.Levels;
@@ -23,6 +24,11 @@ public sealed class LevelRoadMap : Component
 
     /// <summary>What stands on the road, in driving order.</summary>
     public List<LevelObstacle> obstacles = [];
+
+    /// <summary>The live obstacles, with their safe lanes; made when the level starts, on the road it woke with.</summary>
+    public ObstacleSystem? obstacleSystem;
+
+    protected override void Start() => obstacleSystem ??= LevelObstacles.Place(this);
 
     /// <summary>Sets the level's sky on the scene the camera draws; returns this map.</summary>
     public LevelRoadMap Initialization(Camera? mainCamera)

@@ -86,7 +86,7 @@ internal static class LevelScenery
     private static void AddGantry(Transform start, float halfWidth, BoxBatch frame, BoxBatch marks)
     {
         var (position, rotation) = (start.Position, start.Rotation);
-        AddPortal(position, rotation, halfWidth, frame, frame, stripes: 1);
+        AddPortal(position, rotation, halfWidth, frame, marks, stripes: 16);
         // Grid marks: a white bar across each slot the cars stand on behind the line.
         marks.Add(position + rotation.Up() * 0.03f, rotation, new Vector3(2f * halfWidth, 0.04f, 0.6f));
         for (var row = 1; row <= 4; row++)

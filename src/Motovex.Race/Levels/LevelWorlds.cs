@@ -57,11 +57,11 @@ public static class LevelWorlds
         _ => null,
     };
 
-    /// <summary>The road's supports and kerbs.</summary>
+    /// <summary>The road's supports and kerbs. Never red, nor black and yellow: those colours mean deadly.</summary>
     public static (Color Support, Color Kerb) Trim(LevelWorld world) => world switch
     {
-        LevelWorld.Coast => (Color.FromHex("#F2EAD8"), Color.FromHex("#FF4D5E")),
-        LevelWorld.Canyon => (Color.FromHex("#8A4A2A"), Color.FromHex("#FFD23C")),
+        LevelWorld.Coast => (Color.FromHex("#F2EAD8"), Color.FromHex("#28B8FF")),
+        LevelWorld.Canyon => (Color.FromHex("#8A4A2A"), Color.FromHex("#3DDC5A")),
         LevelWorld.Alpine => (Color.FromHex("#6A7A8A"), Color.FromHex("#28B8FF")),
         LevelWorld.City => (Color.FromHex("#2A2F55"), Color.FromHex("#FF3AD0")),
         _ => (Color.FromHex("#4A4F70"), Color.FromHex("#28B8FF")),
