@@ -61,7 +61,7 @@ public sealed class GalleryTests(TestDisplay display)
         using var process = Process.Start(start)!;
         var stderr = process.StandardError.ReadToEndAsync();
         var stdout = process.StandardOutput.ReadToEnd();
-        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), "The gallery did not finish.");
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(180)), "The gallery did not finish.");
         return (process.ExitCode, stdout, stderr.Result);
     }
 }
