@@ -2,7 +2,6 @@ using System.Numerics;
 using Motovex.Engine.Graphics;
 using Motovex.Engine.Mathematics;
 using Motovex.Engine.Scenes;
-using Motovex.Race.Road;
 
 namespace Motovex.Race.Levels;
 
@@ -133,7 +132,7 @@ internal static class LevelScenery
                     var (position, rotation) = floor.At(along - 12f * k);
                     var board = position + rotation.Right() * outside * (level.HalfWidth + 1.4f) + rotation.Up() * 1.5f;
                     red.Add(board, rotation, new Vector3(0.2f, 1.6f, 2.4f));
-                    white.Add(board + rotation.Right() * -outside * 0.12f, rotation * Turn.About(Vectors.Right, 40f * outside), new Vector3(0.05f, 0.3f, 1.4f));
+                    white.Add(board + rotation.Right() * -outside * 0.12f, rotation * Rotations.AngleAxis(40f * outside, Vectors.Right), new Vector3(0.05f, 0.3f, 1.4f));
                 }
             }
             along += LevelGeometry.Length(stretch);
@@ -151,7 +150,7 @@ internal static class LevelScenery
             var spot = position + Flat(rotation.Right()) * side * (halfWidth + SceneryDistance * spread);
             var bottom = new Vector3(spot.X, ground, spot.Z);
             var scale = 0.8f + 0.5f * Hash(count + 101);
-            AddShape(shape, bottom, scale, Turn.About(Vectors.Up, 360f * Hash(count + 7)), bases, tops);
+            AddShape(shape, bottom, scale, Rotations.AngleAxis(360f * Hash(count + 7), Vectors.Up), bases, tops);
         }
     }
 
@@ -163,7 +162,7 @@ internal static class LevelScenery
             case SceneryShape.Palm:
                 bases.Add(bottom + up * 9f * scale, turn, new Vector3(0.9f, 18f, 0.9f) * scale);
                 tops.Add(bottom + up * 18f * scale, turn, new Vector3(8f, 0.8f, 2f) * scale);
-                tops.Add(bottom + up * 18f * scale, turn * Turn.About(Vectors.Up, 90f), new Vector3(8f, 0.8f, 2f) * scale);
+                tops.Add(bottom + up * 18f * scale, turn * Rotations.AngleAxis(90f, Vectors.Up), new Vector3(8f, 0.8f, 2f) * scale);
                 break;
             case SceneryShape.Mesa:
                 bases.Add(bottom + up * 14f * scale, turn, new Vector3(30f, 28f, 22f) * scale);
@@ -181,7 +180,7 @@ internal static class LevelScenery
                 break;
             default:
                 bases.Add(bottom + up * (22f + 10f * scale), turn, new Vector3(9f, 7f, 8f) * scale);
-                tops.Add(bottom + up * (22f + 10f * scale), turn * Turn.About(Vectors.Right, 30f), new Vector3(26f, 0.4f, 26f) * scale);
+                tops.Add(bottom + up * (22f + 10f * scale), turn * Rotations.AngleAxis(30f, Vectors.Right), new Vector3(26f, 0.4f, 26f) * scale);
                 break;
         }
     }

@@ -150,7 +150,7 @@ public sealed partial class VehicleMovement
             Engine.Physics.Raycast(vehiclePosition, gravityDirection, 4f, roadLayerBitmask, out _))
             goal = projectRotation;
         else
-            goal = Turn.About(rotUp, vehicle!.steering + yaw) * rot;
+            goal = Rotations.AngleAxis(vehicle!.steering + yaw, rotUp) * rot;
         fixRotationSpeed = MathF.Min(fixRotationSpeed + RampStep, 1f);
         body.MoveRotation(Rotations.SlerpUnclamped(rot, goal, fixRotationSpeed * Math.Clamp(surfaceSpeed / 100f, 0.15f, 1f)));
     }

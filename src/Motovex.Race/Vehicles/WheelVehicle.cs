@@ -1,6 +1,7 @@
 using Motovex.Engine.Mathematics;
 using Motovex.Engine.Physics;
 using Motovex.Engine.Scenes;
+using Motovex.Engine.Tweening;
 
 namespace Motovex.Race.Vehicles;
 
@@ -18,7 +19,8 @@ public sealed class WheelVehicle : Component
     public WheelCollider[] turnWheel = [];
 
     /// <summary>Newton-metres by forward speed in km/h.</summary>
-    public Curve motorTorque = new((0f, 200f), (50f, 300f), (200f, 0f));
+    public AnimationCurve motorTorque = new(
+        new Keyframe(0f, 200f, 2f, 2f), new Keyframe(50f, 300f, 2f, -2f), new Keyframe(200f, 0f, -2f, -2f));
 
     public float diffGearing = 4f;
 

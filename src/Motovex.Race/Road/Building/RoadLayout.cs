@@ -35,7 +35,7 @@ internal sealed class RoadLayout
     public List<RoadSection> Sections { get; } = [];
 
     private Quaternion Rotation =>
-        Turn.About(Vectors.Up, heading) * Turn.About(Vectors.Right, -pitch) * Turn.About(Vectors.Forward, -roll);
+        Rotations.AngleAxis(heading, Vectors.Up) * Rotations.AngleAxis(-pitch, Vectors.Right) * Rotations.AngleAxis(-roll, Vectors.Forward);
 
     private void Lay(RoadStretch stretch)
     {
@@ -75,7 +75,7 @@ internal sealed class RoadLayout
     {
         Run(jump.RampArc, 0f, jump.RampDegrees, 0f, checkPoints: false);
         Run(jump.LipStraight, 0f, 0f, 0f, checkPoints: false);
-        var level = Turn.About(Vectors.Up, heading).Forward();
+        var level = Rotations.AngleAxis(heading, Vectors.Up).Forward();
         position += level * jump.Gap - Vectors.Up * jump.Drop;
         pitch = 0f;
         section = null;
