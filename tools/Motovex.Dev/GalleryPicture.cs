@@ -1,5 +1,6 @@
 using Motovex.Content.Boot;
 using Motovex.Desktop.Launch;
+using Motovex.Services.StandIns;
 
 namespace Motovex.Dev;
 
@@ -43,7 +44,22 @@ public sealed record GalleryPicture(string Name, string Caption, Action<DesktopG
             game.RunFrames(SettleFrames);
             ToolkitPictures.Tutorial(game.Engine, game.RunFrames);
         }),
+        new("ad-card", "the house card of an interstitial over the game, closable after its first second", game =>
+            ShowHouseCard(game, HouseCardKind.Interstitial, 1.5)),
+        new("ad-card-rewarded", "the house card of a rewarded advertisement counting down to its reward", game =>
+            ShowHouseCard(game, HouseCardKind.Rewarded, 1.2)),
     ];
+
+    /// <summary>Shows a house card over the started game, as the ad services do, and lets it run for a while.</summary>
+    private static void ShowHouseCard(DesktopGame game, HouseCardKind kind, double seconds)
+    {
+        RunUntil(game, () => game.Engine.Scenes.ActiveScene.Name == GamePlayScene.Address);
+        game.RunFrames(SettleFrames * 2);
+        game.Engine.Within(() => HouseCard.Show(kind, null));
+        var until = game.Engine.Within(() => game.Engine.Time.UnscaledTime) + seconds;
+        for (var i = 0; i < PatienceFrames && game.Engine.Within(() => game.Engine.Time.UnscaledTime) < until; i++)
+            game.RunFrames(1);
+    }
 
     private static void RunUntil(DesktopGame game, Func<bool> condition)
     {
