@@ -23,11 +23,22 @@ public sealed class ServicesAtBootTests
         Assert.True(game.Within(() => BannerController.IsShowBanner));
         Assert.True(game.Within(() => BannerController.CurrentHeight) > 0f);
 
-        // A rewarded request over the game shows the house card.
+        // A rewarded request over the game shows the house card; left early, it gives no reward.
         var done = 0;
         game.Within(() => ads.ShowRewardVideo(() => done++, "boot_test"));
         game.Driver.Seconds(0.5);
         Assert.Equal(HouseCardKind.Rewarded, game.Within(() => HouseCard.Showing?.Kind));
+
+        game.Within(() => HouseCard.Showing!.Close());
+        game.Driver.Seconds(0.5);
+        Assert.Equal(0, done);
+        Assert.Null(game.Within(() => HouseCard.Showing));
+
+        // An interstitial asked for over the game is a card too, and the game stands still under it.
+        game.Within(() => ads.ShowAdUnit(() => done++, "boot_test", ignore_ads_interval: true));
+        game.Driver.Seconds(0.5);
+        Assert.Equal(HouseCardKind.Interstitial, game.Within(() => HouseCard.Showing?.Kind));
+        Assert.Equal(0f, game.Within(() => game.Engine.Time.TimeScale));
 
         var lines = File.ReadAllLines(Path.Combine(folder.Path, ServiceEventLog.FileName));
         Assert.NotEmpty(lines);
