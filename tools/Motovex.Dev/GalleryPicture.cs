@@ -2,6 +2,7 @@ using Motovex.Content.Boot;
 using Motovex.Desktop.Launch;
 using Motovex.Race.Obstacles.Building;
 using Motovex.Race.Road;
+using Motovex.Services.StandIns;
 
 namespace Motovex.Dev;
 
@@ -59,7 +60,22 @@ public sealed record GalleryPicture(string Name, string Caption, Action<DesktopG
         new("level-1-grid", "level 1: the coast grid behind the start gantry", game => game.RunFrames(SettleFrames), engine => Content.Race.LevelPreviewScene.Start(engine, 1)),
         new("level-2-grid", "level 2: the canyon grid at sunset", game => game.RunFrames(SettleFrames), engine => Content.Race.LevelPreviewScene.Start(engine, 2)),
         new("level-3-grid", "level 3: the alpine grid", game => game.RunFrames(SettleFrames), engine => Content.Race.LevelPreviewScene.Start(engine, 3)),
+        new("ad-card", "the house card of an interstitial over the game, closable after its first second", game =>
+            ShowHouseCard(game, HouseCardKind.Interstitial, 1.5)),
+        new("ad-card-rewarded", "the house card of a rewarded advertisement counting down to its reward", game =>
+            ShowHouseCard(game, HouseCardKind.Rewarded, 1.2)),
     ];
+
+    /// <summary>Shows a house card over the started game, as the ad services do, and lets it run for a while.</summary>
+    private static void ShowHouseCard(DesktopGame game, HouseCardKind kind, double seconds)
+    {
+        RunUntil(game, () => game.Engine.Scenes.ActiveScene.Name == GamePlayScene.Address);
+        game.RunFrames(SettleFrames * 2);
+        game.Engine.Within(() => HouseCard.Show(kind, null));
+        var until = game.Engine.Within(() => game.Engine.Time.UnscaledTime) + seconds;
+        for (var i = 0; i < PatienceFrames && game.Engine.Within(() => game.Engine.Time.UnscaledTime) < until; i++)
+            game.RunFrames(1);
+    }
 
     private static void RunUntil(DesktopGame game, Func<bool> condition)
     {

@@ -1,4 +1,5 @@
 using Motovex.Content.Trial;
+using Motovex.Data.Boot;
 using Motovex.Engine.Scenes;
 using Motovex.Framework.Flow;
 
@@ -6,7 +7,8 @@ namespace Motovex.Content.Boot;
 
 /// <summary>
 /// The gameplay scene the boot loading screen opens. Until the race exists it holds the trial drive, and lowers the
-/// fade as soon as the flow has made it active.
+/// fade as soon as the flow has made it active. Once the fade is down the game counts as started, which lets the
+/// banner show, as the race will do when its first level has loaded.
 /// </summary>
 public static class GamePlayScene
 {
@@ -17,6 +19,6 @@ public static class GamePlayScene
         TrialScene.Build(scene);
         var controller = Engine.Engine.Current.Assets.Load<GamePlayController>(GameFlow.GamePlayControllerAddress);
         var listener = scene.CreateRoot("GamePlay").Attach(new ControllerListener { m_Controller = controller });
-        listener.onActive += static _ => FLOW.LOADING?.FADE.Off(null);
+        listener.onActive += static _ => FLOW.LOADING?.FADE.Off(static () => GameManager.IsStartGame = true);
     }
 }

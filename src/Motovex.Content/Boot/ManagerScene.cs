@@ -1,8 +1,15 @@
 using Motovex.Data.Boot;
+using Motovex.Data.Model.Player;
+using Motovex.Data.Model.Remote;
 using Motovex.Engine;
+using Motovex.Engine.Assets;
 using Motovex.Engine.Scenes;
 using Motovex.Engine.UI;
+using Motovex.Framework.Core;
 using Motovex.Framework.Flow;
+using Motovex.Services.Ads;
+using Motovex.Services.StandIns;
+using Motovex.Services.Startup;
 
 namespace Motovex.Content.Boot;
 
@@ -34,13 +41,32 @@ public static class ManagerScene
         DataAssets.AddGameManager(data, catalog);
         var localData = DataAssets.AddLocalDataManager(data, catalog);
         var services = new SceneObject("ServiceStartup");
-        var startup = services.Attach(new ServiceStartupStandIn());
+        var startup = ServiceSetup.AddFirebaseManager(services, catalog);
         var audio = new SceneObject("AudioManager");
         GameAudio.AddManager(audio, catalog);
         kept.Add(data);
         kept.Add(services);
         kept.Add(audio);
+        kept.Add(BuildAds(catalog));
         loaders.Value = new BootLoaders(localData, startup);
+    }
+
+    /// <summary>
+    /// The advertisement object over the two stand-in services, made with the run's settings. It starts with its
+    /// first frame, so the services load while the boot loading screen shows.
+    /// </summary>
+    private static SceneObject BuildAds(AssetCatalog catalog)
+    {
+        MainThreadDispatcher.Create();
+        var holder = new SceneObject("Ads");
+        AdsServices.AddTo(holder, new AdsWiring(
+            catalog.Load<GameRemoteDataSO>(DataAddresses.GameRemoteData),
+            catalog.Load<GameInfoDataSO>(DataAddresses.GameInfoData),
+            AdsServices.Settings,
+            new StandInMediation(),
+            new StandInAdNetwork(),
+            ServiceAdsTracking.Instance));
+        return holder;
     }
 
     private static void KeepDesignInView(SceneObject canvasRoot)

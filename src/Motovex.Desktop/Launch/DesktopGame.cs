@@ -59,7 +59,7 @@ public sealed class DesktopGame : IDisposable
         var game = new DesktopGame(log, host, engine);
         try
         {
-            engine.Within(() => game.StartGame(start, firstScene));
+            engine.Within(() => game.StartGame(settings, start, firstScene));
         }
         catch (HostStartException exception)
         {
@@ -83,8 +83,9 @@ public sealed class DesktopGame : IDisposable
         }
     }
 
-    private void StartGame(Action<Engine.Engine> start, string? firstScene)
+    private void StartGame(GameSettings settings, Action<Engine.Engine> start, string? firstScene)
     {
+        settings.Services.Apply();
         var watchers = new SceneObject("Application events");
         watchers.AddComponent<ApplicationEventsLog>();
         if (TapLog.Wanted)

@@ -5,8 +5,8 @@ namespace Motovex.Desktop.Launch;
 
 /// <summary>
 /// The program from its command line to its exit code: 0 after a normal quit, 1 when the game cannot start (no display,
-/// no OpenGL 3.3, a bad settings file), 2 for a command line it does not understand. Each failure is one line on
-/// standard error.
+/// no OpenGL 3.3, a bad settings file, a data folder in use by another copy), 2 for a command line it does not
+/// understand. Each failure is one line on standard error.
 /// </summary>
 public static class GameRunner
 {
@@ -36,7 +36,14 @@ public static class GameRunner
         try
         {
             var settings = GameSettings.Load(DefaultSettingsFile, options.SettingsFile);
-            using var game = DesktopGame.Open(options.DataFolder ?? DefaultDataFolder, settings, options.Size, start, options.Scene);
+            var dataFolder = options.DataFolder ?? DefaultDataFolder;
+            using var folderLock = DataFolderLock.TryTake(dataFolder);
+            if (folderLock is null)
+            {
+                Console.Error.WriteLine($"Motovex is already running on the data folder {dataFolder}; this copy exits.");
+                return CannotStart;
+            }
+            using var game = DesktopGame.Open(dataFolder, settings, options.Size, start, options.Scene);
             return RunLogged(game);
         }
         catch (Exception exception) when (exception is SettingsException or HostStartException)

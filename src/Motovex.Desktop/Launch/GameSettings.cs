@@ -1,3 +1,4 @@
+using Motovex.Services;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -7,7 +8,7 @@ namespace Motovex.Desktop.Launch;
 /// The game's settings: the repository's settings.json, with the keys of a player's file laid over it. The file beside
 /// the game names every key there is, so a key it lacks is a mistake in the player's file.
 /// </summary>
-public sealed record GameSettings
+public sealed partial record GameSettings
 {
     public const string FileName = "settings.json";
 
@@ -20,6 +21,9 @@ public sealed record GameSettings
     public bool Sound { get; init; } = true;
 
     public IReadOnlyList<string> Fonts { get; init; } = ["Lato", "WenQuanYi Micro Hei"];
+
+    /// <summary>The outside services and the save files; a relative remote source is taken from beside the game.</summary>
+    public ServiceSettings Services { get; init; } = new();
 
     /// <summary>Reads the defaults beside the game and applies the overrides, if any.</summary>
     public static GameSettings Load(string defaultsFile, string? overridesFile)
@@ -62,6 +66,7 @@ public sealed record GameSettings
             Seed = Read(values, "seed", defaults.Seed, source),
             Sound = Read(values, "sound", defaults.Sound, source),
             Fonts = Read(values, "fonts", defaults.Fonts.ToArray(), source),
+            Services = ReadServices(values, source),
         };
     }
 

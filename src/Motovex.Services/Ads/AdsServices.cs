@@ -1,5 +1,6 @@
 using Motovex.Data.Model.Player;
 using Motovex.Data.Model.Remote;
+using Motovex.Engine;
 using Motovex.Engine.Scenes;
 
 namespace Motovex.Services.Ads;
@@ -15,6 +16,15 @@ public sealed record AdsWiring(
 
 public static class AdsServices
 {
+    private static readonly RunLocal<AdsSettings> settings = new(static () => new AdsSettings());
+
+    /// <summary>The identifiers of this run, read from the settings at start.</summary>
+    public static AdsSettings Settings
+    {
+        get => settings.Value;
+        set => settings.Value = value;
+    }
+
     /// <summary>
     /// Puts the facade and the fallback manager on one object, which lives for the rest of the run. Both start with
     /// the object's first frame: the services then initialise and begin loading.

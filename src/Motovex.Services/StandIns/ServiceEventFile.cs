@@ -15,6 +15,9 @@ public sealed class ServiceEventFile
     public const long DefaultMaxBytes = 1 << 20;
     public const string OldSuffix = ".old";
 
+    /// <summary>Lines waiting for the worker beyond which new ones are dropped, so a stalled disk cannot grow the memory.</summary>
+    public const int MaxPendingLines = 10_000;
+
     /// <summary>Time the process's exit gives the worker to write what is still queued.</summary>
     private static readonly TimeSpan ExitGrace = TimeSpan.FromSeconds(2);
 
@@ -23,6 +26,7 @@ public sealed class ServiceEventFile
     private readonly long maxBytes;
     private Task writing = Task.CompletedTask;
     private bool failureReported;
+    private bool dropReported;
 
     public ServiceEventFile(string path, long maxBytes = DefaultMaxBytes)
     {
@@ -41,6 +45,13 @@ public sealed class ServiceEventFile
         var line = Line(e);
         lock (pending)
         {
+            if (pending.Count >= MaxPendingLines)
+            {
+                if (!dropReported)
+                    Log.Warning($"Service events are dropped: {path} is not written as fast as they come.");
+                dropReported = true;
+                return;
+            }
             pending.Enqueue(line);
             if (writing.IsCompleted)
                 writing = Task.Run(Drain);

@@ -1,6 +1,8 @@
 using Motovex.Content.Boot;
 using Motovex.Engine.Hosting;
 using Motovex.Framework.Flow;
+using Motovex.Services.Analytics;
+using Motovex.Services.Startup;
 using Newtonsoft.Json.Linq;
 
 namespace Motovex.Content.Tests.Boot;
@@ -42,7 +44,11 @@ public sealed class BootTests
         using var folder = new TempFolder();
         using var game = new BootedGame(folder.Path);
         Assert.True(game.Driver.RunUntil(() => game.Within(() => ManagerScene.Loaders) is not null, BootedGame.BootLimitSeconds));
-        game.Within(() => ((ServiceStartupStandIn)ManagerScene.Loaders!.ServiceStartup).m_TimeOut = serviceSeconds);
+        game.Within(() =>
+        {
+            GameServices.RemoteConfig = new UnansweredRemoteConfig();
+            ((FirebaseManager)ManagerScene.Loaders!.ServiceStartup).timeout = serviceSeconds;
+        });
 
         var seconds = game.BootToGamePlay();
 

@@ -1,5 +1,6 @@
 using Motovex.Services.Analytics;
 using Motovex.Services.StandIns;
+using AdValuePrecision = Motovex.Services.Ads.AdValuePrecision;
 
 namespace Motovex.Services.Tests.Analytics;
 
