@@ -10,8 +10,8 @@ using Motovex.Engine.UI;
 using Motovex.Framework.Flow;
 using Motovex.Screens.BattlePass;
 using Motovex.Toolkit.UI;
-using ItemBattlePass = Motovex.Screens.BattlePass.ItemBattlePass;
 using static Motovex.Content.Screens.ScreenParts;
+using ItemBattlePass = Motovex.Screens.BattlePass.ItemBattlePass;
 
 namespace Motovex.Content.Screens;
 
@@ -25,7 +25,7 @@ public static class BattlePassScreen
 
     public static SceneObject Build(AssetCatalog catalog)
     {
-        var frame = ScreenFrame.Create("PopupBattlePass", catalog.Load<PopupBattlePassController>(ScreenAddresses.Controller(Address)));
+        var frame = ScreenFrame.Create("PopupBattlePass", catalog.Load<PopupBattlePassController>(ScreenAddresses.Controller<PopupBattlePassController>()));
         var panel = Panel(frame.Column, "BATTLE PASS", new Vector2(0f, -20f), new Vector2(Width, 1640f));
         frame.PopIn(panel);
         var header = Row(panel, "Header", new Vector2(0f, 640f), new Vector2(Width - 2 * Margin, 200f));

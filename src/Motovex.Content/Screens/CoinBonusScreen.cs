@@ -22,7 +22,7 @@ public static class CoinBonusScreen
 
     public static SceneObject Build(AssetCatalog catalog)
     {
-        var frame = ScreenFrame.Create("PopupRewardBonus", catalog.Load<PopupRewardBonusController>(ScreenAddresses.Controller(Address)));
+        var frame = ScreenFrame.Create("PopupRewardBonus", catalog.Load<PopupRewardBonusController>(ScreenAddresses.Controller<PopupRewardBonusController>()));
         frame.Listener.overriderOnKeyBack = true;
         var panel = Panel(frame.Column, "COIN BONUS", new Vector2(0f, 40f), new Vector2(Width, 1040f));
         frame.PopIn(panel);

@@ -23,7 +23,7 @@ public static class DailyBonusScreen
 
     public static SceneObject Build(AssetCatalog catalog)
     {
-        var frame = ScreenFrame.Create("PopupDailyBonus", catalog.Load<PopupDailyBonusController>(ScreenAddresses.Controller(Address)));
+        var frame = ScreenFrame.Create("PopupDailyBonus", catalog.Load<PopupDailyBonusController>(ScreenAddresses.Controller<PopupDailyBonusController>()));
         var panel = Panel(frame.Column, "DAILY BONUS", new Vector2(0f, 40f), new Vector2(Width, 1260f));
         frame.PopIn(panel);
         var table = catalog.Load<DataBattlePassRewardSO>(DataAddresses.DailyBonusRewards);

@@ -20,7 +20,7 @@ public static class RateScreen
 
     public static SceneObject Build(AssetCatalog catalog)
     {
-        var frame = ScreenFrame.Create("PopupRate", catalog.Load<PopupRateController>(ScreenAddresses.Controller(Address)));
+        var frame = ScreenFrame.Create("PopupRate", catalog.Load<PopupRateController>(ScreenAddresses.Controller<PopupRateController>()));
         var panel = Panel(frame.Column, "RATE US", new Vector2(0f, 40f), new Vector2(900f, 820f));
         frame.PopIn(panel);
         var group = panel.SceneObject.AddComponent<CanvasGroup>();

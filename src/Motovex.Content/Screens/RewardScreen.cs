@@ -21,7 +21,7 @@ public static class RewardScreen
 
     public static SceneObject Build(AssetCatalog catalog)
     {
-        var frame = ScreenFrame.Create("Reward", catalog.Load<RewardController>(ScreenAddresses.Controller(Address)));
+        var frame = ScreenFrame.Create("Reward", catalog.Load<RewardController>(ScreenAddresses.Controller<RewardController>()));
         frame.Listener.overriderOnKeyBack = true;
         var stage = Rect("Stage", frame.Column, new Vector2(0f, 80f), new Vector2(1080f, 1000f));
         frame.PopIn(stage);

@@ -21,17 +21,17 @@ public static class ScreenTemplates
     /// <summary>Adds every screen's key asset to the flow's configuration.</summary>
     public static void AddTo(FlowConfigSO config, AssetCatalog catalog)
     {
-        config.AddController(catalog.Load<PopupSettingController>(ScreenAddresses.Controller(SettingsScreen.Address)));
-        config.AddController(catalog.Load<PopupDailyBonusController>(ScreenAddresses.Controller(DailyBonusScreen.Address)));
-        config.AddController(catalog.Load<PopupRewardBonusController>(ScreenAddresses.Controller(CoinBonusScreen.Address)));
-        config.AddController(catalog.Load<PopupBattlePassController>(ScreenAddresses.Controller(BattlePassScreen.Address)));
-        config.AddController(catalog.Load<RewardController>(ScreenAddresses.Controller(RewardScreen.Address)));
-        config.AddController(catalog.Load<PopupRateController>(ScreenAddresses.Controller(RateScreen.Address)));
+        config.AddController(catalog.Load<PopupSettingController>(ScreenAddresses.Controller<PopupSettingController>()));
+        config.AddController(catalog.Load<PopupDailyBonusController>(ScreenAddresses.Controller<PopupDailyBonusController>()));
+        config.AddController(catalog.Load<PopupRewardBonusController>(ScreenAddresses.Controller<PopupRewardBonusController>()));
+        config.AddController(catalog.Load<PopupBattlePassController>(ScreenAddresses.Controller<PopupBattlePassController>()));
+        config.AddController(catalog.Load<RewardController>(ScreenAddresses.Controller<RewardController>()));
+        config.AddController(catalog.Load<PopupRateController>(ScreenAddresses.Controller<PopupRateController>()));
     }
 
     private static void Screen<T>(AssetCatalog catalog, string address, Func<Engine.Scenes.SceneObject> build) where T : CanvasControllerSO, new()
     {
-        catalog.RegisterAsset<T>(ScreenAddresses.Controller(address), controller =>
+        catalog.RegisterAsset<T>(ScreenAddresses.Controller<T>(), controller =>
         {
             controller.includeInBuild = true;
             controller.m_Reference = new AssetReference(address);

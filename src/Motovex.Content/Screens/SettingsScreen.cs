@@ -22,7 +22,7 @@ public static class SettingsScreen
 
     public static SceneObject Build(AssetCatalog catalog)
     {
-        var frame = ScreenFrame.Create("PopupSetting", catalog.Load<PopupSettingController>(ScreenAddresses.Controller(Address)));
+        var frame = ScreenFrame.Create("PopupSetting", catalog.Load<PopupSettingController>(ScreenAddresses.Controller<PopupSettingController>()));
         var panel = Panel(frame.Column, "SETTINGS", new Vector2(0f, 20f), new Vector2(Width, 1160f));
         frame.PopIn(panel);
         var nameRow = Row(panel, "Name", new Vector2(0f, 390f), new Vector2(Inner, 150f));
