@@ -52,6 +52,8 @@ public sealed class ScreenGame : IDisposable
 
     public GamePlayDataSO Play => Within(() => Engine.Assets.Load<GamePlayDataSO>(DataAddresses.GamePlayData));
 
+    public Motovex.Data.Model.Player.ItemBattlePass Pass => Within(() => Play.Data.BattlePassData!.batlePass!);
+
     public int Cash => Within(() => Engine.Assets.Load<FinanceDataSO>(DataAddresses.FinanceData).m_Data.Cash!.Value.Value);
 
     public T Within<T>(Func<T> function) => Engine.Within(function);
@@ -83,6 +85,12 @@ public sealed class ScreenGame : IDisposable
         var found = Visible(name).ElementAtOrDefault(which) ?? throw new InvalidOperationException($"nothing visible is called {name}");
         return RectTransformUtility.ScreenRect((RectTransform)found.Transform).Center;
     });
+
+    public int Count(string name) => Within(() => Visible(name).Count());
+
+    /// <summary>Which of the visible objects called "Label" shows text starting with <paramref name="start"/>.</summary>
+    public int IndexOfLabel(string start) => Within(() => Visible("Label").ToList()
+        .FindIndex(found => found.GetComponent<TextLabel>()?.Text.StartsWith(start, StringComparison.Ordinal) == true));
 
     public bool Shows(string name) => Within(() => Visible(name).Any());
 
