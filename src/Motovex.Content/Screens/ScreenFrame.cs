@@ -41,10 +41,12 @@ public sealed class ScreenFrame
         var scaler = root.AddComponent<CanvasScaler>();
         scaler.ReferenceResolution = new Vector2(DesignWidth, DesignHeight);
         root.AddComponent<AudioSource>();
-        var rect = (RectTransform)root.Transform;
+        var rect = ScreenParts.Stretch((RectTransform)root.Transform);
         if (dim)
             ScreenParts.Dimmer(rect);
-        var column = ScreenParts.Rect("Column", rect, Vector2.Zero, new Vector2(DesignWidth, 0f));
+        // The safe area is fitted to the surface; the design's column stands centred inside it.
+        var safe = ScreenParts.Stretch(ScreenParts.Rect("SafeArea", rect, Vector2.Zero, Vector2.Zero));
+        var column = ScreenParts.Rect("Column", safe, Vector2.Zero, new Vector2(DesignWidth, 0f));
         column.AnchorMin = new Vector2(0.5f, 0f);
         column.AnchorMax = new Vector2(0.5f, 1f);
         var animation = root.AddComponent<PopupBubbleAnimation>();
@@ -52,7 +54,7 @@ public sealed class ScreenFrame
         {
             m_Controller = controller,
             m_Canvas = new ScreenCanvas(canvas, scaler),
-            m_SafeView = new SafeView(column),
+            m_SafeView = new SafeView(safe),
             m_Animation = animation,
         });
         return new ScreenFrame(root, listener, column, animation);
