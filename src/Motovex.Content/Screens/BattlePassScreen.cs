@@ -40,7 +40,7 @@ public static class BattlePassScreen
         var countdown = Label(header, "", 38f, new Vector2(80f, -50f), new Vector2(600f, 60f), Color.FromHex("#C8D2F5"));
         Label(panel, "FREE", 50f, new Vector2(-180f, 500f), new Vector2(300f, 70f), ButtonArt.Go);
         Label(panel, "VIP", 50f, new Vector2(260f, 500f), new Vector2(300f, 70f), Color.FromHex("#C9A8FF"));
-        var viewport = Rect("Viewport", panel, new Vector2(0f, -290f), new Vector2(Width - 2 * Margin, 1500f - 480f));
+        var viewport = Rect("Viewport", panel, new Vector2(0f, -170f), new Vector2(Width - 2 * Margin, 1280f));
         viewport.SceneObject.AddComponent<RectMask2D>();
         Face(viewport, ButtonArt.Flat(ButtonArt.Inset), raycast: true);
         var content = Rect("Content", viewport, Vector2.Zero, new Vector2(0f, 0f));
@@ -120,7 +120,10 @@ public static class BattlePassScreen
     {
         var card = Rect("Track", row, at, new Vector2(340f, RowHeight - 20f));
         background = Face(card, ButtonArt.Flat(Color.FromHex("#1F7A4A")));
-        icon = Face(Rect("Icon", card, new Vector2(-80f, 40f), new Vector2(120f, 120f)), ButtonArt.Disc(ButtonArt.Cash));
+        // The icons are fitted to the table's sizes (up to 300); the holder brings them down to the card.
+        var holder = Rect("IconHolder", card, new Vector2(-85f, 40f), new Vector2(10f, 10f));
+        holder.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        icon = Face(Rect("Icon", holder, Vector2.Zero, new Vector2(170f, 170f)), ButtonArt.Disc(ButtonArt.Cash));
         icon.PreserveAspect = true;
         amount = Label(card, "", 44f, new Vector2(70f, 40f), new Vector2(190f, 80f), ButtonArt.Cash);
         var lockRect = Rect("Lock", card, new Vector2(0f, -75f), new Vector2(300f, 70f));

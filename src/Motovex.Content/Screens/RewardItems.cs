@@ -57,7 +57,9 @@ public static class RewardItems
         var icon = Face(Rect("Icon", item, new Vector2(0f, 30f), new Vector2(170f, 170f)), ButtonArt.Disc(Color.FromHex("#FF7A3C")));
         var amount = Label(item, "", 64f, new Vector2(0f, -100f), new Vector2(320f, 90f));
         var animation = root.AddComponent<RewardItemAnimation>();
-        (animation.m_ItemTransform, animation.m_Amount, animation.m_IconGraphic) = (item, amount, icon);
+        // The icon keeps its own disc: the item kinds have no pictures of their own yet.
+        _ = icon;
+        (animation.m_ItemTransform, animation.m_Amount) = (item, amount);
         return root;
     }
 }

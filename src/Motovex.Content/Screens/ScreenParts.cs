@@ -30,6 +30,9 @@ public static class ScreenParts
 
     private static readonly AudioClip click = PlaceholderSounds.Click();
 
+    /// <summary>A plain white square, tinted for flat fills such as the dimmer.</summary>
+    public static Sprite WhitePixel => ButtonArt.Flat(Color.White);
+
     public static RectTransform Rect(string name, Transform parent, Vector2 at, Vector2 size)
     {
         var rect = (RectTransform)new SceneObject(name, parent, withRectTransform: true).Transform;
@@ -83,8 +86,7 @@ public static class ScreenParts
     public static Image Dimmer(RectTransform parent)
     {
         var rect = Stretch(Rect("Dim", parent, Vector2.Zero, Vector2.Zero));
-        var image = rect.SceneObject.AddComponent<Image>();
-        image.Color = Dim;
+        var image = Face(rect, WhitePixel, Dim, raycast: true);
         return image;
     }
 
