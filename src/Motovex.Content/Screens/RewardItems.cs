@@ -54,11 +54,10 @@ public static class RewardItems
         var root = new SceneObject("Reward", withRectTransform: true);
         var rect = (Engine.UI.RectTransform)root.Transform;
         var item = Rect("Item", rect, Vector2.Zero, new Vector2(220f, 220f));
-        var icon = Face(Rect("Icon", item, new Vector2(0f, 30f), new Vector2(170f, 170f)), ButtonArt.Disc(Color.FromHex("#FF7A3C")));
+        // The icon keeps its own disc: the item kinds have no pictures of their own yet.
+        Face(Rect("Icon", item, new Vector2(0f, 30f), new Vector2(170f, 170f)), ButtonArt.Disc(Color.FromHex("#FF7A3C")));
         var amount = Label(item, "", 64f, new Vector2(0f, -100f), new Vector2(320f, 90f));
         var animation = root.AddComponent<RewardItemAnimation>();
-        // The icon keeps its own disc: the item kinds have no pictures of their own yet.
-        _ = icon;
         (animation.m_ItemTransform, animation.m_Amount) = (item, amount);
         return root;
     }

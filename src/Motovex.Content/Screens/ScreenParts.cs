@@ -16,7 +16,7 @@ namespace Motovex.Content.Screens;
 public static class ScreenParts
 {
     public static readonly Color Outline = Color.FromHex("#0B1030");
-    public static readonly Color Dim = new(0.02f, 0.03f, 0.09f, 0.72f);
+    public static readonly Color Dim = new(0.02f, 0.03f, 0.09f, 0.8f);
 
     /// <summary>Margin of a panel's content from its edge, and the gap between its parts.</summary>
     public const float Margin = 40f;

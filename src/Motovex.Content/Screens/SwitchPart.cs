@@ -25,7 +25,8 @@ public static class SwitchPart
         Label(on.RectTransform, "ON", 34f, new Vector2(-40f, 0f), new Vector2(100f, 80f));
         Label(off.RectTransform, "OFF", 34f, new Vector2(40f, 0f), new Vector2(100f, 80f));
         var area = Rect("KnobArea", track, Vector2.Zero, new Vector2(TrackSize.X - KnobSize - 14f, TrackSize.Y));
-        var knob = Rect("Knob", area, Vector2.Zero, new Vector2(KnobSize, KnobSize));
+        // The slider stretches its handle over the area's height: the knob's height is given as the room it leaves.
+        var knob = Rect("Knob", area, Vector2.Zero, new Vector2(KnobSize, KnobSize - TrackSize.Y));
         Face(knob, ButtonArt.Disc(Color.White));
         var mark = Face(Rect("OnMark", knob, Vector2.Zero, new Vector2(36f, 36f)), ButtonArt.Disc(ButtonArt.Go));
         var slider = track.SceneObject.AddComponent<Slider>();
