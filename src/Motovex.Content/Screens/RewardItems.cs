@@ -42,9 +42,9 @@ public static class RewardItems
         var coin = ButtonArt.Disc(ButtonArt.Cash);
         for (var i = 0; i < CoinCount; i++)
         {
-            var piece = Rect($"Coin{i}", rect, Vector2.Zero, new Vector2(96f, 96f));
-            Face(piece, coin);
-            animation.m_Coin[i] = piece;
+            var coinRect = Rect($"Coin{i}", rect, Vector2.Zero, new Vector2(96f, 96f));
+            Face(coinRect, coin);
+            animation.m_Coin[i] = coinRect;
         }
         return root;
     }
