@@ -88,12 +88,12 @@ public static class BattlePassScreen
         Face(badge, ButtonArt.Disc(ButtonArt.Panel));
         var active = Face(Stretch(Rect("Reached", badge, Vector2.Zero, Vector2.Zero)), ButtonArt.Disc(ButtonArt.Selected));
         var number = Label(badge, "1", 56f, new Vector2(0f, 4f), new Vector2(110f, 100f));
-        var free = Track(row, new Vector2(-80f, 0f), out var freeIcon, out var freeAmount, out var freeLock, out var freeClaimed, out var freeBackground);
-        var vip = Track(row, new Vector2(300f, 0f), out var vipIcon, out var vipAmount, out var vipLock, out var vipClaimed, out var vipBackground);
+        var free = Track(row, new Vector2(-85f, 0f), out var freeIcon, out var freeAmount, out var freeLock, out var freeClaimed, out var freeBackground);
+        var vip = Track(row, new Vector2(268f, 0f), out var vipIcon, out var vipAmount, out var vipLock, out var vipClaimed, out var vipBackground);
         var item = row.SceneObject.Attach(new ItemBattlePass
         {
             m_GraphicConfig = config,
-            m_ButtonAds = Rect("SkipGroup", row, new Vector2(-width / 2f + 80f, -80f), new Vector2(150f, 90f)).SceneObject,
+            m_ButtonAds = Rect("SkipGroup", row, new Vector2(-width / 2f + 100f, -70f), new Vector2(200f, 90f)).SceneObject,
             m_CurrentLevel = number,
             m_ActiveGraphic = active.SceneObject,
             m_NormalLock = freeLock,
@@ -111,7 +111,7 @@ public static class BattlePassScreen
         });
         Button(item.m_NormalButtonClaim.Transform, "CLAIM", ButtonArt.Go, Vector2.Zero, new Vector2(240f, 120f), item.OnClick_ClaimNormal, 44f);
         Button(item.m_VipButtonClaim.Transform, "CLAIM", ButtonArt.Go, Vector2.Zero, new Vector2(240f, 120f), item.OnClick_ClaimVip, 44f);
-        AdButton(item.m_ButtonAds.Transform, "SKIP", Vector2.Zero, new Vector2(170f, 120f), item.OnClick_Skip, 34f);
+        AdButton(item.m_ButtonAds.Transform, "SKIP", Vector2.Zero, new Vector2(200f, 120f), item.OnClick_Skip, 36f);
         badge.AnchoredPosition = new Vector2(-width / 2f + 80f, 50f);
         return item;
     }

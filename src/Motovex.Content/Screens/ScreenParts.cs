@@ -107,8 +107,10 @@ public static class ScreenParts
         Face(rect, ButtonArt.Button(ButtonArt.Advertisement), raycast: true);
         var button = Pressable(rect, onClick);
         var icon = MathF.Min(textSize * 1.1f, size.Y * 0.55f);
-        Face(Rect("Play", rect, new Vector2(-size.X / 2f + Margin + icon / 2f, 8f), new Vector2(icon, icon)), ButtonArt.PlayIcon());
-        Label(rect, caption, textSize, new Vector2(icon / 2f + Gap / 2f, 8f), new Vector2(size.X - icon - Margin * 2f, size.Y));
+        // A small button gives its caption the room of the margins.
+        var margin = size.X < 300f ? Gap : Margin;
+        Face(Rect("Play", rect, new Vector2(-size.X / 2f + margin + icon / 2f, 8f), new Vector2(icon, icon)), ButtonArt.PlayIcon());
+        Label(rect, caption, textSize, new Vector2(icon / 2f + Gap / 2f, 8f), new Vector2(size.X - icon - margin * 2f, size.Y));
         return button;
     }
 
