@@ -64,6 +64,7 @@ public sealed record GalleryPicture(string Name, string Caption, Action<DesktopG
             ShowHouseCard(game, HouseCardKind.Interstitial, 1.5)),
         new("ad-card-rewarded", "the house card of a rewarded advertisement counting down to its reward", game =>
             ShowHouseCard(game, HouseCardKind.Rewarded, 1.2)),
+        .. ScreenPictures.All(),
     ];
 
     /// <summary>Shows a house card over the started game, as the ad services do, and lets it run for a while.</summary>
