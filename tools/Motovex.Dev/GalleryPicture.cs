@@ -24,6 +24,22 @@ public sealed record GalleryPicture(string Name, string Caption, Action<DesktopG
             RunUntil(game, () => game.Engine.Scenes.ActiveScene.Name == GamePlayScene.Address);
             game.RunFrames(SettleFrames * 2);
         }),
+        new("buttons-and-layouts", "every button look, a radial ring of rewards and a stacked list", game =>
+        {
+            game.RunFrames(SettleFrames);
+            game.Engine.Within(() => ToolkitPictures.ButtonsAndLayouts(game.Engine));
+            game.RunFrames(SettleFrames);
+        }),
+        new("reward-fly-in", "a cash reward bursting into coins on their way to the counter", game =>
+        {
+            game.RunFrames(SettleFrames);
+            ToolkitPictures.RewardFlyIn(game.Engine, game.RunFrames);
+        }),
+        new("tutorial", "the tutorial overlay pointing at the nitro button", game =>
+        {
+            game.RunFrames(SettleFrames);
+            ToolkitPictures.Tutorial(game.Engine, game.RunFrames);
+        }),
     ];
 
     private static void RunUntil(DesktopGame game, Func<bool> condition)

@@ -31,9 +31,11 @@ public sealed class RoutineRunner(Clock clock)
 
     public void StopAll(Component owner)
     {
+        // Called from inside a step too, when a routine's last step switches an object off: the slots of routines
+        // that have just ended are empty until the step is over.
         foreach (var routine in running)
         {
-            if (routine.Owner == owner)
+            if (routine is not null && routine.Owner == owner)
                 routine.Stop();
         }
         foreach (var routine in started)

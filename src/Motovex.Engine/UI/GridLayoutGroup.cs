@@ -78,7 +78,7 @@ public sealed class GridLayoutGroup : LayoutGroup
     private static float Span(int cells, float cell, float spacing, float padding) =>
         padding + cells * cell + Math.Max(0, cells - 1) * spacing;
 
-    protected override void SetLayout(Axis axis)
+    protected internal override void SetLayout(Axis axis)
     {
         // Cells need both the width and the height, so the grid places its children once both are known.
         if (axis == Axis.Horizontal || Count == 0)

@@ -63,7 +63,7 @@ public abstract class LayoutGroup : Component, ILayoutElement
     internal void ApplyLayout(Axis axis) => SetLayout(axis);
 
     /// <summary>Places the children along an axis within this group's rectangle.</summary>
-    protected abstract void SetLayout(Axis axis);
+    protected internal abstract void SetLayout(Axis axis);
 
     private void CollectChildren()
     {

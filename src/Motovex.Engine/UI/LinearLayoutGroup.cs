@@ -100,7 +100,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
         return new LayoutSizes(min, MathF.Max(min, preferred), flexible);
     }
 
-    protected override void SetLayout(Axis axis)
+    protected internal override void SetLayout(Axis axis)
     {
         var size = Size(axis);
         if (Across(axis))

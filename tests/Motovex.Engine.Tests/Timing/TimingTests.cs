@@ -87,4 +87,30 @@ public sealed class TimingTests
             Motovex.Engine.Diagnostics.Log.MessageLogged -= Listen;
         }
     }
+
+    [Fact]
+    public void A_routine_whose_last_step_switches_off_objects_with_routines_ends_them_all()
+    {
+        using var game = new TestEngine();
+        var (first, second) = game.Within(() =>
+        {
+            var scene = game.Engine.Scenes.ActiveScene;
+            return (scene.CreateRoot("first").AddComponent<Stepper>(), scene.CreateRoot("second").AddComponent<Stepper>());
+        });
+        var ended = 0;
+        IEnumerator<object?> SwitchOffAfterAFrame(Component owner)
+        {
+            yield return null;
+            owner.SceneObject.SetActive(false);
+            ended++;
+        }
+        game.Within(() =>
+        {
+            first.StartRoutine(SwitchOffAfterAFrame(first));
+            second.StartRoutine(SwitchOffAfterAFrame(second));
+        });
+        game.Frames(3);
+        Assert.Equal(2, ended);
+        Assert.False(first.SceneObject.ActiveSelf || second.SceneObject.ActiveSelf);
+    }
 }
