@@ -16,14 +16,18 @@ public sealed partial class PhysicsWorld
 
     private void ApplyChanges()
     {
-        for (var i = 0; i < changed.Count; i++)
+        if (changed.Count == 0)
+            return;
+        // Taken out of the list first: detaching removes a collider from it, which would skip the next one.
+        applying.AddRange(changed);
+        changed.Clear();
+        foreach (var collider in applying)
         {
-            var collider = changed[i];
             Detach(collider);
             if (collider.IsActiveAndEnabled)
                 Attach(collider);
         }
-        changed.Clear();
+        applying.Clear();
     }
 
     private void Attach(Collider collider)

@@ -20,6 +20,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly World world;
     private readonly List<Rigidbody> bodies = [];
     private readonly List<Collider> changed = [];
+    private readonly List<Collider> applying = [];
     private readonly Dictionary<ulong, Collider> collidersByShape = [];
     private readonly List<RigidBodyShape> shapeBuffer = [];
     private readonly ContactTracker contacts;

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Motovex.Engine.Scenes;
+using Motovex.Race.Actors;
+using Motovex.Race.Drivers;
+
+namespace Motovex.Race.Effects;
+
+/// <summary>
+/// Fits a race car with its feedback: contact sparks and crash sounds, the explosion, speed lines and an engine sound;
+/// the player's car also gets the shield's bubble and the nitro's twin flames.
+/// </summary>
+public static class RaceCarEffects
+{
+    /// <summary>Metres of the exhausts from the car's origin: either side of the centre, low at the rear.</summary>
+    public static readonly Vector3 Exhaust = new(0.42f, 0.45f, -2.05f);
+
+    /// <summary>Surface speed in m/s above which the speed lines stream past.</summary>
+    public const float SpeedLinesFrom = 45f;
+
+    public static void Attach(CarActor car, Transform? camera)
+    {
+        var root = car.SceneObject;
+        var contact = root.GetComponent<CarCollisionEffect>() ?? root.AddComponent<CarCollisionEffect>();
+        contact.cameraTransform = camera;
+        if (car.wheelVehicle.body is { } body)
+        {
+            if (body.particleExplosion is null || body.particleExplosion.Transform.ChildCount == 0)
+            {
+                SceneObject.Destroy(body.particleExplosion);
+                body.particleExplosion = CarParticles.Explosion(body.Transform);
+            }
+            if (body.engineSound is null)
+                body.engineSound = body.SceneObject.AddComponent<EngineSoundEffect>();
+        }
+        if (root.GetComponent<WindEffect>() is null)
+        {
+            var wind = root.AddComponent<WindEffect>();
+            wind.m_ParticleSystem = CarParticles.SpeedLines(root.Transform);
+            wind.vehicleMovement = car.vehicleMovement;
+            wind.speedThreshold = SpeedLinesFrom;
+        }
+        if (car is PlayerCarController player)
+            AttachPlayer(player);
+    }
+
+    private static void AttachPlayer(PlayerCarController player)
+    {
+        var root = player.Transform;
+        player.shield ??= ShieldBubble.Build(root, new Vector3(0f, 0.85f, 0f));
+        if (player.Obj_nitro is null)
+        {
+            var nitro = new SceneObject("Nitro", root);
+            CarParticles.NitroFlame(nitro.Transform, Exhaust);
+            CarParticles.NitroFlame(nitro.Transform, Exhaust with { X = -Exhaust.X });
+            nitro.SetActive(false);
+            player.Obj_nitro = nitro;
+        }
+    }
+}

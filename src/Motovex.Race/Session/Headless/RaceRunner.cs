@@ -1,0 +1,201 @@
+using System.Numerics;
+using Motovex.Engine.Diagnostics;
+using Motovex.Race.Display;
+
+namespace Motovex.Race.Session.Headless;
+
+/// <summary>
+/// Plays one race of the real session headless: boot to the placed grid, open the in-race display as the home
+/// screen's start does, and let the pilot hold and drag the finger until the player finishes or the time is up.
+/// </summary>
+public static class RaceRunner
+{
+    public const double GiveUpSeconds = 180;
+
+    /// <summary>A car that gains less than this many metres in <see cref="StuckSeconds"/> is stuck.</summary>
+    private const float StuckMetres = 1f;
+    private const int StuckSeconds = 5;
+
+    /// <summary>Metres ahead the careful pilot looks for something deadly in its lane.</summary>
+    private const float LookAhead = 70f;
+
+    /// <param name="wallSeconds">The real clock of the caller, for the speed figure; the race never reads it.</param>
+    public static RaceRecord Run(string contentFolder, int level, int seed, RacePilot pilot, Func<double>? wallSeconds = null, double giveUpSeconds = GiveUpSeconds)
+    {
+        var thread = Environment.CurrentManagedThreadId;
+        var errors = 0;
+        void Count(LogMessage message)
+        {
+            if (message.Level >= LogLevel.Error && Environment.CurrentManagedThreadId == thread)
+                Interlocked.Increment(ref errors);
+        }
+        Log.MessageLogged += Count;
+        var wallStart = wallSeconds?.Invoke() ?? 0;
+        try
+        {
+            using var game = new RaceGame(contentFolder, seed, level);
+            return Race(game, level, seed, pilot, giveUpSeconds, () => errors, wallSeconds, wallStart);
+        }
+        finally
+        {
+            Log.MessageLogged -= Count;
+        }
+    }
+
+    private static RaceRecord Race(RaceGame game, int level, int seed, RacePilot pilot, double giveUpSeconds, Func<int> errors, Func<double>? wallSeconds, double wallStart)
+    {
+        var driver = game.Driver;
+        driver.RunUntil(() => game.AtHome, 30);
+        var manager = game.Manager;
+        var cars = manager.m_CarActorManager.carActors;
+        var deaths = new int[cars.Count];
+        FinishWatch watch = null!;
+        game.Engine.Within(() =>
+        {
+            for (var i = 0; i < cars.Count; i++)
+            {
+                var index = i;
+                cars[i].OnDie += () => deaths[index]++;
+            }
+            watch = OpenDisplay(game);
+        });
+        var start = game.Engine.Time.UnscaledTime;
+        var finger = driver.At(0.5f, 0.35f);
+        driver.Press(finger);
+        var chance = new Random(seed);
+        var history = new float[cars.Count, StuckSeconds + 1];
+        var stuck = new bool[cars.Count];
+        var seconds = 0;
+        while (!manager.isPlayerCompleted && seconds < giveUpSeconds)
+        {
+            var next = Steer(game, pilot, finger, chance);
+            driver.MoveTo(finger, next, 1.0);
+            finger = next;
+            seconds++;
+            game.Engine.Within(() =>
+            {
+                WatchCars(game, history, stuck, seconds);
+                ChangeLanes(game);
+            });
+        }
+        driver.Release(finger);
+        var raced = (watch.playerFinishedAt >= 0 ? watch.playerFinishedAt : game.Engine.Time.UnscaledTime) - start;
+        var opponentDeaths = 0;
+        for (var i = 1; i < deaths.Length; i++)
+            opponentDeaths += deaths[i];
+        var stuckCars = 0;
+        foreach (var car in stuck)
+            stuckCars += car ? 1 : 0;
+        var wall = wallSeconds is null ? 0 : wallSeconds() - wallStart;
+        return new RaceRecord(level, seed, pilot.ToString().ToLowerInvariant(), manager.isPlayerCompleted, Math.Round(raced, 2),
+            manager.playerCar.rank, deaths[0], opponentDeaths, stuckCars, errors(), wall > 0 ? Math.Round(raced / wall, 1) : 0, Hash(game));
+    }
+
+    /// <summary>The in-race display opens over the grid, as the home screen's start button has it do; its opening starts the race.</summary>
+    private static FinishWatch OpenDisplay(RaceGame game)
+    {
+        var holder = new Engine.Scenes.SceneObject("InGame");
+        var view = holder.AddComponent<GamePlayView>();
+        view.m_GamePlayData = game.Play;
+        view.m_FinanceData = game.Finance;
+        // The scaffold drivers step their cars only from the start: on the grid the cars stand still.
+        foreach (var rig in game.Rigs)
+        {
+            rig.Driver.Enabled = true;
+            if (rig.Root.GetComponent<HoldToDrive>() is not null)
+                continue;
+            rig.Movement.maxSpeedFactor = game.Engine.Random.Range(0.9f, 1f);
+            rig.Driver.lane = game.Engine.Random.Range(-0.6f, 0.6f);
+        }
+        var watch = holder.AddComponent<FinishWatch>();
+        watch.Manager = game.Manager;
+        game.Engine.Scenes.ActiveScene.Add(holder);
+        view.OnActive(game.Manager);
+        watch.racing = true;
+        return watch;
+    }
+
+    /// <summary>Where the finger goes over the next second.</summary>
+    private static Vector2 Steer(RaceGame game, RacePilot pilot, Vector2 finger, Random chance)
+    {
+        var width = game.Host.SurfaceSize.Width;
+        switch (pilot)
+        {
+            case RacePilot.Wild:
+                return finger with { X = Math.Clamp(finger.X + (float)(chance.NextDouble() - 0.5) * width * 0.3f, 0f, width) };
+            case RacePilot.Careful:
+                return game.Engine.Within(() => AvoidAhead(game, finger, width));
+            default:
+                return finger;
+        }
+    }
+
+    /// <summary>Drags towards the middle of the widest gap beside anything deadly ahead, else back to the centre.</summary>
+    private static Vector2 AvoidAhead(RaceGame game, Vector2 finger, float width)
+    {
+        var manager = game.Manager;
+        var movement = manager.playerCar.vehicleMovement;
+        var map = manager.m_CurrentRoadMap;
+        var lateral = movement.currentLateralOffset;
+        var want = 0f;
+        if (map is not null)
+        {
+            foreach (var obstacle in map.obstacles)
+            {
+                var ahead = obstacle.Progress - movement.progress;
+                if (!obstacle.Deadly || ahead < 0f || ahead > LookAhead || obstacle.IsSafeAt(want, 1.4f))
+                    continue;
+                var (left, right) = obstacle.Blocked;
+                want = MathF.Abs(left + 7f) > MathF.Abs(7f - right) ? (left - 7f) / 2f : (right + 7f) / 2f;
+            }
+        }
+        // A third of the width sweeps the whole road of two half-widths.
+        var metresPerPixel = 2f * MathF.Max(movement.maxLateralOffset, 1f) / (width * 0.33f);
+        return finger with { X = Math.Clamp(finger.X + (want - lateral) / metresPerPixel * 0.5f, 0f, width) };
+    }
+
+    /// <summary>Each second: a car past the finish point finishes, and a car that has stopped gaining is marked stuck.</summary>
+    private static void WatchCars(RaceGame game, float[,] history, bool[] stuck, int seconds)
+    {
+        var manager = game.Manager;
+        var cars = manager.m_CarActorManager.carActors;
+        for (var i = 0; i < cars.Count; i++)
+        {
+            var car = cars[i];
+            for (var k = StuckSeconds; k > 0; k--)
+                history[i, k] = history[i, k - 1];
+            history[i, 0] = car.vehicleMovement.progress;
+            if (car.isRaceCompleted)
+                continue;
+            if (seconds > StuckSeconds && history[i, 0] - history[i, StuckSeconds] < StuckMetres && car.isAlive)
+                stuck[i] = true;
+        }
+    }
+
+    /// <summary>Now and then an opponent picks another lane, by the run's own chance.</summary>
+    private static void ChangeLanes(RaceGame game)
+    {
+        var random = game.Engine.Random;
+        for (var i = 1; i < game.Rigs.Length; i++)
+        {
+            if (random.Range(0, 4) == 0)
+                game.Rigs[i].Driver.TryChangeLane(random.Range(-0.7f, 0.7f));
+        }
+    }
+
+    /// <summary>Every car's pose and progress, to the bit: equal only when the race repeated exactly.</summary>
+    private static string Hash(RaceGame game) => game.Engine.Within(() =>
+    {
+        var hash = 14695981039346656037UL;
+        foreach (var car in game.Manager.m_CarActorManager.carActors)
+        {
+            var p = car.Transform.Position;
+            foreach (var value in (ReadOnlySpan<float>)[p.X, p.Y, p.Z, car.vehicleMovement.progress, car.rank])
+            {
+                hash ^= BitConverter.SingleToUInt32Bits(value);
+                hash *= 1099511628211UL;
+            }
+        }
+        return hash.ToString("x16", System.Globalization.CultureInfo.InvariantCulture);
+    });
+}

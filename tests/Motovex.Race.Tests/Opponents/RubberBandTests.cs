@@ -1,0 +1,65 @@
+using Motovex.Race.Drivers;
+using Motovex.Race.Road.Building;
+
+namespace Motovex.Race.Tests.Opponents;
+
+public sealed class RubberBandTests
+{
+    private static readonly RoadDescription LongStraight = new([new Straight(1600f)]);
+
+    /// <summary>The player stands still at its place, so only the opponent's lead changes.</summary>
+    private static OpponentField WithStandingPlayer(float playerMetres, float opponentMetres)
+    {
+        var field = OpponentField.Build(LongStraight, 2, grid: i => i == 0 ? (playerMetres, -3f) : (opponentMetres, 3f));
+        // After the first frame, whose start puts every movement on point 0.
+        field.Frames(1).Within(() =>
+        {
+            field.Player.canControl = false;
+            field.Player.vehicleMovement.SetCurrentRoadPointIndex(field.Road.PointAt(playerMetres));
+        });
+        return field;
+    }
+
+    [Fact]
+    public void A_runaway_opponent_is_slowed_from_300_m_ahead_down_to_a_crawl()
+    {
+        using var field = WithStandingPlayer(30f, 310f);
+        var opponent = field.Cars[1];
+        var player = field.Player;
+        var checkedAt350 = false;
+        while (opponent.vehicleMovement.progress - player.vehicleMovement.progress < 445f && field.World.Engine.Time.FrameCount < 6000)
+        {
+            field.Frames(1);
+            var lead = opponent.vehicleMovement.progress - player.vehicleMovement.progress;
+            if (!checkedAt350 && lead >= 350f)
+            {
+                // Full speed up to 300 m ahead, then linearly down: two thirds of it at 350 m.
+                Assert.InRange(opponent.vehicleMovement.maxSpeedFactor, 0.6f, 0.7f);
+                checkedAt350 = true;
+            }
+        }
+        Assert.True(checkedAt350);
+        field.Frames(60);
+        Assert.Equal(AICarController.SlowestFactor, opponent.vehicleMovement.maxSpeedFactor);
+        Assert.InRange(opponent.vehicleMovement.surfaceSpeed, 0f, opponent.vehicleMovement.maxSpeed * AICarController.SlowestFactor + 0.5f);
+    }
+
+    [Fact]
+    public void An_opponent_far_behind_is_teleported_just_behind_the_player_and_runs_faster()
+    {
+        using var field = WithStandingPlayer(400f, 200f);
+        var opponent = field.Cars[1];
+        field.Within(() => opponent.rushPlayerThreshold = 100f);
+        var playerPoint = field.Road.PointAt(400f);
+        var before = 0;
+        while (opponent.vehicleMovement.currentPointIndex < playerPoint - 20 && field.World.Engine.Time.FrameCount < 600)
+        {
+            before = opponent.vehicleMovement.currentPointIndex;
+            field.Frames(1);
+        }
+        var landed = opponent.vehicleMovement.currentPointIndex;
+        Assert.True(landed - before > 10, $"moved from point {before} to {landed} in one frame");
+        Assert.InRange(landed, playerPoint - 12, playerPoint - 9);
+        Assert.InRange(opponent.vehicleMovement.maxSpeedFactor, 1.4f, AICarController.TeleportFactor);
+    }
+}
