@@ -1,4 +1,5 @@
 using Motovex.Engine;
+using Motovex.Engine.Scenes;
 
 namespace Motovex.Framework.Flow;
 
@@ -6,7 +7,7 @@ namespace Motovex.Framework.Flow;
 /// Base of every screen show and hide animation. A concrete animation tags its tweens with <see cref="m_InstanceId"/>,
 /// calls its completion exactly once when it ends, and kills its tweens, uncompleted, when destroyed.
 /// </summary>
-public abstract class BasicCanvasAnimation : TweenAnimation
+public abstract class BasicCanvasAnimation : Component
 {
     private static readonly RunLocal<int> lastInstanceId = new();
 

@@ -150,7 +150,7 @@ public sealed class LayoutTests
     {
         protected override LayoutSizes Calculate(Axis axis) => new(0f, 100f * Children.Count, -1f);
 
-        protected override void SetLayout(Axis axis)
+        protected internal override void SetLayout(Axis axis)
         {
             for (var i = 0; i < Children.Count; i++)
                 Place(Children[i], axis, 100f * i, 50f);

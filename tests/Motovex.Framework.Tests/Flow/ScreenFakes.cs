@@ -1,6 +1,5 @@
 using System.Numerics;
 using Motovex.Engine.Scenes;
-using Motovex.Engine.Tweening;
 using Motovex.Framework.Core;
 using Motovex.Framework.Flow;
 
@@ -44,8 +43,6 @@ public sealed class FakeAnimation : BasicCanvasAnimation
     }
 
     public override void Hide(Action onComplete) => Pending = onComplete;
-
-    public override Tween Execute() => Tween.Sequence();
 
     protected override void KillTweens() => Killed = true;
 }
