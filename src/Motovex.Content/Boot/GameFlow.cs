@@ -1,3 +1,4 @@
+using Motovex.Content.Screens.Home;
 using Motovex.Engine.Assets;
 using Motovex.Framework.Core;
 using Motovex.Framework.Flow;
@@ -31,10 +32,12 @@ public static class GameFlow
             controller.includeInBuild = true;
             controller.m_Reference = new AssetReference(GamePlayScene.Address);
         });
+        HomeScreen.Register(catalog);
         catalog.RegisterAsset<FlowConfigSO>(Config, config =>
         {
             config.AddController(catalog.Load<LoadingController>(LoadingControllerAddress));
             config.AddController(catalog.Load<GamePlayController>(GamePlayControllerAddress));
+            config.AddController(catalog.Load<MainMenuController>(HomeScreen.ControllerAddress));
         });
         catalog.RegisterAsset<TextSettingsSO>(TextSettings, settings => settings.m_FontFamilies = [.. FontFamilies]);
     }
