@@ -40,6 +40,7 @@ public sealed record GalleryPicture(string Name, string Caption, Action<DesktopG
             game.RunFrames(SettleFrames);
             ToolkitPictures.Tutorial(game.Engine, game.RunFrames);
         }),
+        .. ScreensPictures.All,
     ];
 
     private static void RunUntil(DesktopGame game, Func<bool> condition)
