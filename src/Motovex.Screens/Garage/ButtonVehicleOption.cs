@@ -31,6 +31,9 @@ public sealed partial class ButtonVehicleOption : Component
     public TextLabel? m_NameOption;
     public SceneObject? m_Unlocked;
     public Button? unlockButton;
+
+    /// <summary>The card itself: a tap selects the item.</summary>
+    public Button? cardButton;
     public Image? unlockButtonImage;
     public TextLabel? costText;
     public SceneObject? costImageCash;
