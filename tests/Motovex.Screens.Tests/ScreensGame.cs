@@ -47,6 +47,8 @@ public sealed class ScreensGame : IDisposable
 
     public GamePlayDataSO Play => Game.Play;
 
+    public Motovex.Race.Session.GamePlayManager Manager() => Game.Manager;
+
     public GameInfoDataSO Info => Within(() => Game.Engine.Assets.Load<GameInfoDataSO>(DataAddresses.GameInfoData));
 
     public int Cash

@@ -1,3 +1,4 @@
+using Analytics;
 using Motovex.Data.Boot;
 using Motovex.Data.Model.Finance;
 using Motovex.Data.Model.Player;
@@ -5,10 +6,9 @@ using Motovex.Data.Model.Vehicles;
 using Motovex.Engine.Scenes;
 using Motovex.Framework.Flow;
 using Motovex.Race.Session;
-using Analytics;
 using Motovex.Services.Analytics;
-using Motovex.Tracking;
 using Motovex.Toolkit.Animation;
+using Motovex.Tracking;
 
 namespace Motovex.Screens.Garage;
 
