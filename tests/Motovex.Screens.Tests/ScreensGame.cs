@@ -3,6 +3,7 @@ using Motovex.Data.Model.Finance;
 using Motovex.Data.Model.Player;
 using Motovex.Engine.Diagnostics;
 using Motovex.Engine.UI;
+using Motovex.Framework.Core;
 using Motovex.Race.Session;
 using Motovex.Race.Session.Headless;
 
@@ -25,6 +26,7 @@ public sealed class ScreensGame : IDisposable
         Game = new RaceGame(ContentFolder, seed: 1, level, _ => SessionServices.Current = Ads);
         Within(() =>
         {
+            MainThreadDispatcher.Create();
             var root = Game.Engine.Scenes.ActiveScene.CreateRoot("Screens", withRectTransform: true);
             root.AddComponent<Canvas>().SortingOrder = 10;
             root.AddComponent<CanvasScaler>();
@@ -36,6 +38,8 @@ public sealed class ScreensGame : IDisposable
     public static string ContentFolder { get; } = FindContent();
 
     public RaceGame Game { get; }
+
+    public Motovex.Engine.Engine Engine => Game.Engine;
 
     public FakeAds Ads { get; } = new();
 
