@@ -15,6 +15,12 @@ public static class ScreensPictures
             game.Engine.Within(() => FLOW.EVENT?.Prefab<MainMenuController>().Add());
             game.RunFrames(GalleryPicture.SettleFrames * 3);
         }),
+        new("garage", "the garage view with its stat bars, tabs and grid of cards", game =>
+        {
+            WaitForGamePlay(game);
+            game.Engine.Within(() => FLOW.EVENT?.Scene<GarageController>().Add());
+            game.RunFrames(GalleryPicture.SettleFrames * 3);
+        }),
     ];
 
     private static void WaitForGamePlay(DesktopGame game)

@@ -1,3 +1,4 @@
+using Motovex.Content.Screens.Garage;
 using Motovex.Content.Screens.Home;
 using Motovex.Engine.Assets;
 using Motovex.Framework.Core;
@@ -33,11 +34,13 @@ public static class GameFlow
             controller.m_Reference = new AssetReference(GamePlayScene.Address);
         });
         HomeScreen.Register(catalog);
+        GarageScreen.Register(catalog);
         catalog.RegisterAsset<FlowConfigSO>(Config, config =>
         {
             config.AddController(catalog.Load<LoadingController>(LoadingControllerAddress));
             config.AddController(catalog.Load<GamePlayController>(GamePlayControllerAddress));
             config.AddController(catalog.Load<MainMenuController>(HomeScreen.ControllerAddress));
+            config.AddController(catalog.Load<GarageController>(GarageScreen.ControllerAddress));
         });
         catalog.RegisterAsset<TextSettingsSO>(TextSettings, settings => settings.m_FontFamilies = [.. FontFamilies]);
     }
