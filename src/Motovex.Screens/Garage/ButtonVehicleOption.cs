@@ -12,7 +12,7 @@ namespace Motovex.Screens.Garage;
 
 /// <summary>
 /// One garage item: its card, its selection look and its unlock for cash or for a number of rewarded
-/// advertisements. It pays or counts once: taps after the unlock, or while an advertisement is pending, do nothing.
+/// advertisements. It pays once: taps after the unlock do nothing, and each earned advertisement counts once.
 /// The object's name is the item's id.
 /// </summary>
 public sealed partial class ButtonVehicleOption : Component
@@ -47,7 +47,6 @@ public sealed partial class ButtonVehicleOption : Component
     public Func<string, Sprite?>? SpriteLookup;
 
     private bool isUnlocked;
-    private bool adPending;
     private bool isSelected;
 
     public string Id => SceneObject.Name;
@@ -108,7 +107,7 @@ public sealed partial class ButtonVehicleOption : Component
 
     private void Unlock(Action onUnlocked, string adsPlacement)
     {
-        if (isUnlocked || adPending)
+        if (isUnlocked)
             return;
         if (unlockCost.useCash)
         {
@@ -123,9 +122,7 @@ public sealed partial class ButtonVehicleOption : Component
         }
         if ((m_FinanceData.GetFinanceElement(FinanceType.Cash)?.Value.Value ?? 0) > AdsCashCeiling)
             return;
-        adPending = true;
+        // Every earned advertisement counts once; one that is not earned never calls back, and the next tap tries again.
         SessionServices.Current.ShowRewardVideo(() => CountAdvertisement(onUnlocked), adsPlacement);
-        // A rewarded advertisement that is not earned never calls back; the next tap may try again.
-        adPending = false;
     }
 }

@@ -41,6 +41,9 @@ public static partial class GarageScreen
         var canvas = root.AddComponent<Canvas>();
         var scaler = root.AddComponent<CanvasScaler>();
         scaler.MatchWidthOrHeight = 1f;
+
+        // In a wide window the screen keeps a centred portrait column over the full-width world.
+        scaler.MaxAspect = 9f / 16f;
         var group = root.AddComponent<CanvasGroup>();
         var listener = root.Attach(new CanvasControllerListener
         {
