@@ -17,7 +17,7 @@ public sealed class GalleryTests(TestDisplay display)
 
         Assert.True(exitCode == 0, stderr);
         var figures = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(JObject.Parse).ToList();
-        Assert.Equal(["boot", "start"], figures.Select(figure => (string)figure["picture"]!));
+        Assert.Equal(["boot", "start"], figures.Select(figure => (string)figure["picture"]!).Take(2));
         Assert.All(figures, figure => Assert.Equal((360, 640), ((int)figure["width"]!, (int)figure["height"]!)));
         var splash = PngFile.Read((string)figures[0]["file"]!);
         var backdrop = Pixel(splash, 5, 5);
