@@ -1,4 +1,6 @@
 using Motovex.Content.Screens;
+using Motovex.Content.Screens.Garage;
+using Motovex.Content.Screens.Home;
 using Motovex.Engine.Assets;
 using Motovex.Framework.Core;
 using Motovex.Framework.Flow;
@@ -33,11 +35,15 @@ public static class GameFlow
             controller.m_Reference = new AssetReference(GamePlayScene.Address);
         });
         ScreenTemplates.Register(catalog);
+        HomeScreen.Register(catalog);
+        GarageScreen.Register(catalog);
         catalog.RegisterAsset<FlowConfigSO>(Config, config =>
         {
             config.AddController(catalog.Load<LoadingController>(LoadingControllerAddress));
             config.AddController(catalog.Load<GamePlayController>(GamePlayControllerAddress));
             ScreenTemplates.AddTo(config, catalog);
+            config.AddController(catalog.Load<MainMenuController>(HomeScreen.ControllerAddress));
+            config.AddController(catalog.Load<GarageController>(GarageScreen.ControllerAddress));
         });
         catalog.RegisterAsset<TextSettingsSO>(TextSettings, settings => settings.m_FontFamilies = [.. FontFamilies]);
     }

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Motovex.Data.Boot;
+using Motovex.Data.Model.Catalogues;
+using Motovex.Data.Model.Finance;
+using Motovex.Data.Model.Player;
+using Motovex.Engine.Assets;
+using Motovex.Engine.Graphics;
+using Motovex.Engine.Scenes;
+using Motovex.Engine.UI;
+using Motovex.Framework.Core;
+using Motovex.Framework.Flow;
+using Motovex.Screens.Garage;
+using Motovex.Toolkit.Animation;
+using Motovex.Toolkit.UI;
+using static Motovex.Content.Screens.HomeParts;
+
+namespace Motovex.Content.Screens.Garage;
+
+/// <summary>
+/// The garage scene: the showroom in the upper half with the car's name and stat bars, then tabs of bodies, wheels
+/// and paints over a scrolling grid of cards, and the upgrade view that takes the lower half's place.
+/// </summary>
+public static partial class GarageScreen
+{
+    public const string Address = "screens/Garage";
+    public const string ControllerAddress = "flow/GarageController";
+
+    public static void Register(AssetCatalog catalog)
+    {
+        catalog.RegisterAsset<GarageController>(ControllerAddress, controller =>
+        {
+            controller.includeInBuild = true;
+            controller.m_Reference = new AssetReference(Address);
+        });
+        catalog.RegisterScene(Address, scene => scene.Add(Build(catalog)));
+    }
+
+    public static SceneObject Build(AssetCatalog catalog)
+    {
+        var root = new SceneObject("Garage", withRectTransform: true);
+        var canvas = root.AddComponent<Canvas>();
+        var scaler = root.AddComponent<CanvasScaler>();
+        scaler.MatchWidthOrHeight = 1f;
+
+        // In a wide window the screen keeps a centred portrait column over the full-width world.
+        scaler.MaxAspect = 9f / 16f;
+        var group = root.AddComponent<CanvasGroup>();
+        var listener = root.Attach(new CanvasControllerListener
+        {
+            m_Controller = catalog.Load<GarageController>(ControllerAddress),
+            m_Canvas = new ScreenCanvas(canvas, scaler),
+            overriderOnKeyBack = true,
+        });
+        var finance = catalog.Load<FinanceDataSO>(DataAddresses.FinanceData);
+        var play = catalog.Load<GamePlayDataSO>(DataAddresses.GamePlayData);
+        var info = catalog.Load<GameInfoDataSO>(DataAddresses.GameInfoData);
+        var database = catalog.Load<VehicleDataBase>(DataAddresses.VehicleDataBase);
+
+        var backdrop = Band("Backdrop", root.Transform, Vector2.Zero, Vector2.One);
+        Face(backdrop, ButtonArt.Flat(ButtonArt.Inset), Color.White with { A = 1f });
+        var platform = Rect("Platform", root.Transform, new Vector2(0.5f, 0.7f), new Vector2(700f, 170f));
+        Face(platform, ButtonArt.Disc(ButtonArt.Selected, 128), ButtonArt.Selected with { A = 0.45f });
+
+        var handle = root.Attach(new GarageViewHandle());
+        var stats = handle.stats;
+        stats.nameProp = Text(root.Transform, "", 72f, new Vector2(0.5f, 1f), new Vector2(900f, 110f), new Vector2(0f, -300f));
+        StatRows(root.Transform, stats);
+
+        var garageView = Band("GarageView", root.Transform, Vector2.Zero, new Vector2(1f, 0.44f));
+        var garage = garageView.SceneObject.Attach(new GarageManager { m_GamePlayData = play, m_GameInfoData = info });
+        Tabs(garageView, garage);
+        garage.vehicleButtons = Grid(garageView, garage, 0, database.vehicleBodyDatas.Select(b => (b.Name, b.bodyName)), finance, info, play);
+        garage.wheelButtons = Grid(garageView, garage, 1, database.wheelDatas.Select(w => (w.Name, w.wheelName)), finance, info, play);
+        garage.colorButtons = Grid(garageView, garage, 2, database.colorDatas.Select(c => (c.Name, c.nameColor)), finance, info, play);
+
+        var upgradeView = Band("UpgradeView", root.Transform, Vector2.Zero, new Vector2(1f, 0.44f));
+        var upgrade = upgradeView.SceneObject.Attach(new UpgradeManager { m_FinanceData = finance, m_GamePlayData = play });
+        UpgradeRows(upgradeView, upgrade, finance);
+
+        handle.m_Garage = garage;
+        handle.m_Upgrade = upgrade;
+        Button(root.Transform, "BACK", ButtonArt.Close, new Vector2(0f, 1f), new Vector2(220f, 130f), new Vector2(150f, -150f),
+            handle.OnKeyBack, 46f);
+        handle.upgradeButton = Button(root.Transform, "UPGRADE", ButtonArt.Go, new Vector2(1f, 1f), new Vector2(300f, 130f),
+            new Vector2(-190f, -150f), handle.ChangeToUpgrade, 46f).SceneObject;
+
+        listener.m_Animation = root.Attach(new FlowCanvasAnimation { m_ViewGroup = group, isFade = true });
+        listener.onActive += handle.OnActive;
+        listener.onKeyBack += handle.OnKeyBack;
+        listener.onClosed += handle.OnClosed;
+        return root;
+    }
+
+    private static void StatRows(Transform parent, GarageStats stats)
+    {
+        (TextLabel, Image) Row(string caption, float y)
+        {
+            var row = Rect(caption, parent, new Vector2(0.5f, 0.5f), new Vector2(960f, 64f), new Vector2(0f, y));
+            var label = Text(row, caption, 40f, new Vector2(0f, 0.5f), new Vector2(300f, 60f), new Vector2(150f, 0f));
+            label.Alignment = TextAlignment.Left;
+            var track = Rect("Track", row, new Vector2(0.5f, 0.5f), new Vector2(460f, 36f), new Vector2(90f, 0f));
+            Face(track, ButtonArt.Flat(ButtonArt.Panel));
+            var fill = Band("Fill", track, Vector2.Zero, Vector2.One);
+            var bar = Face(fill, ButtonArt.Flat(ButtonArt.Selected));
+            bar.Type = ImageType.Filled;
+            bar.FillMethod = FillMethod.Horizontal;
+            var value = Text(row, "0", 44f, new Vector2(1f, 0.5f), new Vector2(150f, 60f), new Vector2(-75f, 0f));
+            return (value, bar);
+        }
+        (stats.textMaxSpeedProp, stats.imageFillMaxSpeedProp) = Row("SPEED", 170f);
+        (stats.textAccProp, stats.imageFillAccProp) = Row("ACCEL", 100f);
+        (stats.textHandlingProp, stats.imageFillHandlingProp) = Row("HANDLING", 30f);
+    }
+}

@@ -1,0 +1,94 @@
+using Motovex.Data.Model.Finance;
+using Motovex.Engine.Timing;
+using Motovex.Framework.Flow;
+using Motovex.Toolkit.UI;
+
+namespace Motovex.Screens.Chest;
+
+public sealed partial class PopupRewardChestManager
+{
+    /// <summary>The end of a chest's opening: it pays, and the last one closes the popup a little later.</summary>
+    public void OnOpenChestComplete()
+    {
+        if (!opening)
+            return;
+        opening = false;
+        m_CurrentCountChest--;
+        if (m_CurrentCountChest <= 0)
+            StartRoutine(CloseAfterLast());
+        else
+            m_TapToContinue?.ShowEnableClick();
+        if (m_IdTap != m_IndexBest)
+        {
+            PayCash(m_IdTap < m_RandomCashAmount.Count ? m_RandomCashAmount[m_IdTap] : 0);
+            return;
+        }
+        if (m_StringIdSpecial is not { } prize)
+        {
+            PayCash(EmptyPoolCash);
+            return;
+        }
+        var vehicle = m_GamePlayData.Vehicle;
+        switch (prize[0])
+        {
+            case 'w' when !vehicle.IsWheelUnlock(prize):
+                vehicle.UnlockWheel(prize);
+                break;
+            case 'b' when !vehicle.IsBodyUnlock(prize):
+                vehicle.UnlockBody(prize);
+                break;
+            case not ('w' or 'b') when !vehicle.IsColorUnlock(prize):
+                vehicle.UnlockColor(prize);
+                break;
+        }
+        RuntimeData.Instance?.RemoveReward(m_IdSpecial);
+        m_SpecialPrize?.SetActive(true);
+        FLOW.LOADING?.TRANSPARENT.Off(null);
+    }
+
+    private void PayCash(int amount)
+    {
+        var keys = m_FinanceData.IncreaseFinanceWithUiUpdateKey(FinanceType.Cash, amount);
+        if (CashPaid is { } flyIn)
+            flyIn(amount, keys);
+        else
+            OnCashAnimationCompleted(keys);
+    }
+
+    /// <summary>The coins have landed: the labels count up and the chests take taps again.</summary>
+    public void OnCashAnimationCompleted(UiUpdateKey[]? keys)
+    {
+        if (keys is not null)
+            foreach (var key in keys)
+                key?.Invoke(null);
+        FLOW.LOADING?.TRANSPARENT.Off(null);
+    }
+
+    private IEnumerator<object?> CloseAfterLast()
+    {
+        yield return new WaitForSeconds(LastChestCloseSeconds);
+        FLOW.LOADING?.TRANSPARENT.Off(null);
+        OnClick_ClosedCanvas();
+    }
+
+    public void OnClick_ClosedCanvas()
+    {
+        if (isClosed)
+            return;
+        m_TapToContinue?.SceneObject.SetActive(false);
+        FLOW.EVENT?.CloseCanvas(-1);
+        isClosed = true;
+    }
+
+    public void OnClosed(bool isLoad)
+    {
+        _ = isLoad;
+        m_Manager?.HandleCompleted();
+    }
+
+    protected override void OnDestroy()
+    {
+        FLOW.LOADING?.TRANSPARENT.Off(null);
+        StopAllRoutines();
+    }
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Motovex.Data.Model.Catalogues;
+using Motovex.Data.Model.Finance;
+using Motovex.Data.Model.Player;
+using Motovex.Engine.Scenes;
+using Motovex.Engine.Tweening;
+using Motovex.Engine.UI;
+using Motovex.Framework.Core;
+using Motovex.Framework.Flow;
+using Motovex.Race.Session;
+using Motovex.Toolkit.Animation;
+using Motovex.Toolkit.UI;
+
+namespace Motovex.Screens.Chest;
+
+/// <summary>
+/// Six chests after some races: the first opens free, each further one for a rewarded advertisement. One, at random,
+/// holds a locked body or colour from the run's prize pool; the others pay the authored cash amounts, shuffled.
+/// Each chest opens and pays once.
+/// </summary>
+public sealed partial class PopupRewardChestManager : Component
+{
+    public const int ChestCount = 6;
+    public const int EmptyPoolCash = 200;
+    public const float LastChestCloseSeconds = 4f;
+    public const string Placement = "rw_OpenChest";
+
+    /// <summary>Where an opening chest settles, canvas units from its anchor.</summary>
+    public static readonly Vector2 OpenPosition = new(-5.5f, -30f);
+
+    public GamePlayDataSO m_GamePlayData = null!;
+    public FinanceDataSO m_FinanceData = null!;
+    public VehicleDataBase? m_VehicleDataBase;
+    public GamePlayManager? m_Manager;
+    public List<int> cash_bonus = [];
+    public TapToContinueAnimation? m_TapToContinue;
+    public bool m_IsFree;
+    public int m_CurrentCountChest;
+    public int m_IdSpecial;
+    public int m_IsReward;
+    public string? m_StringIdSpecial;
+    public string[] m_StringIds = [];
+    public int m_IndexBest;
+    public int m_IdTap;
+    public List<int> m_RandomCashAmount = [];
+    public Image? m_SpecialPrizeButtonImage;
+    public Image? m_SpecialPrizeRewardImage;
+    public SceneObject? m_SpecialPrize;
+    public SceneObject[] m_ViewFreeButton = [];
+
+    /// <summary>The six chests; opening one moves and bounces it, and its end is the opening-done event.</summary>
+    public RectTransform[] m_Chests = [];
+    public bool isClosed;
+
+    /// <summary>Looks up an item's icon by its art address.</summary>
+    public Func<string, Sprite?>? IconLookup;
+
+    /// <summary>Raised with the cash a chest paid and the label updates to run when the coins land.</summary>
+    public event Action<int, UiUpdateKey[]?>? CashPaid;
+
+    private readonly bool[] opened = new bool[ChestCount];
+
+    /// <summary>The chest being opened, from the tap to the opening's end; no other tap counts meanwhile.</summary>
+    private bool opening;
+
+    /// <summary>Each advertisement request's number: only the latest one's completion opens its chest.</summary>
+    private int adRequest;
+
+    public bool IsOpened(int id) => opened[id];
+
+    public void OnActive(object? data)
+    {
+        m_Manager = data as GamePlayManager;
+        m_IsFree = true;
+        m_CurrentCountChest = ChestCount;
+        var random = Engine.Random;
+        while (cash_bonus.Count > 0)
+        {
+            var i = random.Range(0, cash_bonus.Count);
+            m_RandomCashAmount.Add(cash_bonus[i]);
+            cash_bonus.RemoveAt(i);
+        }
+        m_IndexBest = random.Range(0, ChestCount);
+        var runtime = RuntimeData.Instance;
+        runtime?.RandomReward();
+        m_StringIdSpecial = runtime?.BestReward(out m_IdSpecial);
+        if (m_StringIdSpecial is { } prize)
+        {
+            m_StringIds = prize.Split('_');
+            m_IsReward = int.Parse(m_StringIds[1]);
+            var icon = PrizeIcon(prize[0], m_IsReward);
+            if (icon is not null && IconLookup?.Invoke(icon) is { } sprite)
+            {
+                if (m_SpecialPrizeButtonImage is not null)
+                    m_SpecialPrizeButtonImage.Sprite = sprite;
+                if (m_SpecialPrizeRewardImage is not null)
+                    m_SpecialPrizeRewardImage.Sprite = sprite;
+            }
+        }
+    }
+
+    private string? PrizeIcon(char kind, int index) => m_VehicleDataBase is not { } database ? null : kind switch
+    {
+        'w' => database.Wheel(index).iconSprite,
+        'b' => database.vehicleBodyDatas[index].iconSprite,
+        _ => database.colorDatas[index].iconSprite,
+    };
+
+    public void OnClick_OpenChest(int id)
+    {
+        if (id < 0 || id >= ChestCount || opened[id] || opening || isClosed)
+            return;
+        if (m_IsFree)
+        {
+            m_IsFree = false;
+            foreach (var marker in m_ViewFreeButton)
+                marker.SetActive(false);
+            Open(id);
+            return;
+        }
+        // The overlay goes up only once the advertisement has paid, so one that is not completed leaves the chests
+        // open to another try rather than the popup stuck under the overlay.
+        var request = ++adRequest;
+        SessionServices.Current.ShowRewardVideo(() => MainThreadDispatcher.RunOnMainThread(() =>
+        {
+            if (request == adRequest && !opened[id] && !opening && !isClosed)
+                Open(id);
+        }), Placement);
+    }
+
+    private void Open(int id)
+    {
+        opening = true;
+        opened[id] = true;
+        m_IdTap = id;
+        FLOW.LOADING?.TRANSPARENT.On(null);
+        m_SpecialPrize?.SetActive(false);
+        if (id < m_Chests.Length)
+        {
+            var chest = m_Chests[id];
+            chest.AnchoredPosition = OpenPosition;
+            chest.PunchScale(new Vector3(0.25f, 0.25f, 0f), 0.5f).WithTarget(chest).OnComplete(OnOpenChestComplete);
+        }
+        else
+            OnOpenChestComplete();
+    }
+}

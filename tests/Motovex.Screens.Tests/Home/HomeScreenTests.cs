@@ -1,0 +1,64 @@
+using Motovex.Content.Screens.Home;
+using Motovex.Framework.Flow;
+using Motovex.Screens.Home;
+
+namespace Motovex.Screens.Tests.Home;
+
+public sealed class HomeScreenTests : IDisposable
+{
+    private readonly ScreensGame game;
+
+    public HomeScreenTests() => game = new ScreensGame(level: 1);
+
+    public void Dispose() => game.Dispose();
+
+    /// <summary>The home template over the waiting grid, activated as the flow activates it.</summary>
+    private MainMenuManager Home()
+    {
+        Assert.True(game.Game.Driver.RunUntil(() => game.Game.AtHome, 60));
+        var home = game.Within(() =>
+        {
+            HomeScreen.Register(game.Engine.Assets);
+            var root = game.Engine.Assets.Instantiate(HomeScreen.Address);
+            var listener = root.GetComponent<CanvasControllerListener>()!;
+            listener.OnActive(game.Manager());
+            return root.GetComponent<MainMenuManager>()!;
+        });
+        game.Game.Driver.Frames(2);
+        return home;
+    }
+
+    [Fact]
+    public void A_press_in_the_middle_of_the_window_starts_the_race_once_the_car_is_ready()
+    {
+        var home = Home();
+        game.Within(() => game.Manager().m_CarActorManager.carActorCompletedCount = 3);
+        game.Within(() => game.Manager().vehicleReady = false);
+        game.Game.Driver.Tap(game.Game.Driver.At(0.5f, 0.5f));
+        Assert.False(home.m_IsRacing);
+
+        game.Within(() => game.Manager().vehicleReady = true);
+        game.Game.Driver.Press(game.Game.Driver.At(0.5f, 0.45f)).Frames(2);
+        Assert.True(home.m_IsRacing);
+        Assert.Equal(0, game.Within(() => game.Manager().m_CarActorManager.carActorCompletedCount));
+        game.Game.Driver.Release(game.Game.Driver.At(0.5f, 0.45f));
+    }
+
+    [Fact]
+    public void The_free_cash_ladder_pays_each_rung_in_turn_and_starts_again_after_the_last()
+    {
+        var home = Home();
+        game.Cash = 0;
+        var paid = new List<int>();
+        for (var claim = 0; claim <= HomeScreen.FreeCashLadder.Length; claim++)
+        {
+            var before = game.Cash;
+            game.Within(home.OnClick_FreeCash);
+            game.Within(game.Ads.Earn);
+            game.Game.Driver.Frames(2);
+            paid.Add(game.Cash - before);
+        }
+        Assert.Equal([.. HomeScreen.FreeCashLadder, HomeScreen.FreeCashLadder[0]], paid);
+        Assert.Equal("+" + HomeScreen.FreeCashLadder[1], game.Within(() => home.m_FreeCashAmount!.Text));
+    }
+}
