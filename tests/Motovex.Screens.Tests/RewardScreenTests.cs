@@ -34,7 +34,7 @@ public sealed class RewardScreenTests
         Assert.False(game.IsOpen<RewardController>());
         Assert.Equal(ItemType.Cash, data.rewards[0].type);
         Assert.Equal(1, landed);
-        Assert.Empty(game.Errors);
+        Assert.True(game.Errors.Count == 0, string.Join("\n", game.Errors));
     }
 
     [Theory]

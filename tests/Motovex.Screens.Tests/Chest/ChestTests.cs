@@ -1,3 +1,4 @@
+using Motovex.Data.Boot;
 using Motovex.Data.Model.Finance;
 using Motovex.Engine.Scenes;
 using Motovex.Engine.UI;
@@ -17,7 +18,7 @@ public sealed class ChestTests : IDisposable
     {
         var popup = game.Within(() =>
         {
-            var runtime = RuntimeData.Instance ?? game.Engine.Scenes.ActiveScene.CreateRoot("Runtime").AddComponent<RuntimeData>();
+            var runtime = RuntimeData.Instance ?? DataAssets.CreateRuntimeData(game.Engine.Assets);
             runtime.m_GamePlayData = game.Play;
             runtime.vehicleDataBase = game.Play.m_VehicleDataBase;
             runtime.m_Rewards.Clear();

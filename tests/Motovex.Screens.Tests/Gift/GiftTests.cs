@@ -32,7 +32,7 @@ public sealed class GiftTests : IDisposable
 
     private List<string> Pool => game.Within(() =>
     {
-        var runtime = RuntimeData.Instance ?? game.Engine.Scenes.ActiveScene.CreateRoot("Runtime").AddComponent<RuntimeData>();
+        var runtime = RuntimeData.Instance ?? DataAssets.CreateRuntimeData(game.Engine.Assets);
         return runtime.m_RewardGift;
     });
 
@@ -49,7 +49,12 @@ public sealed class GiftTests : IDisposable
     [Fact]
     public void Five_showings_fill_the_bar_and_a_wheel_drawn_from_the_pool_is_unlocked_once_however_often_it_is_claimed()
     {
-        Pool.AddRange(["w_5", "w_6"]);
+        // Two locked wheels in the gift pool, whatever the catalogue would have put there.
+        game.Within(() =>
+        {
+            Pool.Clear();
+            Pool.AddRange(["w_5", "w_6"]);
+        });
         var texts = new List<string>();
         for (var i = 0; i < 4; i++)
             texts.Add(game.Within(() => Show().m_TextAmount!.Text));
