@@ -48,7 +48,7 @@ internal sealed class GuiPainter
         var tex = image ?? UiTextures.White;
         if (mesh is null || tex != texture || pixels != scissor)
             StartBatch(tex, pixels);
-        Reserve(mesh!, quads + 1);
+        QuadMeshes.Reserve(mesh!, quads + 1);
         var v = quads * 4;
         var bottom = surfaceHeight - rect.YMax;
         var top = surfaceHeight - rect.Y;
@@ -106,47 +106,12 @@ internal sealed class GuiPainter
     {
         if (!materials.TryGetValue(tex, out var material))
         {
-            material = new Material(ShaderNames.Ui)
-            {
-                Name = "Tool interface " + tex.Name,
-                Texture = tex,
-                Blend = BlendMode.Transparent,
-                Cull = CullMode.None,
-                DepthTest = false,
-                DepthWrite = false,
-                Queue = 4000,
-            };
+            material = QuadMeshes.Transparent("Tool interface " + tex.Name, tex, 4000);
             materials[tex] = material;
         }
         return material;
     }
 
-    private static void Reserve(Mesh target, int count)
-    {
-        if (target.Positions.Length >= count * 4)
-            return;
-        var capacity = Math.Max(64, count * 2);
-        var positions = target.Positions;
-        var uvs = target.Uvs;
-        var colors = target.Colors;
-        Array.Resize(ref positions, capacity * 4);
-        Array.Resize(ref uvs, capacity * 4);
-        Array.Resize(ref colors, capacity * 4);
-        target.Positions = positions;
-        target.Uvs = uvs;
-        target.Colors = colors;
-        var indices = new int[capacity * 6];
-        for (var q = 0; q < capacity; q++)
-        {
-            indices[q * 6] = q * 4;
-            indices[q * 6 + 1] = q * 4 + 1;
-            indices[q * 6 + 2] = q * 4 + 2;
-            indices[q * 6 + 3] = q * 4;
-            indices[q * 6 + 4] = q * 4 + 2;
-            indices[q * 6 + 5] = q * 4 + 3;
-        }
-        target.Indices = indices;
-    }
 
     private PixelRect ToPixels(GuiRect clip)
     {

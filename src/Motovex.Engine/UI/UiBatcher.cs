@@ -86,7 +86,7 @@ internal sealed class UiBatcher
     private void Append(Span<Vector3> positions, Span<Vector2> uvs, Span<Color> colors, Matrix4x4 world, Color tint, float alpha)
     {
         var target = mesh!;
-        Reserve(target, quadsInMesh + 1);
+        QuadMeshes.Reserve(target, quadsInMesh + 1);
         var v = quadsInMesh * 4;
         for (var i = 0; i < 4; i++)
         {
@@ -128,47 +128,12 @@ internal sealed class UiBatcher
         }
         if (!plainMaterials.TryGetValue(texture, out var material))
         {
-            material = new Material(ShaderNames.Ui)
-            {
-                Name = "Canvas " + texture.Name,
-                Texture = texture,
-                Blend = BlendMode.Transparent,
-                Cull = CullMode.None,
-                DepthTest = false,
-                DepthWrite = false,
-                Queue = 3000,
-            };
+            material = QuadMeshes.Transparent("Canvas " + texture.Name, texture, 3000);
             plainMaterials[texture] = material;
         }
         return material;
     }
 
-    private static void Reserve(Mesh target, int quads)
-    {
-        if (target.Positions.Length >= quads * 4)
-            return;
-        var capacity = Math.Max(64, Math.Max(quads, target.Positions.Length / 2));
-        var positions = target.Positions;
-        var uvs = target.Uvs;
-        var colors = target.Colors;
-        Array.Resize(ref positions, capacity * 4);
-        Array.Resize(ref uvs, capacity * 4);
-        Array.Resize(ref colors, capacity * 4);
-        target.Positions = positions;
-        target.Uvs = uvs;
-        target.Colors = colors;
-        var indices = new int[capacity * 6];
-        for (var q = 0; q < capacity; q++)
-        {
-            indices[q * 6] = q * 4;
-            indices[q * 6 + 1] = q * 4 + 1;
-            indices[q * 6 + 2] = q * 4 + 2;
-            indices[q * 6 + 3] = q * 4;
-            indices[q * 6 + 4] = q * 4 + 2;
-            indices[q * 6 + 5] = q * 4 + 3;
-        }
-        target.Indices = indices;
-    }
 
     private static PixelRect ToPixels(UiRect clip)
     {
