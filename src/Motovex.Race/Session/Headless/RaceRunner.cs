@@ -57,10 +57,12 @@ public static class RaceRunner
                 var index = i;
                 cars[i].OnDie += () => deaths[index]++;
             }
-            manager.playerCar.OnRaceComplete += _ => finishedAt = game.Engine.Time.UnscaledTime;
+            // Counted in physics steps, which the race repeats exactly, not in frames, whose phase against the steps
+            // depends on how many frames loading took.
+            manager.playerCar.OnRaceComplete += _ => finishedAt = game.Engine.Time.FixedTime;
             OpenDisplay(game);
         });
-        var start = game.Engine.Time.UnscaledTime;
+        var start = game.Engine.Time.FixedTime;
         var finger = driver.At(0.5f, 0.35f);
         driver.Press(finger);
         var chance = new Random(seed);
@@ -76,7 +78,7 @@ public static class RaceRunner
             game.Engine.Within(() => WatchCars(game, history, stuck, seconds));
         }
         driver.Release(finger);
-        var raced = (finishedAt >= 0 ? finishedAt : game.Engine.Time.UnscaledTime) - start;
+        var raced = (finishedAt >= 0 ? finishedAt : game.Engine.Time.FixedTime) - start;
         var opponentDeaths = 0;
         for (var i = 1; i < deaths.Length; i++)
             opponentDeaths += deaths[i];
