@@ -14,9 +14,9 @@ public sealed class DesktopGame : IDisposable
 {
     public const string LogFileName = "game.log";
 
-    private readonly LogFile log;
+    private readonly IDisposable log;
 
-    private DesktopGame(LogFile log, SdlHost host, Engine.Engine engine)
+    private DesktopGame(IDisposable log, SdlHost host, Engine.Engine engine)
     {
         this.log = log;
         Host = host;
@@ -70,7 +70,11 @@ public sealed class DesktopGame : IDisposable
         return game;
     }
 
-    private static LogFile OpenLog(string dataFolder)
+    /// <summary>
+    /// The log file in the data folder. A folder that cannot be written sends the log to standard error instead and
+    /// says so once: the game plays on, and what it saves is lost, each store saying so once.
+    /// </summary>
+    private static IDisposable OpenLog(string dataFolder)
     {
         try
         {
@@ -79,7 +83,9 @@ public sealed class DesktopGame : IDisposable
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new HostStartException($"The data folder {dataFolder} cannot be written: {exception.Message}");
+            var log = new ErrorStreamLog();
+            Log.Error($"The data folder {dataFolder} cannot be written ({exception.Message}); the game plays on, but nothing it saves will be kept.");
+            return log;
         }
     }
 
