@@ -1,4 +1,5 @@
 using Motovex.Desktop.Hosting;
+using Motovex.DevTools.Entry;
 using Motovex.Engine;
 using Motovex.Engine.Diagnostics;
 using Motovex.Engine.Graphics;
@@ -92,6 +93,7 @@ public sealed class DesktopGame : IDisposable
     private void StartGame(GameSettings settings, Action<Engine.Engine> start, string? firstScene)
     {
         settings.Services.Apply();
+        DeveloperMode.developerAccessCode = settings.DeveloperAccessCode;
         var watchers = new SceneObject("Application events");
         watchers.AddComponent<ApplicationEventsLog>();
         if (TapLog.Wanted)
