@@ -36,7 +36,11 @@ public static class MotovexGame
         });
     }
 
-    public static void Start(Engine.Engine engine)
+    /// <summary>
+    /// Starts the run at the bootstrap scene, or, for development, directly at the scene <paramref name="firstScene"/>
+    /// through the boot harness. A name that is no scene loads nothing; the caller tells the known ones.
+    /// </summary>
+    public static void Start(Engine.Engine engine, string? firstScene = null)
     {
         Register(engine);
         engine.Within(() =>
@@ -45,7 +49,10 @@ public static class MotovexGame
             // In developer mode the channels and the toolbox are there before the first scene; locked, this is two checks.
             DeveloperWidgets.Install();
             BecomeDeveloperGUI.Initialization();
-            engine.Scenes.Load(FirstScene, SceneLoadMode.Replace);
+            if (firstScene is null || firstScene == FirstScene)
+                engine.Scenes.Load(FirstScene, SceneLoadMode.Replace);
+            else if (engine.Assets.FindScene(firstScene) is { } scene)
+                DirectStart.Load(engine, scene);
         });
     }
 }

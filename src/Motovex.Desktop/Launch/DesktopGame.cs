@@ -30,10 +30,10 @@ public sealed class DesktopGame : IDisposable
 
     /// <summary>
     /// Opens the window and starts the game with <paramref name="start"/>, which registers its scenes and loads the
-    /// first; <paramref name="firstScene"/>, when given, replaces that by the scene of that address. Throws
+    /// first: the scene of the address <paramref name="firstScene"/> when one is given. Throws
     /// <see cref="HostStartException"/> with one line when the window cannot be had or the scene does not exist.
     /// </summary>
-    public static DesktopGame Open(string dataFolder, GameSettings settings, (int Width, int Height)? size, Action<Engine.Engine> start,
+    public static DesktopGame Open(string dataFolder, GameSettings settings, (int Width, int Height)? size, Action<Engine.Engine, string?> start,
         string? firstScene = null)
     {
         var log = OpenLog(dataFolder);
@@ -90,7 +90,7 @@ public sealed class DesktopGame : IDisposable
         }
     }
 
-    private void StartGame(GameSettings settings, Action<Engine.Engine> start, string? firstScene)
+    private void StartGame(GameSettings settings, Action<Engine.Engine, string?> start, string? firstScene)
     {
         settings.Services.Apply();
         DeveloperMode.developerAccessCode = settings.DeveloperAccessCode;
@@ -99,12 +99,10 @@ public sealed class DesktopGame : IDisposable
         if (TapLog.Wanted)
             watchers.AddComponent<TapLog>();
         Engine.Scenes.KeptScene.Add(watchers);
-        start(Engine);
-        if (firstScene is null)
-            return;
-        if (!Engine.Assets.SceneAddresses.Contains(firstScene))
+        start(Engine, firstScene);
+        // The start loads nothing for a name it does not know; the first frame has not run yet.
+        if (firstScene is not null && Engine.Assets.FindScene(firstScene) is null)
             throw new HostStartException($"There is no scene \"{firstScene}\"; the scenes are: {string.Join(", ", Engine.Assets.SceneAddresses)}.");
-        Engine.Scenes.Load(firstScene, SceneLoadMode.Replace);
     }
 
     /// <summary>Runs frames until the window is closed or the process is asked to end.</summary>
