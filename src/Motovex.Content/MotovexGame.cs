@@ -6,6 +6,7 @@ using Motovex.Data.Model.Tables;
 using Motovex.DevTools.Entry;
 using Motovex.Engine.Scenes;
 using Motovex.Framework.Core;
+using Motovex.Screens.Home;
 
 namespace Motovex.Content;
 
@@ -48,6 +49,7 @@ public static class MotovexGame
             FrameworkStart.BeforeFirstScene();
             // In developer mode the channels and the toolbox are there before the first scene; locked, this is two checks.
             DeveloperWidgets.Install();
+            HomeLevelRefresh.Install();
             BecomeDeveloperGUI.Initialization();
             if (firstScene is null || firstScene == FirstScene)
                 engine.Scenes.Load(FirstScene, SceneLoadMode.Replace);
