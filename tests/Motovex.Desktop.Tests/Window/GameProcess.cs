@@ -50,9 +50,11 @@ public sealed partial class GameProcess : IDisposable
     public static GameProcess Start(string? display, IReadOnlyList<string> args, bool logTaps = false,
         IReadOnlyDictionary<string, string>? environment = null)
     {
-        var data = Directory.CreateTempSubdirectory("motovex-window-").FullName;
+        // A data folder given by the caller is the game's, and goes with it like one made here.
+        var given = args.ToList().IndexOf("--data");
+        var data = given >= 0 ? args[given + 1] : Directory.CreateTempSubdirectory("motovex-window-").FullName;
         var executable = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Motovex.exe" : "Motovex");
-        var start = new ProcessStartInfo(executable, args.Contains("--data") ? args : [.. args, "--data", data])
+        var start = new ProcessStartInfo(executable, given >= 0 ? args : [.. args, "--data", data])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
