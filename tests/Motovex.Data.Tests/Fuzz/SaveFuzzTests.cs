@@ -11,6 +11,7 @@ namespace Motovex.Data.Tests.Fuzz;
 /// Starts of the game on a data folder of which one file is damaged, hundreds a file: the start neither throws nor
 /// logs an exception, a damaged copy never costs the good one, and what the game then saves loads back equal.
 /// </summary>
+[Collection(HeavyCollection.Name)]
 public sealed class SaveFuzzTests
 {
     private const int Cases = 400;
