@@ -25,7 +25,11 @@ public sealed class GalleryCommand : IDevCommand
         Log.MessageLogged += Echo;
         try
         {
+            // No start advertisement: each picture shows the game itself, and the ad pictures show their cards on purpose.
+            var remote = Path.Combine(data, "remote.json");
+            File.WriteAllText(remote, "{\"fullads_enable\": 0}");
             var settings = GameSettings.Load(GameRunner.DefaultSettingsFile, null) with { Sound = false, VerticalSync = false };
+            settings = settings with { Services = settings.Services with { RemoteConfigSource = remote } };
             foreach (var picture in GalleryPicture.All)
                 Take(picture, folder, data, settings, size, output);
             return GameRunner.Success;

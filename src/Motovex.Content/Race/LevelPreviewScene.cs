@@ -1,6 +1,5 @@
 using System.Numerics;
 using Motovex.Content.Cars;
-using Motovex.Content.Trial;
 using Motovex.Engine.Graphics;
 using Motovex.Engine.Mathematics;
 using Motovex.Engine.Scenes;
@@ -30,9 +29,7 @@ public static class LevelPreviewScene
     public static void Build(Scene scene, int level)
     {
         var map = LevelBuilder.Load(ContentFiles.PathOf($"levels/level-{level:00}.json"));
-        var road = map.SceneObject.Transform.Find("Surface")!.SceneObject.GetComponent<MeshRenderer>()!;
-        road.Material!.Texture = RoadTexture.Create();
-        road.Material.Color = Color.White;
+        RoadTexture.Dress(map);
         scene.Add(map.SceneObject);
         Engine.Engine.Current.Renderer.SetEnvironment(scene, map.skybox);
         var sun = scene.CreateRoot("Sun").AddComponent<Light>();

@@ -19,10 +19,12 @@ public sealed class ColorData : GameAsset
 
     protected override void OnEnable() => m_Block = new MaterialBlock();
 
-    /// <summary>Writes the four paint properties into <see cref="m_Block"/>, keeping everything else it holds.</summary>
+    /// <summary>Sets the block's tint and writes the four paint properties into <see cref="m_Block"/>, keeping everything else it holds.</summary>
     public void SetUpBlock()
     {
         var graphic = m_ColorGraphicData;
+        // The renderer tints by the block's colour; the vectors carry the paint's properties by name as well.
+        m_Block.Color = graphic.color;
         m_Block.Vectors[GameConfig.ShaderId_Color] = ToVector(graphic.color);
         m_Block.Vectors[GameConfig.ShaderId_RimColor] = ToVector(graphic.rimColor);
         m_Block.Floats[GameConfig.ShaderId_Glossiness] = graphic.smoothness;
