@@ -3,6 +3,7 @@ using Motovex.Engine.Mathematics;
 using Motovex.Engine.Physics;
 using Motovex.Engine.Scenes;
 using Motovex.Race.Cameras;
+using Motovex.Race.Obstacles.Building;
 using Motovex.Race.Road.Building;
 
 namespace Motovex.Race.Levels;
@@ -61,14 +62,18 @@ public static class LevelBuilder
             {
                 var progress = stretchStart + placement.At;
                 var (centre, rotation) = floor.At(progress);
-                var lateral = placement.Lane * level.HalfWidth;
+                var lateral = placement.Moving ? 0f : placement.Lane * level.HalfWidth;
+                var halfWidth = placement.Moving ? placement.Swing * level.HalfWidth + MovingReach(placement.Kind) : placement.Width / 2f;
                 var position = centre + rotation.Right() * lateral;
-                var obstacle = new LevelObstacle(placement.Kind, placement.Deadly, progress, lateral, placement.Width / 2f, position);
+                var obstacle = new LevelObstacle(placement.Kind, placement.Deadly, progress, lateral, halfWidth, position, placement);
                 found.Add(obstacle);
             }
             stretchStart += LevelGeometry.Length(stretch);
         }
     }
+
+    /// <summary>Metres a moving obstacle reaches beyond the centre of its swing: the saw's blade, the wrecking ball.</summary>
+    private static float MovingReach(string kind) => kind == "saw" ? ObstacleBuilder.SawRadius : ObstacleBuilder.BallRadius;
 
     /// <summary>
     /// A trigger across the finish mark wider and taller than any car can pass, which ends each car's race, and the

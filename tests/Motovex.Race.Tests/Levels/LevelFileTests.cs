@@ -1,3 +1,4 @@
+using Motovex.Engine.Mathematics;
 using Motovex.Race.Levels;
 
 namespace Motovex.Race.Tests.Levels;
@@ -41,6 +42,33 @@ public sealed class LevelFileTests
         Assert.False(third.IsCentreLineSafe());
     }
 
+    [Fact]
+    public void The_twisting_and_narrowing_kinds_read_from_a_file_build_their_sections()
+    {
+        const string text = """
+            { "world": "city", "stretches": [
+              { "straight": 100 }, { "loop": 35, "side": -1 }, { "straight": 60 }, { "half-pipe": 10, "length": 150 },
+              { "corkscrew": -360, "length": 420 }, { "straight": 60 }, { "narrow": 5, "length": 120 }, { "straight": 260 } ] }
+            """;
+        using var world = new RaceWorld();
+        var map = world.Within(() =>
+        {
+            var built = LevelBuilder.Build(LevelFileReader.Parse("level-97.json", text));
+            world.Scene.Add(built.SceneObject);
+            return built;
+        });
+        world.Frames(1);
+        var laterals = map.splineManager.roadLaterals;
+        Assert.Contains(laterals, l => l.radius == 10f && l.maxOffset == 7f);
+        Assert.Contains(laterals, l => l.radius == 0f && l.maxOffset == 5f);
+        var points = map.splineManager.roadPoints;
+        // The loop turns the road right over and brings it out level beside its way in, to the left.
+        Assert.Contains(points, p => p.rotation.Up().Y < -0.99f && p.progress < 400f);
+        var after = points.First(p => p.progress > 100f + 2f * MathF.PI * 35f + 20f);
+        Assert.InRange(after.position.X, -23f, -21f);
+        Assert.InRange(after.rotation.Up().Y, 0.99f, 1f);
+    }
+
     private const string Opening = """{ "straight": 100 }""";
     private const string RunOut = """{ "straight": 260 }""";
 
@@ -52,7 +80,14 @@ public sealed class LevelFileTests
     [InlineData("""{ "pipe": 14, "length": 200 }""", 2, "pipe radius 14 m is outside 8 to 12 m")]
     [InlineData("""{ "jump": true, "gap": 30 }, { "straight": 100 }""", 2, "jump gap 30 m")]
     [InlineData("""{ "jump": true }, { "bend": 30, "radius": 90 }""", 2, "a jump must land on a straight")]
-    [InlineData("""{ "loop": 30 }""", 2, "a loop is not a stretch")]
+    [InlineData("""{ "loop": 25 }, { "straight": 60 }""", 2, "loop radius 25 m is below 30 m")]
+    [InlineData("""{ "loop": 35 }, { "bend": 30, "radius": 90 }""", 2, "a loop must come out on a straight")]
+    [InlineData("""{ "half-pipe": 6, "length": 150 }""", 2, "half-pipe radius 6 m is outside 8 to 12 m")]
+    [InlineData("""{ "corkscrew": 180, "length": 400 }, { "straight": 60 }""", 2, "whole turns of 360 degrees")]
+    [InlineData("""{ "corkscrew": 720, "length": 600 }, { "straight": 60 }""", 2, "needs 800 m or more")]
+    [InlineData("""{ "narrow": 4, "length": 120 }""", 2, "narrows the road more than 1.6 times")]
+    [InlineData("""{ "narrow": 5, "length": 50 }""", 2, "needs 80 m or more to taper")]
+    [InlineData("""{ "half-pipe": 10, "length": 150, "on": [ { "kind": "cones", "at": 20 } ] }""", 2, "nothing may stand on a half-pipe")]
     [InlineData("""{ "tunnel": 30 }""", 2, "has no kind")]
     [InlineData("""{ "straight": 80, "on": [ { "kind": "barrier", "at": 90 } ] }""", 2, "stands outside the stretch's 80 m")]
     [InlineData("""{ "straight": 80, "on": [ { "kind": "barrier", "at": 20, "lane": 1.5 } ] }""", 2, "stands off the road")]
