@@ -1,5 +1,6 @@
 using Motovex.Engine.Mathematics;
 using Motovex.Race.Levels;
+using Motovex.Race.Obstacles;
 
 namespace Motovex.Race.Tests.Levels;
 
@@ -69,6 +70,34 @@ public sealed class LevelFileTests
         Assert.InRange(after.rotation.Up().Y, 0.99f, 1f);
     }
 
+    [Fact]
+    public void A_saw_and_a_wrecking_ball_from_a_file_stand_on_the_live_road_moving_as_written_and_block_the_centre()
+    {
+        const string text = """
+            { "world": "city", "stretches": [ { "straight": 100 }, { "narrow": 5, "length": 120, "on": [
+              { "kind": "saw", "at": 60, "swing": 0.6, "speed": 1.5, "lane": -0.5 } ] },
+              { "straight": 300, "on": [ { "kind": "wrecking-ball", "at": 80, "swing": 0.8, "speed": 2, "phase": 10 } ] } ] }
+            """;
+        using var world = new RaceWorld();
+        var map = world.Within(() =>
+        {
+            var built = LevelBuilder.Build(LevelFileReader.Parse("level-96.json", text));
+            world.Scene.Add(built.SceneObject);
+            return built;
+        });
+        world.Frames(10);
+        Assert.False(map.IsCentreLineSafe());
+        var obstacles = map.obstacleSystem!.obstacles;
+        var saw = Assert.IsType<ObstacleMoveableSaw>(obstacles[0]);
+        var ball = Assert.IsType<ObstacleWreckingBall>(obstacles[1]);
+        // The saw's measures are shares of the narrow road it stands on.
+        Assert.Equal((0.6f, 3f, 1.5f, -2.5f), (saw.lateralRatio, saw.lateralOffset, saw.speed, saw.startLateral));
+        Assert.Equal((0.8f, 2f, 10f), (ball.lateralRatio, ball.angularSpeed, ball.startAngle));
+        Assert.InRange(saw.progress, 155f, 165f);
+        Assert.InRange(ball.progress, 295f, 305f);
+        Assert.True(saw.time > 0f && ball.time > 0f, "the clocks run");
+    }
+
     private const string Opening = """{ "straight": 100 }""";
     private const string RunOut = """{ "straight": 260 }""";
 
@@ -89,6 +118,8 @@ public sealed class LevelFileTests
     [InlineData("""{ "narrow": 5, "length": 50 }""", 2, "needs 80 m or more to taper")]
     [InlineData("""{ "half-pipe": 10, "length": 150, "on": [ { "kind": "cones", "at": 20 } ] }""", 2, "nothing may stand on a half-pipe")]
     [InlineData("""{ "tunnel": 30 }""", 2, "has no kind")]
+    [InlineData("""{ "straight": 80, "on": [ { "kind": "saw", "at": 20, "swing": 1.4 } ] }""", 2, "swings by more than 0 and at most 1 half-width")]
+    [InlineData("""{ "straight": 80, "on": [ { "kind": "wrecking-ball", "at": 20, "speed": 5 } ] }""", 2, "at most 3 radians a second")]
     [InlineData("""{ "straight": 80, "on": [ { "kind": "barrier", "at": 90 } ] }""", 2, "stands outside the stretch's 80 m")]
     [InlineData("""{ "straight": 80, "on": [ { "kind": "barrier", "at": 20, "lane": 1.5 } ] }""", 2, "stands off the road")]
     [InlineData("""{ "straight": 80, "on": [ { "kind": "dragon", "at": 20 } ] }""", 2, "unknown 'dragon'")]

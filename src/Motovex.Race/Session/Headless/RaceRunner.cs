@@ -42,7 +42,8 @@ public static class RaceRunner
     private const int ButtonFinger = 1;
 
     /// <param name="wallSeconds">The real clock of the caller, for the speed figure; the race never reads it.</param>
-    public static RaceRecord Run(string contentFolder, int level, int seed, RacePilot pilot, Func<double>? wallSeconds = null, double giveUpSeconds = GiveUpSeconds)
+    /// <param name="afterRace">Shown the game once the race is over, before it closes.</param>
+    public static RaceRecord Run(string contentFolder, int level, int seed, RacePilot pilot, Func<double>? wallSeconds = null, double giveUpSeconds = GiveUpSeconds, Action<RaceGame>? afterRace = null)
     {
         var thread = Environment.CurrentManagedThreadId;
         var errors = 0;
@@ -56,7 +57,9 @@ public static class RaceRunner
         try
         {
             using var game = new RaceGame(contentFolder, seed, level);
-            return Race(game, level, seed, pilot, giveUpSeconds, () => errors, wallSeconds, wallStart);
+            var record = Race(game, level, seed, pilot, giveUpSeconds, () => errors, wallSeconds, wallStart);
+            afterRace?.Invoke(game);
+            return record;
         }
         finally
         {
