@@ -39,7 +39,7 @@ public static class LevelBuilder
         map.no_skybox = level.World == LevelWorld.Orbit;
         map.startPoint = Mark(road.Root, "Start", floor.At(level.StartAt));
         map.finishPoint = Mark(road.Root, "Finish", floor.At(floor.Length - level.FinishBeforeEnd));
-        PlaceObstacles(level, floor, map.obstacles);
+        PlaceObstacles(level, floor, map.obstacles, road.Root);
         AddFinishLine(map, level.HalfWidth);
         DropUnsafeCheckPoints(map);
         LevelScenery.Add(road.Root, level, floor, map.startPoint, map.finishPoint);
@@ -53,8 +53,10 @@ public static class LevelBuilder
         return mark.Transform;
     }
 
-    private static void PlaceObstacles(LevelDescription level, RoadFloor floor, List<LevelObstacle> found)
+    /// <summary>What the file stands on the road: obstacles into the map's list for the live road, props at once.</summary>
+    private static void PlaceObstacles(LevelDescription level, RoadFloor floor, List<LevelObstacle> found, SceneObject root)
     {
+        var props = new SceneObject("Props", root.Transform);
         var stretchStart = 0f;
         foreach (var stretch in level.Stretches)
         {
@@ -62,6 +64,11 @@ public static class LevelBuilder
             {
                 var progress = stretchStart + placement.At;
                 var (centre, rotation) = floor.At(progress);
+                if (LevelProps.Kinds.Contains(placement.Kind))
+                {
+                    LevelProps.Add(props.Transform, placement, centre, rotation, placement.Lane * level.HalfWidth, level.HalfWidth, LevelWorlds.Trim(level.World).Kerb);
+                    continue;
+                }
                 var lateral = placement.Moving ? 0f : placement.Lane * level.HalfWidth;
                 var halfWidth = placement.Moving ? placement.Swing * level.HalfWidth + MovingReach(placement.Kind) : placement.Width / 2f;
                 var position = centre + rotation.Right() * lateral;

@@ -127,7 +127,9 @@ public static class LevelLimits
                 throw new LevelFileException(file, number, $"a {placement.Kind} {placement.Width} m wide is wider than the road's {2f * halfWidth} m");
             if (placement.At < 0f || placement.At > length)
                 throw new LevelFileException(file, number, $"a {placement.Kind} at {placement.At} m stands outside the stretch's {length:0} m");
-            if (MathF.Abs(placement.Lane) > 1f)
+            if (placement.Prop && MathF.Abs(placement.Lane) > LevelProps.MaxLane)
+                throw new LevelFileException(file, number, $"a {placement.Kind} at lane {placement.Lane} stands too far from the road (props stand within {LevelProps.MaxLane} half-widths)");
+            if (!placement.Prop && MathF.Abs(placement.Lane) > 1f)
                 throw new LevelFileException(file, number, $"a {placement.Kind} at lane {placement.Lane} stands off the road (lanes run from -1 to 1)");
             if (placement.Moving && placement.Swing is <= 0f or > 1f)
                 throw new LevelFileException(file, number, $"a {placement.Kind} swings by more than 0 and at most 1 half-width, not {placement.Swing}");

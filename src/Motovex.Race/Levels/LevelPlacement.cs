@@ -15,7 +15,11 @@ public sealed record LevelPlacement(string Kind, float At, float Lane, float Wid
     public static readonly IReadOnlySet<string> MovingKinds = new HashSet<string>(StringComparer.Ordinal) { "saw", "wrecking-ball" };
 
     /// <summary>Kinds the builder knows how to stand on a road.</summary>
-    public static readonly IReadOnlySet<string> KnownKinds = new HashSet<string>(StringComparer.Ordinal) { "barrier", "spikes", "crusher", "saw", "wrecking-ball", "cones", "boxes", "post" };
+    public static readonly IReadOnlySet<string> KnownKinds = new HashSet<string>(
+        ["barrier", "spikes", "crusher", "saw", "wrecking-ball", "cones", "boxes", "post", .. LevelProps.Kinds], StringComparer.Ordinal);
+
+    /// <summary>A prop, beside or over the road, rather than something on it.</summary>
+    public bool Prop => LevelProps.Kinds.Contains(Kind);
 
     public bool Deadly => DeadlyKinds.Contains(Kind);
 

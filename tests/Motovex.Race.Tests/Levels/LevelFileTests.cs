@@ -1,4 +1,6 @@
 using Motovex.Engine.Mathematics;
+using Motovex.Engine.Physics;
+using Motovex.Engine.Scenes;
 using Motovex.Race.Levels;
 using Motovex.Race.Obstacles;
 
@@ -96,6 +98,42 @@ public sealed class LevelFileTests
         Assert.InRange(saw.progress, 155f, 165f);
         Assert.InRange(ball.progress, 295f, 305f);
         Assert.True(saw.time > 0f && ball.time > 0f, "the clocks run");
+    }
+
+    [Fact]
+    public void Props_from_a_file_stand_beside_and_over_the_road_and_lamps_light_when_a_car_drives_through()
+    {
+        const string text = """
+            { "world": "coast", "stretches": [ { "straight": 100, "on": [
+              { "kind": "wind-turbine", "at": 30, "lane": 3 }, { "kind": "spinner", "at": 40, "lane": -1.6 },
+              { "kind": "flag", "at": 50, "lane": 1.7 }, { "kind": "lamps", "at": 80 } ] }, { "straight": 260 } ] }
+            """;
+        using var world = new RaceWorld();
+        var map = world.Within(() =>
+        {
+            var built = LevelBuilder.Build(LevelFileReader.Parse("level-95.json", text));
+            world.Scene.Add(built.SceneObject);
+            return built;
+        });
+        world.Frames(5);
+        Assert.Empty(map.obstacles);
+        var turbine = world.Within(() => world.Engine.Scenes.FindFirst<Motovex.Race.Props.WindTurbine>()!);
+        Assert.InRange(turbine.Transform.Position.X, 20f, 22f);
+        Assert.NotNull(world.Within(() => world.Engine.Scenes.FindFirst<Motovex.Race.Props.Obstacle_rota>()));
+        Assert.Equal(LevelWorlds.Trim(LevelWorld.Coast).Kerb, world.Within(() => world.Engine.Scenes.FindFirst<Motovex.Race.Props.MaterialColorControl>()!.color));
+        var lamps = world.Within(() => world.Engine.Scenes.FindFirst<Motovex.Race.Props.ActiveRendererTrigger>()!);
+        var (lit, dark) = (lamps.renderersEnabled[0]!, lamps.renderersDisabled[0]!);
+        Assert.Equal((false, true), (lit.Enabled, dark.Enabled));
+        world.Within(() =>
+        {
+            var car = new SceneObject("Car");
+            car.AddComponent<BoxCollider>().Size = new System.Numerics.Vector3(1.8f, 0.8f, 4f);
+            car.AddComponent<Motovex.Engine.Physics.Rigidbody>().IsKinematic = true;
+            car.Transform.Position = lamps.Transform.Position + new System.Numerics.Vector3(0f, 1f, 0f);
+            world.Scene.Add(car);
+        });
+        world.Frames(5);
+        Assert.Equal((true, false), (lit.Enabled, dark.Enabled));
     }
 
     private const string Opening = """{ "straight": 100 }""";
