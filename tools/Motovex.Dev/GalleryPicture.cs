@@ -61,6 +61,8 @@ public sealed record GalleryPicture(string Name, string Caption, Action<DesktopG
         new("level-2-grid", "level 2: the canyon grid at sunset", game => game.RunFrames(SettleFrames), (engine, _) => Content.Race.LevelPreviewScene.Start(engine, 2)),
         new("level-3-grid", "level 3: the alpine grid", game => game.RunFrames(SettleFrames), (engine, _) => Content.Race.LevelPreviewScene.Start(engine, 3)),
         .. RacePictures.All(),
+        new("road-loop", "a loop seen from beside its way in, one car climbing into it and one over its top", game => game.RunFrames(SettleFrames), (engine, _) => Content.Race.LevelPreviewScene.StartKind(engine, "loop")),
+        new("road-half-pipe", "a half-pipe from above its way in, cars high on both walls and one in its floor", game => game.RunFrames(SettleFrames), (engine, _) => Content.Race.LevelPreviewScene.StartKind(engine, "half-pipe")),
         new("ad-card", "the house card of an interstitial over the game, closable after its first second", game =>
             ShowHouseCard(game, HouseCardKind.Interstitial, 1.5)),
         new("ad-card-rewarded", "the house card of a rewarded advertisement counting down to its reward", game =>

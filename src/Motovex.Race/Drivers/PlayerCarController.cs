@@ -5,6 +5,7 @@ using Motovex.Engine.Scenes;
 using Motovex.Engine.Timing;
 using Motovex.Race.Actors;
 using Motovex.Race.Cameras;
+using Motovex.Race.Display;
 using Motovex.Race.Vehicles;
 
 namespace Motovex.Race.Drivers;
