@@ -60,6 +60,10 @@ public sealed record GalleryPicture(string Name, string Caption, Action<DesktopG
         new("level-1-grid", "level 1: the coast grid behind the start gantry", game => game.RunFrames(SettleFrames), engine => Content.Race.LevelPreviewScene.Start(engine, 1)),
         new("level-2-grid", "level 2: the canyon grid at sunset", game => game.RunFrames(SettleFrames), engine => Content.Race.LevelPreviewScene.Start(engine, 2)),
         new("level-3-grid", "level 3: the alpine grid", game => game.RunFrames(SettleFrames), engine => Content.Race.LevelPreviewScene.Start(engine, 3)),
+        new("car-bodies", "every body of the catalogue from the rear and from the side, in its own paint",
+            game => game.RunFrames(SettleFrames), Content.Cars.CarSheetScene.StartBodies),
+        new("car-wheels", "every wheel of the catalogue from its face",
+            game => game.RunFrames(SettleFrames), Content.Cars.CarSheetScene.StartWheels),
         new("ad-card", "the house card of an interstitial over the game, closable after its first second", game =>
             ShowHouseCard(game, HouseCardKind.Interstitial, 1.5)),
         new("ad-card-rewarded", "the house card of a rewarded advertisement counting down to its reward", game =>
