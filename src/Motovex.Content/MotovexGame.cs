@@ -1,4 +1,5 @@
 using Motovex.Content.Boot;
+using Motovex.Content.Cars;
 using Motovex.Content.Trial;
 using Motovex.Data.Boot;
 using Motovex.Data.Model.Developer;
@@ -28,6 +29,7 @@ public static class MotovexGame
         catalog.RegisterScene(BootLoadingScene.Address, BootLoadingScene.Build);
         catalog.RegisterScene(GamePlayScene.Address, GamePlayScene.Build);
         catalog.RegisterScene(TrialScene.Address, TrialScene.Build);
+        CarTemplates.RegisterAll(catalog);
         engine.Within(() =>
         {
             GameFlow.Register(catalog);

@@ -3,7 +3,6 @@ using Motovex.Data.Model.Tables;
 using Motovex.Engine.Graphics;
 using Motovex.Engine.Mathematics;
 using Motovex.Engine.Scenes;
-using Motovex.Race.Vehicles;
 
 namespace Motovex.Content.Cars;
 
@@ -61,12 +60,7 @@ public static class CarSheetScene
         {
             var stand = new SceneObject($"Stand {wheels[i].Name}", root) { Layer = CarStudio.Layer };
             stand.Transform.LocalPosition = new Vector3(i * Spacing, 0f, Spacing);
-            var template = Engine.Engine.Current.Assets.Instantiate(wheels[i].wheel);
-            var model = template.Transform.Children[0];
-            model.SetParent(stand.Transform, keepWorldPose: false);
-            model.LocalPosition = CarStudio.CarCentre;
-            VehiclePreview.SetLayerRecursively(model.SceneObject, CarStudio.Layer);
-            SceneObject.Destroy(template);
+            CarStudio.WheelModel(stand.Transform, wheels[i].wheel);
             var (column, line) = (i % columns, i / columns);
             Cell(stand.Transform, -62f, 14f, new Vector2(0.85f), new ViewportRect(column / (float)columns, 1f - (line + 1f) / rows, 1f / columns, 1f / rows));
         }

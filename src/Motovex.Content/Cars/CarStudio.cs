@@ -84,4 +84,15 @@ public static class CarStudio
         camera.Clear = CameraClear.DepthOnly;
         return camera;
     }
+
+    /// <summary>A wheel's model alone, from its template, at the stand's car centre height.</summary>
+    public static void WheelModel(Transform stand, string template)
+    {
+        var copy = Engine.Engine.Current.Assets.Instantiate(template);
+        var model = copy.Transform.Children[0];
+        model.SetParent(stand, keepWorldPose: false);
+        model.LocalPosition = CarCentre;
+        VehiclePreview.SetLayerRecursively(model.SceneObject, Layer);
+        SceneObject.Destroy(copy);
+    }
 }
