@@ -64,6 +64,13 @@ public sealed record GalleryPicture(string Name, string Caption, Action<DesktopG
             game => game.RunFrames(SettleFrames), Content.Cars.CarSheetScene.StartBodies),
         new("car-wheels", "every wheel of the catalogue from its face",
             game => game.RunFrames(SettleFrames), Content.Cars.CarSheetScene.StartWheels),
+        new("car-effects", "the nitro's twin flames, the shield's bubble, a crash's fireball, and the sparks and smoke of a scrape",
+            game =>
+            {
+                game.RunFrames(SettleFrames);
+                game.Engine.Within(Content.Cars.CarSheetScene.SetOffCrash);
+                game.RunFrames(12);
+            }, Content.Cars.CarSheetScene.StartEffects),
         new("ad-card", "the house card of an interstitial over the game, closable after its first second", game =>
             ShowHouseCard(game, HouseCardKind.Interstitial, 1.5)),
         new("ad-card-rewarded", "the house card of a rewarded advertisement counting down to its reward", game =>
