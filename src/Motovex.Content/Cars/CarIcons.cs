@@ -85,7 +85,7 @@ public sealed class CarIcons : Component
         var stand = CarStudio.Stand(Transform, address, NextPlace(), spoilers);
         stand.vehicle!.Transform.LocalRotation = Rotations.AngleAxis(turn, Vectors.Up);
         show(stand);
-        Picture(CarStudio.Camera(stand.Transform, 0f, 18f, new Vector2(4.4f, 2.2f), (float)Width / Height), address);
+        Picture(CarStudio.Camera(stand.Transform, 0f, 18f, new Vector2(4.1f, 2f), (float)Width / Height), address);
     }
 
     private void Wheel(string address, string template)
