@@ -32,7 +32,7 @@ public static class FinishTheme
             .Bass(Patches.Bass, 12, Bridge, "x..x..5.-.o.x...", 0.36f)
             .Bass(Patches.Bass, 20, Verse, "x..x..x.-.o..5..", 0.36f);
         song.Drums(2, 4, Drum.Hat, "x.x.x.x.x.x.x.x.", 0.09f)
-            .Drums(4, 28, Drum.Kick, "x......x..x.....", 0.8f)
+            .Drums(4, 28, Drum.Kick, "x......x..x.....", 0.66f)
             .Drums(4, 28, Drum.Snare, "....x.......x...", 0.4f)
             .Drums(4, 28, Drum.Hat, "xxxxxxxxxxxxxxox", 0.07f)
             .Drums(12, 13, Drum.Cymbal, "x...............", 0.4f)

@@ -42,7 +42,7 @@ public static class RaceTheme
             .Bass(Patches.Bass, 20, Verse, octaves, 0.32f)
             .Bass(Patches.Bass, 28, "C D Em Em", "x---------------", 0.3f)
             .Bass(Patches.Bass, 32, Chorus, "x-xox-xox-xox-xo", 0.32f);
-        song.Drums(0, 28, Drum.Kick, "x...x...x...x...", 0.85f)
+        song.Drums(0, 28, Drum.Kick, "x...x...x...x...", 0.7f)
             .Drums(2, 4, Drum.Hat, "..x...x...x...x.", 0.1f)
             .Drums(4, 28, Drum.Snare, "....x.......x...", 0.45f)
             .Drums(4, 28, Drum.Hat, "xxoxxxoxxxoxxxox", 0.09f)
@@ -51,7 +51,7 @@ public static class RaceTheme
             .Drums(20, 21, Drum.Cymbal, "x...............", 0.45f)
             .Drums(28, 32, Drum.Hat, "x.x.x.x.x.x.x.x.", 0.09f)
             .Drums(31, 32, Drum.Snare, "x.x.x.x.xxxxxxxx", 0.32f)
-            .Drums(32, 40, Drum.Kick, "x...x...x...x...", 0.85f)
+            .Drums(32, 40, Drum.Kick, "x...x...x...x...", 0.7f)
             .Drums(32, 40, Drum.Snare, "....x.......x...", 0.45f)
             .Drums(32, 40, Drum.Clap, "....x.......x...", 0.3f)
             .Drums(32, 40, Drum.Hat, "xxoxxxoxxxoxxxox", 0.09f)
