@@ -38,6 +38,10 @@ public sealed class DataGame : IDisposable
 
     public GameTables Tables { get; }
 
+    /// <summary>The spoiler flags a record holds once repaired: these, and false for every further spoiler.</summary>
+    public List<bool> SpoilerFlags(params bool[] owned) =>
+        [.. owned, .. Enumerable.Repeat(false, Tables.Spoilers.spoilerData.Length - owned.Length)];
+
     public GameManager? Manager { get; private set; }
 
     public PlayerDataSO Player => Load<PlayerDataSO>(DataAddresses.PlayerData);

@@ -13,10 +13,16 @@ public static class CarParticles
     /// <summary>A shower of hot sparks thrown out on contact; emitted in bursts by the contact handler.</summary>
     public static ParticleSystem ContactSparks(Transform parent)
     {
-        var sparks = System(parent, "Contact sparks", playing: false,
-            new Look(new(0.25f, 0.55f), new(6f, 14f), new(0.06f, 0.12f), 0.3f, SparkHot, new Color(1f, 0.2f, 0f, 0f)) { Alternative = SparkCool });
+        var sparks = System(parent, "Contact sparks", playing: false);
         sparks.Space = SimulationSpace.World;
         sparks.Shape = EmitShape.Sphere;
+        sparks.StartLifetime = new FloatRange(0.25f, 0.55f);
+        sparks.StartSpeed = new FloatRange(6f, 14f);
+        sparks.StartSize = new FloatRange(0.06f, 0.12f);
+        sparks.EndSize = 0.3f;
+        sparks.StartColor = SparkHot;
+        sparks.StartColorAlternative = SparkCool;
+        sparks.EndColor = new Color(1f, 0.2f, 0f, 0f);
         sparks.Gravity = new Vector3(0f, -18f, 0f);
         sparks.Stretch = 0.06f;
         sparks.MaxParticles = 120;
@@ -26,11 +32,16 @@ public static class CarParticles
     /// <summary>Grey smoke that puffs out of a hard contact and lingers behind the car.</summary>
     public static ParticleSystem ContactSmoke(Transform parent)
     {
-        var smoke = System(parent, "Contact smoke", playing: false,
-            new Look(new(0.8f, 1.4f), new(0.5f, 1.5f), new(0.6f, 1f), 3f, new Color(0.55f, 0.55f, 0.58f, 0.7f), new Color(0.7f, 0.7f, 0.72f, 0f)));
-        smoke.Material = ParticleMaterials.Covering();
+        var smoke = System(parent, "Contact smoke", playing: false);
+        smoke.Material = ParticleMaterials.Covering(EffectTextures.Puff);
         smoke.Space = SimulationSpace.World;
         smoke.Shape = EmitShape.Sphere;
+        smoke.StartLifetime = new FloatRange(0.8f, 1.4f);
+        smoke.StartSpeed = new FloatRange(0.5f, 1.5f);
+        smoke.StartSize = new FloatRange(0.6f, 1f);
+        smoke.EndSize = 3f;
+        smoke.StartColor = new Color(0.55f, 0.55f, 0.58f, 0.7f);
+        smoke.EndColor = new Color(0.7f, 0.7f, 0.72f, 0f);
         smoke.Gravity = new Vector3(0f, 1.5f, 0f);
         smoke.Drag = 1.5f;
         smoke.FadeIn = 0.1f;
@@ -41,11 +52,17 @@ public static class CarParticles
     /// <summary>The trail of a contact that grinds along a wall or a flank.</summary>
     public static ParticleSystem SlidingSparks(Transform parent)
     {
-        var trail = System(parent, "Sliding sparks", playing: false,
-            new Look(new(0.15f, 0.35f), new(2f, 6f), new(0.05f, 0.1f), 0.2f, SparkHot, new Color(1f, 0.3f, 0f, 0f)) { Alternative = SparkCool });
+        var trail = System(parent, "Sliding sparks", playing: false);
         trail.Space = SimulationSpace.World;
         trail.Shape = EmitShape.Cone;
         trail.ConeAngle = 35f;
+        trail.StartLifetime = new FloatRange(0.15f, 0.35f);
+        trail.StartSpeed = new FloatRange(2f, 6f);
+        trail.StartSize = new FloatRange(0.05f, 0.1f);
+        trail.EndSize = 0.2f;
+        trail.StartColor = SparkHot;
+        trail.StartColorAlternative = SparkCool;
+        trail.EndColor = new Color(1f, 0.3f, 0f, 0f);
         trail.Gravity = new Vector3(0f, -12f, 0f);
         trail.Stretch = 0.05f;
         trail.MaxParticles = 200;
@@ -64,70 +81,123 @@ public static class CarParticles
         return root;
     }
 
-    /// <summary>A fireball, black smoke rolling up from it and dark debris flung out; removes itself once burnt out.</summary>
+    /// <summary>
+    /// A fireball: a white flash, rolling flames that glow through the black smoke rising from them, embers and dark
+    /// debris flung out; removes itself once burnt out.
+    /// </summary>
     public static SceneObject Fireball()
     {
         var root = new SceneObject("Fireball");
         root.AddComponent<BurnOut>();
+
+        var flash = OneShot(root.Transform, "Flash", 0.1f, 6, new Vector3(0f, 1f, 0f));
+        flash.StartLifetime = new FloatRange(0.1f, 0.18f);
+        flash.StartSpeed = new FloatRange(0f, 1f);
+        flash.StartSize = new FloatRange(3f, 4f);
+        flash.EndSize = 5.5f;
+        flash.StartColor = new Color(1f, 0.9f, 0.6f, 0.9f);
+        flash.EndColor = new Color(1f, 0.5f, 0.1f, 0f);
+
+        var fire = OneShot(root.Transform, "Fireball", 0.45f, 14, new Vector3(0f, 1f, 0f));
+        // Flames go on rolling out after the first burst, and draw over the smoke so that they glow through it.
+        fire.EmissionRate = 36f;
+        fire.Material = ParticleMaterials.Glowing(EffectTextures.Puff);
+        fire.Material.Queue += 10;
+        fire.StartLifetime = new FloatRange(0.45f, 0.9f);
+        fire.StartSpeed = new FloatRange(3f, 8f);
+        fire.StartSize = new FloatRange(0.9f, 2.2f);
+        fire.EndSize = 3.2f;
         // Added light saturates to white where the puffs overlap: the colours stay deep so the heart glows orange.
-        var fire = Burst(System(root.Transform, "Fireball", playing: true,
-            new Look(new(0.4f, 0.8f), new(2f, 7f), new(1.2f, 2.2f), 3.5f, new Color(0.75f, 0.4f, 0.1f, 0.65f), new Color(0.3f, 0.04f, 0f, 0f))
-            {
-                Alternative = new Color(0.5f, 0.14f, 0.02f, 0.6f),
-            }), duration: 0.4f, count: 28);
-        fire.Shape = EmitShape.Sphere;
+        fire.StartColor = new Color(0.95f, 0.5f, 0.12f, 0.75f);
+        fire.StartColorAlternative = new Color(0.8f, 0.22f, 0.03f, 0.7f);
+        fire.EndColor = new Color(0.35f, 0.05f, 0f, 0f);
+        fire.Gravity = new Vector3(0f, 3f, 0f);
         fire.Drag = 3f;
-        fire.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
 
-        var smoke = ContactSmoke(root.Transform);
-        smoke.Looping = false;
-        smoke.Duration = 1.2f;
-        smoke.EmissionRate = 30f;
-        smoke.StartColor = new Color(0.12f, 0.1f, 0.1f, 0.85f);
-        smoke.EndColor = new Color(0.3f, 0.3f, 0.3f, 0f);
-        smoke.StartSize = new FloatRange(1.2f, 2f);
-        smoke.EndSize = 5f;
+        var smoke = OneShot(root.Transform, "Smoke", 1.4f, 0, new Vector3(0f, 1.4f, 0f));
+        smoke.Material = ParticleMaterials.Covering(EffectTextures.Puff);
+        smoke.Space = SimulationSpace.World;
+        smoke.EmissionRate = 22f;
+        smoke.Bursts.Add(new ParticleBurst(0.15f, 6));
+        smoke.StartLifetime = new FloatRange(1.2f, 2f);
+        smoke.StartSpeed = new FloatRange(0.5f, 1.8f);
+        smoke.StartColor = new Color(0.13f, 0.11f, 0.11f, 0.8f);
+        smoke.StartColorAlternative = new Color(0.22f, 0.2f, 0.2f, 0.75f);
+        smoke.EndColor = new Color(0.35f, 0.34f, 0.34f, 0f);
+        smoke.StartSize = new FloatRange(1f, 1.8f);
+        smoke.EndSize = 5.5f;
+        smoke.FadeIn = 0.2f;
         smoke.Gravity = new Vector3(0f, 4f, 0f);
-        smoke.PlayOnAwake = true;
-        smoke.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
+        smoke.Drag = 1.5f;
 
-        var debris = Burst(System(root.Transform, "Debris", playing: true,
-            new Look(new(0.8f, 1.4f), new(6f, 13f), new(0.15f, 0.35f), 1f, new Color(0.15f, 0.15f, 0.17f), new Color(0.15f, 0.15f, 0.17f, 0f))
-            {
-                Alternative = new Color(0.35f, 0.3f, 0.28f),
-            }), duration: 0.2f, count: 24);
+        var embers = OneShot(root.Transform, "Embers", 0.2f, 36, new Vector3(0f, 1f, 0f));
+        embers.Space = SimulationSpace.World;
+        embers.StartLifetime = new FloatRange(0.6f, 1.2f);
+        embers.StartSpeed = new FloatRange(7f, 16f);
+        embers.StartSize = new FloatRange(0.08f, 0.16f);
+        embers.EndSize = 0.3f;
+        embers.StartColor = SparkHot;
+        embers.StartColorAlternative = SparkCool;
+        embers.EndColor = new Color(1f, 0.2f, 0f, 0f);
+        embers.Gravity = new Vector3(0f, -14f, 0f);
+        embers.Stretch = 0.05f;
+
+        var debris = OneShot(root.Transform, "Debris", 0.2f, 24, new Vector3(0f, 0.8f, 0f));
         debris.Material = ParticleMaterials.Covering();
         debris.Space = SimulationSpace.World;
-        debris.Shape = EmitShape.Sphere;
+        debris.StartLifetime = new FloatRange(0.8f, 1.4f);
+        debris.StartSpeed = new FloatRange(6f, 13f);
+        debris.StartSize = new FloatRange(0.15f, 0.35f);
+        debris.EndSize = 1f;
+        debris.StartColor = new Color(0.15f, 0.15f, 0.17f);
+        debris.StartColorAlternative = new Color(0.35f, 0.3f, 0.28f);
+        debris.EndColor = new Color(0.15f, 0.15f, 0.17f, 0f);
         debris.Gravity = new Vector3(0f, -20f, 0f);
-        debris.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
         return root;
     }
 
-    /// <summary>One of the nitro's twin flames, blowing back from an exhaust.</summary>
+    /// <summary>
+    /// One of the nitro's twin flames, blowing back from an exhaust: a short white-blue core inside a longer blue
+    /// flame that burns out orange.
+    /// </summary>
     public static ParticleSystem NitroFlame(Transform parent, Vector3 exhaust)
     {
-        // A blue core turning orange as it trails off; deep colours, since overlapping added light turns white.
-        var flame = System(parent, "Nitro flame", playing: true,
-            new Look(new(0.12f, 0.2f), new(9f, 13f), new(0.22f, 0.32f), 0.15f, new Color(0.15f, 0.3f, 0.75f, 0.7f), new Color(0.6f, 0.2f, 0.02f, 0f))
-            {
-                Alternative = new Color(0.25f, 0.35f, 0.8f, 0.7f),
-            });
+        var flame = System(parent, "Nitro flame", playing: true);
         flame.Transform.LocalPosition = exhaust;
         flame.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         flame.Shape = EmitShape.Cone;
-        flame.ConeAngle = 6f;
-        flame.EmissionRate = 70f;
-        flame.Stretch = 0.04f;
-        flame.MaxParticles = 60;
+        flame.ConeAngle = 7f;
+        flame.EmissionRate = 110f;
+        flame.StartLifetime = new FloatRange(0.16f, 0.28f);
+        flame.StartSpeed = new FloatRange(11f, 15f);
+        flame.StartSize = new FloatRange(0.34f, 0.46f);
+        flame.EndSize = 0.2f;
+        flame.Stretch = 0.05f;
+        // Deep colours, since overlapping added light turns white.
+        flame.StartColor = new Color(0.2f, 0.42f, 1f, 0.75f);
+        flame.StartColorAlternative = new Color(0.35f, 0.3f, 0.95f, 0.75f);
+        flame.EndColor = new Color(0.9f, 0.35f, 0.05f, 0f);
+        flame.MaxParticles = 80;
+
+        var core = System(flame.Transform, "Nitro core", playing: true);
+        core.Shape = EmitShape.Cone;
+        core.ConeAngle = 3f;
+        core.EmissionRate = 90f;
+        core.StartLifetime = new FloatRange(0.06f, 0.1f);
+        core.StartSpeed = new FloatRange(8f, 10f);
+        core.StartSize = new FloatRange(0.2f, 0.26f);
+        core.EndSize = 0.5f;
+        core.Stretch = 0.04f;
+        core.StartColor = new Color(0.75f, 0.85f, 1f, 0.85f);
+        core.EndColor = new Color(0.3f, 0.5f, 1f, 0f);
+        core.MaxParticles = 30;
         return flame;
     }
 
     /// <summary>Streaks of air rushing past, in front of the car, that show at high speed.</summary>
     public static ParticleSystem SpeedLines(Transform parent)
     {
-        var lines = System(parent, "Speed lines", playing: false,
-            new Look(new(0.35f, 0.5f), new(55f, 75f), new(0.04f, 0.07f), 1f, new Color(1f, 1f, 1f, 0.55f), new Color(1f, 1f, 1f, 0f)));
+        var lines = System(parent, "Speed lines", playing: false);
         lines.Transform.LocalPosition = new Vector3(0f, 1.5f, 25f);
         lines.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         lines.Space = SimulationSpace.Local;
@@ -135,46 +205,41 @@ public static class CarParticles
         lines.ConeAngle = 30f;
         lines.ShapeRadius = 6f;
         lines.EmissionRate = 40f;
+        lines.StartLifetime = new FloatRange(0.35f, 0.5f);
+        lines.StartSpeed = new FloatRange(55f, 75f);
+        lines.StartSize = new FloatRange(0.04f, 0.07f);
+        lines.EndSize = 1f;
+        lines.StartColor = new Color(1f, 1f, 1f, 0.55f);
+        lines.EndColor = new Color(1f, 1f, 1f, 0f);
         lines.Stretch = 0.12f;
         lines.FadeIn = 0.2f;
         lines.MaxParticles = 40;
         return lines;
     }
 
-    /// <summary>What every system here sets: how long its particles live, how fast and large they start, and their colours.</summary>
-    private readonly record struct Look(FloatRange Lifetime, FloatRange Speed, FloatRange Size, float EndSize, Color Color, Color EndColor)
+    /// <summary>A system that plays once from the start: a burst of <paramref name="burst"/> and whatever it emits after.</summary>
+    private static ParticleSystem OneShot(Transform parent, string name, float duration, int burst, Vector3 at)
     {
-        /// <summary>The other end of the range each particle's start colour is drawn from; none leaves the system's white.</summary>
-        public Color? Alternative { get; init; }
+        var system = System(parent, name, playing: true);
+        system.Looping = false;
+        system.Duration = duration;
+        system.EmissionRate = 0f;
+        if (burst > 0)
+            system.Bursts.Add(new ParticleBurst(0f, burst));
+        system.Shape = EmitShape.Sphere;
+        system.Transform.LocalPosition = at;
+        return system;
     }
 
-    private static ParticleSystem System(Transform parent, string name, bool playing, Look look)
+    private static ParticleSystem System(Transform parent, string name, bool playing)
     {
         var holder = new SceneObject(name, parent);
         var system = holder.AddComponent<ParticleSystem>();
-        system.StartLifetime = look.Lifetime;
-        system.StartSpeed = look.Speed;
-        system.StartSize = look.Size;
-        system.EndSize = look.EndSize;
-        system.StartColor = look.Color;
-        if (look.Alternative is { } alternative)
-            system.StartColorAlternative = alternative;
-        system.EndColor = look.EndColor;
         system.PlayOnAwake = playing;
         system.Looping = true;
         // A system added to a live object has already started by its own default.
         if (!playing)
             system.Stop(clear: true);
-        return system;
-    }
-
-    /// <summary>A system that throws all its particles at once and is done after the duration.</summary>
-    private static ParticleSystem Burst(ParticleSystem system, float duration, int count)
-    {
-        system.Looping = false;
-        system.Duration = duration;
-        system.EmissionRate = 0f;
-        system.Bursts.Add(new ParticleBurst(0f, count));
         return system;
     }
 }
