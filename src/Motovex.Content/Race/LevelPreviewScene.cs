@@ -1,6 +1,5 @@
 using System.Numerics;
 using Motovex.Content.Cars;
-using Motovex.Content.Trial;
 using Motovex.Engine.Graphics;
 using Motovex.Engine.Mathematics;
 using Motovex.Engine.Scenes;
@@ -123,9 +122,7 @@ public static class LevelPreviewScene
     private static LevelRoadMap Show(Scene scene, LevelDescription level)
     {
         var map = LevelBuilder.Build(level);
-        var road = map.SceneObject.Transform.Find("Surface")!.SceneObject.GetComponent<MeshRenderer>()!;
-        road.Material!.Texture = RoadTexture.Create();
-        road.Material.Color = Color.White;
+        RoadTexture.Dress(map);
         scene.Add(map.SceneObject);
         Engine.Engine.Current.Renderer.SetEnvironment(scene, map.skybox);
         var sun = scene.CreateRoot("Sun").AddComponent<Light>();
