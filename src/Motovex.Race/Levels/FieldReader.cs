@@ -45,7 +45,7 @@ internal sealed class FieldReader(string file, int stretch, JObject item)
             if (!LevelPlacement.KnownKinds.Contains(kind))
                 throw Fault($"stands an unknown '{kind}' on the road");
             var reader = new FieldReader(file, stretch, thing);
-            placements.Add(new LevelPlacement(kind, reader.Number("at"), reader.Number("lane", 0f), reader.Number("width", 3f)));
+            placements.Add(new LevelPlacement(kind, reader.Number("at"), reader.Number("lane", 0f), reader.Number("width", 3f), reader.Number("speed", 1f)));
         }
         return placements;
     }

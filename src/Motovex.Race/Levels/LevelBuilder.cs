@@ -3,6 +3,7 @@ using Motovex.Engine.Mathematics;
 using Motovex.Engine.Physics;
 using Motovex.Engine.Scenes;
 using Motovex.Race.Cameras;
+using Motovex.Race.Obstacles.Building;
 using Motovex.Race.Road.Building;
 
 namespace Motovex.Race.Levels;
@@ -61,13 +62,25 @@ public static class LevelBuilder
             {
                 var progress = stretchStart + placement.At;
                 var (centre, rotation) = floor.At(progress);
-                var lateral = placement.Lane * level.HalfWidth;
-                var position = centre + rotation.Right() * lateral;
-                var obstacle = new LevelObstacle(placement.Kind, placement.Deadly, progress, lateral, placement.Width / 2f, position);
-                found.Add(obstacle);
+                found.Add(placement.Moving ? Moving(placement, progress, centre, level.HalfWidth) : Standing(placement, progress, centre, rotation, level.HalfWidth));
             }
             stretchStart += LevelGeometry.Length(stretch);
         }
+    }
+
+    private static LevelObstacle Standing(LevelPlacement placement, float progress, Vector3 centre, Quaternion rotation, float halfWidth)
+    {
+        var lateral = placement.Lane * halfWidth;
+        return new LevelObstacle(placement.Kind, placement.Deadly, progress, lateral, placement.Width / 2f, centre + rotation.Right() * lateral);
+    }
+
+    /// <summary>A saw or a ball sweeps its whole width about the centre line, blade or ball included.</summary>
+    private static LevelObstacle Moving(LevelPlacement placement, float progress, Vector3 centre, float halfWidth)
+    {
+        var (reach, start) = placement.Kind == "saw"
+            ? (ObstacleBuilder.SawRadius, placement.Lane * halfWidth)
+            : (ObstacleBuilder.BallRadius, placement.Lane);
+        return new LevelObstacle(placement.Kind, Deadly: true, progress, 0f, placement.Width / 2f + reach, centre, start, placement.Speed);
     }
 
     /// <summary>

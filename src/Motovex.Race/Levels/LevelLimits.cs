@@ -31,6 +31,9 @@ public static class LevelLimits
 
     public const float MinRunOut = 250f;
 
+    /// <summary>Fastest pace of a saw or a wrecking ball, as a share of its usual one; faster ones cannot be read in time.</summary>
+    public const float MaxMovingSpeed = 2f;
+
     /// <summary>Metres of run-out past the finish mark, at least, so that a finisher coasts on the road.</summary>
     public const float MinAfterFinish = 60f;
 
@@ -49,7 +52,7 @@ public static class LevelLimits
             }
             if (stretch.Kind == "jump" && (i + 1 >= level.Stretches.Count || level.Stretches[i + 1].Pieces[0] is not Straight { Length: >= MinLandingStraight }))
                 throw new LevelFileException(file, i + 1, $"a jump must land on a straight of {MinLandingStraight} m or more");
-            CheckPlacements(file, i + 1, stretch);
+            CheckPlacements(file, i + 1, stretch, level.HalfWidth);
         }
         CheckEnds(level);
     }
@@ -71,7 +74,7 @@ public static class LevelLimits
         _ => null,
     };
 
-    private static void CheckPlacements(string file, int number, LevelStretch stretch)
+    private static void CheckPlacements(string file, int number, LevelStretch stretch, float halfWidth)
     {
         var length = LevelGeometry.Length(stretch);
         foreach (var placement in stretch.Placements)
@@ -82,6 +85,10 @@ public static class LevelLimits
                 throw new LevelFileException(file, number, $"a {placement.Kind} at lane {placement.Lane} stands off the road (lanes run from -1 to 1)");
             if (placement.Width <= 0f)
                 throw new LevelFileException(file, number, $"a {placement.Kind} needs a width above 0 m");
+            if (placement.Moving && placement.Width > 2f * halfWidth)
+                throw new LevelFileException(file, number, $"a {placement.Kind} moving {placement.Width} m across is wider than the road's {2f * halfWidth} m");
+            if (placement.Speed is <= 0f or > MaxMovingSpeed)
+                throw new LevelFileException(file, number, $"a {placement.Kind} at speed {placement.Speed} is outside 0 to {MaxMovingSpeed}");
             if (stretch.Kind is "jump" or "pipe")
                 throw new LevelFileException(file, number, $"nothing may stand on a {stretch.Kind}");
         }

@@ -4,7 +4,10 @@ using Motovex.Race.Obstacles.Building;
 
 namespace Motovex.Race.Levels;
 
-/// <summary>Stands a level's obstacles on its live road: deadly walls where the file puts deadly things, soft crates elsewhere.</summary>
+/// <summary>
+/// Stands a level's obstacles on its live road: deadly walls, sliding saws and swinging wrecking balls where the file
+/// puts deadly things, soft crates elsewhere.
+/// </summary>
 internal static class LevelObstacles
 {
     /// <summary>Height of spikes, lower than a wall; metres.</summary>
@@ -20,6 +23,13 @@ internal static class LevelObstacles
             {
                 case "barrier" or "crusher":
                     builder.Barrier(progress, obstacle.LateralOffset, 2f * obstacle.HalfWidth);
+                    break;
+                case "saw":
+                    builder.Saw(progress, obstacle.HalfWidth - ObstacleBuilder.SawRadius, obstacle.Speed, obstacle.Start);
+                    break;
+                case "ball":
+                    var swing = (obstacle.HalfWidth - ObstacleBuilder.BallRadius) / map.splineManager.roadLaterals[0].maxOffset;
+                    builder.WreckingBall(progress, swing, angularSpeed: obstacle.Speed, startAngle: 180f * obstacle.Start);
                     break;
                 case "spikes":
                     builder.Barrier(progress, obstacle.LateralOffset, 2f * obstacle.HalfWidth, height: SpikeHeight);

@@ -1,13 +1,20 @@
 using Motovex.Race.Levels;
+using Motovex.Race.Obstacles;
 
 namespace Motovex.Race.Tests.Levels;
 
 public sealed class LevelFileTests
 {
+    public static TheoryData<int> Levels()
+    {
+        var levels = new TheoryData<int>();
+        for (var level = 1; File.Exists(LevelFiles.PathOf(level)); level++)
+            levels.Add(level);
+        return levels;
+    }
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
+    [MemberData(nameof(Levels))]
     public void Every_level_file_builds_a_live_road_with_its_marks_checkpoints_and_scenery(int level)
     {
         using var world = new RaceWorld();
@@ -41,6 +48,46 @@ public sealed class LevelFileTests
         Assert.False(third.IsCentreLineSafe());
     }
 
+    [Fact]
+    public void The_worlds_take_turns_and_the_levels_together_stand_every_kind_on_the_road()
+    {
+        var levels = new List<LevelDescription>();
+        for (var level = 1; File.Exists(LevelFiles.PathOf(level)); level++)
+            levels.Add(LevelFileReader.Load(LevelFiles.PathOf(level)));
+        for (var i = 1; i < levels.Count; i++)
+            Assert.NotEqual(levels[i - 1].World, levels[i].World);
+        Assert.Equal(Enum.GetValues<LevelWorld>().Length, levels.Select(l => l.World).Distinct().Count());
+        var kinds = levels.SelectMany(l => l.Stretches).SelectMany(s => s.Placements).Select(p => p.Kind).ToHashSet();
+        Assert.Superset(LevelPlacement.KnownKinds.Where(k => k is not ("crusher" or "post")).ToHashSet(), kinds);
+        var roads = levels.SelectMany(l => l.Stretches).Select(s => s.Kind).ToHashSet();
+        Assert.Superset(new HashSet<string> { "straight", "bend", "hill", "crest", "dip", "bank", "pipe", "jump" }, roads);
+    }
+
+    [Fact]
+    public void A_saw_and_a_wrecking_ball_in_a_file_move_across_their_width_at_their_pace()
+    {
+        using var world = new RaceWorld();
+        var text = $$"""
+            { "world": "orbit", "stretches": [ {{Opening}}, { "straight": 200, "on": [
+              { "kind": "saw", "at": 40, "lane": -1, "width": 10, "speed": 1.5 },
+              { "kind": "ball", "at": 120, "lane": 0.5, "width": 7 } ] }, {{RunOut}} ] }
+            """;
+        var map = world.Within(() =>
+        {
+            var built = LevelBuilder.Build(LevelFileReader.Parse("moving.json", text));
+            world.Scene.Add(built.SceneObject);
+            return built;
+        });
+        world.Frames(1);
+        var obstacles = map.obstacleSystem!.obstacles;
+        var saw = Assert.IsType<ObstacleMoveableSaw>(obstacles[0]);
+        var ball = Assert.IsType<ObstacleWreckingBall>(obstacles[1]);
+        Assert.Equal((5f, 1.5f, -7f), (saw.lateralOffset, saw.speed, saw.startLateral));
+        Assert.Equal((0.5f, 90f), (ball.lateralRatio, ball.startAngle));
+        Assert.All(map.obstacles, o => Assert.True(o.Deadly && o.LateralOffset == 0f));
+        Assert.False(map.IsCentreLineSafe());
+    }
+
     private const string Opening = """{ "straight": 100 }""";
     private const string RunOut = """{ "straight": 260 }""";
 
@@ -58,6 +105,8 @@ public sealed class LevelFileTests
     [InlineData("""{ "straight": 80, "on": [ { "kind": "barrier", "at": 20, "lane": 1.5 } ] }""", 2, "stands off the road")]
     [InlineData("""{ "straight": 80, "on": [ { "kind": "dragon", "at": 20 } ] }""", 2, "unknown 'dragon'")]
     [InlineData("""{ "straight": "long" }""", 2, "field 'straight' is not a number")]
+    [InlineData("""{ "straight": 80, "on": [ { "kind": "saw", "at": 20, "width": 16 } ] }""", 2, "a saw moving 16 m across is wider than the road's 14 m")]
+    [InlineData("""{ "straight": 80, "on": [ { "kind": "ball", "at": 20, "speed": 3 } ] }""", 2, "a ball at speed 3 is outside 0 to 2")]
     [InlineData("""{ "bend": 40, "radius": 90 }, { "straight": 200 }""", 3, "straight run-out of 250 m")]
     public void A_level_outside_the_road_limits_is_refused_naming_file_stretch_and_reason(string middle, int stretch, string reason)
     {

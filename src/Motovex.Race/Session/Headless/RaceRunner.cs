@@ -17,7 +17,13 @@ public static class RaceRunner
     private const int StuckSeconds = 5;
 
     /// <summary>Metres ahead the careful pilot looks for something deadly in its lane.</summary>
-    private const float LookAhead = 70f;
+    private const float LookAhead = 110f;
+
+    /// <summary>Seconds between the pilot's looks at the road, a quick player's reaction.</summary>
+    private const double LookEvery = 0.25;
+
+    /// <summary>Share of a safe lane's width the careful pilot keeps from its edges.</summary>
+    private const float LaneMargin = 0.25f;
 
     /// <param name="wallSeconds">The real clock of the caller, for the speed figure; the race never reads it.</param>
     public static RaceRecord Run(string contentFolder, int level, int seed, RacePilot pilot, Func<double>? wallSeconds = null, double giveUpSeconds = GiveUpSeconds)
@@ -68,14 +74,26 @@ public static class RaceRunner
         var chance = new Random(seed);
         var history = new float[cars.Count, StuckSeconds + 1];
         var stuck = new bool[cars.Count];
+        var seenDeaths = new int[cars.Count];
         var seconds = 0;
-        while (!manager.isPlayerCompleted && seconds < giveUpSeconds)
+        var looksPerSecond = (int)Math.Round(1.0 / LookEvery);
+        for (var look = 1; !manager.isPlayerCompleted && seconds < giveUpSeconds; look++)
         {
             var next = Steer(game, pilot, finger, chance);
-            driver.MoveTo(finger, next, 1.0);
+            if (pilot == RacePilot.Careful && IsNearEdge(game, next))
+            {
+                // Out of room to drag: the finger lifts for a moment and comes down in the middle again.
+                driver.Release(finger);
+                finger = driver.At(0.5f, 0.35f);
+                driver.Press(finger);
+                next = Steer(game, pilot, finger, chance);
+            }
+            driver.MoveTo(finger, next, LookEvery);
             finger = next;
+            if (look % looksPerSecond != 0)
+                continue;
             seconds++;
-            game.Engine.Within(() => WatchCars(game, history, stuck, seconds));
+            game.Engine.Within(() => WatchCars(game, history, stuck, deaths, seenDeaths, seconds));
         }
         driver.Release(finger);
         var raced = (finishedAt >= 0 ? finishedAt : game.Engine.Time.FixedTime) - start;
@@ -104,14 +122,14 @@ public static class RaceRunner
         watch.racing = true;
     }
 
-    /// <summary>Where the finger goes over the next second.</summary>
+    /// <summary>Where the finger goes before the pilot looks again.</summary>
     private static Vector2 Steer(RaceGame game, RacePilot pilot, Vector2 finger, Random chance)
     {
         var width = game.Host.SurfaceSize.Width;
         switch (pilot)
         {
             case RacePilot.Wild:
-                return finger with { X = Math.Clamp(finger.X + (float)(chance.NextDouble() - 0.5) * width * 0.3f, 0f, width) };
+                return finger with { X = Math.Clamp(finger.X + (float)(chance.NextDouble() - 0.5) * width * 0.3f * (float)LookEvery, 0f, width) };
             case RacePilot.Careful:
                 return game.Engine.Within(() => AvoidAhead(game, finger, width));
             default:
@@ -119,32 +137,48 @@ public static class RaceRunner
         }
     }
 
-    /// <summary>Drags towards the middle of the widest gap beside anything deadly ahead, else back to the centre.</summary>
+    /// <summary>The finger is in the outer tenth of the screen on either side.</summary>
+    private static bool IsNearEdge(RaceGame game, Vector2 finger)
+    {
+        var width = game.Host.SurfaceSize.Width;
+        return finger.X < 0.1f * width || finger.X > 0.9f * width;
+    }
+
+    /// <summary>
+    /// Drags into the safe lane nearest to where the car is, past the nearest obstacle ahead that its lane would
+    /// meet, as the obstacle offers it for the moment the car gets there; else back towards the centre.
+    /// </summary>
     private static Vector2 AvoidAhead(RaceGame game, Vector2 finger, float width)
     {
         var manager = game.Manager;
         var movement = manager.playerCar.vehicleMovement;
-        var map = manager.m_CurrentRoadMap;
-        var lateral = movement.currentLateralOffset;
-        var want = 0f;
-        if (map is not null)
+        var halfWidth = MathF.Max(movement.maxLateralOffset, 1f);
+        var lane = movement.GetCurrentLateralOffsetNormalized();
+        var want = lane * 0.5f;
+        if (manager.m_CurrentRoadMap?.obstacleSystem?.obstacles is { } obstacles)
         {
-            foreach (var obstacle in map.obstacles)
+            foreach (var obstacle in obstacles)
             {
-                var ahead = obstacle.Progress - movement.progress;
-                if (!obstacle.Deadly || ahead < 0f || ahead > LookAhead || obstacle.IsSafeAt(want, 1.4f))
+                var ahead = obstacle.progress - movement.progress;
+                if (ahead < 0f || ahead > LookAhead)
                     continue;
-                var (left, right) = obstacle.Blocked;
-                want = MathF.Abs(left + 7f) > MathF.Abs(7f - right) ? (left - 7f) / 2f : (right + 7f) / 2f;
+                var data = obstacle.GetAvoidData(ahead / MathF.Max(movement.surfaceSpeed, 10f));
+                var range = data.GetClosestLateralOffsetNormalizedSafeRange(lane);
+                var margin = (range.max - range.min) * LaneMargin;
+                want = Math.Clamp(lane, range.min + margin, range.max - margin);
+                break;
             }
         }
         // A third of the width sweeps the whole road of two half-widths.
-        var metresPerPixel = 2f * MathF.Max(movement.maxLateralOffset, 1f) / (width * 0.33f);
-        return finger with { X = Math.Clamp(finger.X + (want - lateral) / metresPerPixel * 0.5f, 0f, width) };
+        var metresPerPixel = 2f * halfWidth / (width * 0.33f);
+        return finger with { X = Math.Clamp(finger.X + (want - lane) * halfWidth / metresPerPixel, 0f, width) };
     }
 
-    /// <summary>Each second: a car past the finish point finishes, and a car that has stopped gaining is marked stuck.</summary>
-    private static void WatchCars(RaceGame game, float[,] history, bool[] stuck, int seconds)
+    /// <summary>
+    /// Each second: a car that has stopped gaining is marked stuck. A death sets a car back, so its gain is counted
+    /// afresh from its next life.
+    /// </summary>
+    private static void WatchCars(RaceGame game, float[,] history, bool[] stuck, int[] deaths, int[] seenDeaths, int seconds)
     {
         var manager = game.Manager;
         var cars = manager.m_CarActorManager.carActors;
@@ -154,6 +188,13 @@ public static class RaceRunner
             for (var k = StuckSeconds; k > 0; k--)
                 history[i, k] = history[i, k - 1];
             history[i, 0] = car.vehicleMovement.progress;
+            // A car that died is set back to the checkpoint behind it; it is judged again once it has driven from there.
+            if (!car.isAlive || deaths[i] != seenDeaths[i])
+            {
+                seenDeaths[i] = deaths[i];
+                for (var k = 0; k <= StuckSeconds; k++)
+                    history[i, k] = float.NegativeInfinity;
+            }
             if (car.isRaceCompleted)
                 continue;
             if (seconds > StuckSeconds && history[i, 0] - history[i, StuckSeconds] < StuckMetres && car.isAlive)
