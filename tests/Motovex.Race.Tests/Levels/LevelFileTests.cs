@@ -1,5 +1,9 @@
+using Motovex.Engine.Physics;
+using Motovex.Engine.Scenes;
 using Motovex.Race.Levels;
 using Motovex.Race.Obstacles;
+using Motovex.Race.Props;
+using Motovex.Race.Road;
 
 namespace Motovex.Race.Tests.Levels;
 
@@ -86,6 +90,41 @@ public sealed class LevelFileTests
         Assert.Equal((0.5f, 90f), (ball.lateralRatio, ball.startAngle));
         Assert.All(map.obstacles, o => Assert.True(o.Deadly && o.LateralOffset == 0f));
         Assert.False(map.IsCentreLineSafe());
+    }
+
+    [Fact]
+    public void The_first_car_over_the_line_sets_off_the_finish_show_and_scenery_left_behind_the_camera_goes_dark()
+    {
+        using var world = new RaceWorld();
+        var map = world.Within(() =>
+        {
+            var built = LevelBuilder.Load(LevelFiles.PathOf(1));
+            world.Scene.Add(built.SceneObject);
+            return built;
+        });
+        world.Frames(1);
+        var show = map.SceneObject.Transform.Find("Scenery/Finish show")!.SceneObject;
+        var (banner, confetti, lights) = (show.Transform.Find("Banner")!.SceneObject, show.Transform.Find("Confetti")!.SceneObject, show.Transform.Find("Lit road")!.SceneObject);
+        Assert.False(banner.ActiveSelf || confetti.ActiveSelf || lights.ActiveSelf);
+        world.Within(() =>
+        {
+            var car = new SceneObject("Car") { Tag = TriggerLinkToAnim.CarTag };
+            world.Scene.Add(car);
+            show.GetComponentInChildren<TriggerLinkToAnim>()!.OnTriggerEnter(car.AddComponent<BoxCollider>());
+        });
+        world.Seconds(1.5);
+        Assert.True(banner.ActiveSelf && confetti.ActiveSelf && lights.ActiveSelf);
+        world.Seconds(3.5);
+        Assert.False(confetti.ActiveSelf);
+
+        var occluders = map.SceneObject.GetComponentInChildren<OccluderManager>()!;
+        var firstBlock = occluders.occuluders[0].onExitRenderers;
+        Assert.All(firstBlock, r => Assert.True(r!.Enabled));
+        world.Within(() => occluders.cameraTransform = map.startPoint);
+        world.Frames(1);
+        world.Within(() => occluders.cameraTransform = map.finishPoint);
+        world.Frames(1);
+        Assert.All(firstBlock, r => Assert.False(r!.Enabled));
     }
 
     private const string Opening = """{ "straight": 100 }""";
