@@ -1,11 +1,12 @@
 using Motovex.Content.Boot;
-using Motovex.Content.Trial;
+using Motovex.Content.Cars;
 using Motovex.Data.Boot;
 using Motovex.Data.Model.Developer;
 using Motovex.Data.Model.Tables;
 using Motovex.DevTools.Entry;
 using Motovex.Engine.Scenes;
 using Motovex.Framework.Core;
+using Motovex.Screens.Home;
 
 namespace Motovex.Content;
 
@@ -27,16 +28,20 @@ public static class MotovexGame
         catalog.RegisterScene(ManagerScene.Address, ManagerScene.Build);
         catalog.RegisterScene(BootLoadingScene.Address, BootLoadingScene.Build);
         catalog.RegisterScene(GamePlayScene.Address, GamePlayScene.Build);
-        catalog.RegisterScene(TrialScene.Address, TrialScene.Build);
         engine.Within(() =>
         {
             GameFlow.Register(catalog);
             GameAudio.Register(catalog);
+            CarTemplates.RegisterAll(catalog);
             DataAssets.Register(catalog, GameTables.Load(ContentFiles.PathOf(TablesFolder)));
         });
     }
 
-    public static void Start(Engine.Engine engine)
+    /// <summary>
+    /// Starts the run at the bootstrap scene, or, for development, directly at the scene <paramref name="firstScene"/>
+    /// through the boot harness. A name that is no scene loads nothing; the caller tells the known ones.
+    /// </summary>
+    public static void Start(Engine.Engine engine, string? firstScene = null)
     {
         Register(engine);
         engine.Within(() =>
@@ -44,8 +49,12 @@ public static class MotovexGame
             FrameworkStart.BeforeFirstScene();
             // In developer mode the channels and the toolbox are there before the first scene; locked, this is two checks.
             DeveloperWidgets.Install();
+            HomeLevelRefresh.Install();
             BecomeDeveloperGUI.Initialization();
-            engine.Scenes.Load(FirstScene, SceneLoadMode.Replace);
+            if (firstScene is null || firstScene == FirstScene)
+                engine.Scenes.Load(FirstScene, SceneLoadMode.Replace);
+            else if (engine.Assets.FindScene(firstScene) is { } scene)
+                DirectStart.Load(engine, scene);
         });
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Motovex.Content.Cars;
-using Motovex.Content.Trial;
 using Motovex.Engine.Graphics;
 using Motovex.Engine.Mathematics;
 using Motovex.Engine.Scenes;
@@ -13,87 +12,199 @@ using Motovex.Race.Vehicles;
 namespace Motovex.Content.Race;
 
 /// <summary>
-/// A level as the player sees it: eight painted cars on its grid behind the start gantry, the camera where the race
-/// controller puts it before the start; or, given metres along the road, the pack racing there seen from the race
-/// camera behind the player's car. Used by the gallery.
+/// A level as the player first sees it: eight painted cars on its grid behind the start gantry, the camera where
+/// the race controller puts it before the start. Also a short road round one stretch kind, seen from beside it with
+/// cars on it. Used by the gallery.
 /// </summary>
 public static class LevelPreviewScene
 {
-    public static string Address(int level, float? metres = null) => metres is { } at ? $"LevelPreview{level}At{at:0}" : $"LevelPreview{level}";
+    public static string Address(int level) => $"LevelPreview{level}";
 
     private static readonly string[] Bodies = ["hatchback", "muscle", "wedge", "pickup", "coupe", "van", "rally", "roadster"];
 
-    /// <summary>The pack at speed: metres ahead of the player's car and lanes in half-widths, the player first.</summary>
-    private static readonly (float Ahead, float Lane)[] Pack = [(0f, 0.1f), (14f, -0.45f), (22f, 0.5f), (35f, 0.05f), (48f, -0.6f), (60f, 0.35f), (78f, -0.2f), (95f, 0.6f)];
+    /// <summary>The stretch kinds shown on a road of their own, as a level file writes each.</summary>
+    private static readonly Dictionary<string, string> Kinds = new(StringComparer.Ordinal)
+    {
+        ["loop"] = """{ "loop": 32 }""",
+        ["half-pipe"] = """{ "half-pipe": 10, "length": 160 }""",
+    };
 
     /// <summary>Registers the level's preview and loads it as the first scene.</summary>
-    public static void Start(Engine.Engine engine, int level, float? metres = null)
+    public static void Start(Engine.Engine engine, int level)
     {
-        engine.Assets.RegisterScene(Address(level, metres), scene => Build(scene, level, metres));
-        engine.Scenes.Load(Address(level, metres), SceneLoadMode.Replace);
+        engine.Assets.RegisterScene(Address(level), scene => Build(scene, level));
+        engine.Scenes.Load(Address(level), SceneLoadMode.Replace);
     }
 
-    public static void Build(Scene scene, int level, float? metres = null)
+    /// <summary>The pack at speed: metres ahead of the player's car and metres right of the centre line, the player first.</summary>
+    private static readonly (float Ahead, float Lateral)[] Pack = [(0f, 0.7f), (14f, -3.2f), (22f, 3.5f), (35f, 0.4f), (48f, -4.2f), (60f, 2.5f), (78f, -1.4f), (95f, 4.2f)];
+
+    /// <summary>Registers the view of the level's pack racing <paramref name="metres"/> along its road and loads it.</summary>
+    public static void StartRacing(Engine.Engine engine, int level, float metres)
     {
-        var map = LevelBuilder.Load(ContentFiles.PathOf($"levels/level-{level:00}.json"));
-        var road = map.SceneObject.Transform.Find("Surface")!.SceneObject.GetComponent<MeshRenderer>()!;
-        road.Material!.Texture = RoadTexture.Create();
-        road.Material.Color = Color.White;
+        var address = $"LevelPreview{level}At{metres:0}";
+        engine.Assets.RegisterScene(address, scene => BuildRacing(scene, level, metres));
+        engine.Scenes.Load(address, SceneLoadMode.Replace);
+    }
+
+    /// <summary>
+    /// The level's eight cars racing in a pack from <paramref name="metres"/> along its road, seen from where the race
+    /// camera rides behind the player's car. The cars and the camera take their places once the road is live.
+    /// </summary>
+    public static void BuildRacing(Scene scene, int level, float metres)
+    {
+        var map = Show(scene, LevelFileReader.Load(ContentFiles.PathOf($"levels/level-{level:00}.json")));
+        var stage = scene.CreateRoot("Stage").AddComponent<RaceStage>();
+        stage.map = map;
+        stage.metres = metres;
+        stage.cars = new SceneObject[Bodies.Length];
+        for (var i = 0; i < Bodies.Length; i++)
+            scene.Add(stage.cars[i] = Car(i, default, Quaternion.Identity));
+        stage.view = View(scene, default, Quaternion.Identity);
+    }
+
+    /// <summary>Stands the pack on the live road and puts the camera behind the player's car, looking down the road.</summary>
+    private sealed class RaceStage : Component
+    {
+        public LevelRoadMap map = null!;
+        public float metres;
+        public SceneObject[] cars = [];
+        public SceneObject view = null!;
+
+        protected override void Start()
+        {
+            var points = map.splineManager.roadPoints;
+            var laterals = map.splineManager.roadLaterals;
+            for (var i = 0; i < cars.Length; i++)
+            {
+                var (position, rotation) = OnRoad(points, laterals, metres + Pack[i].Ahead, Pack[i].Lateral);
+                cars[i].Transform.SetPositionAndRotation(position, rotation);
+            }
+            var (car, turn) = OnRoad(points, laterals, metres, Pack[0].Lateral);
+            var eye = car + Vector3.Transform(new CameraFollowTarget().offset, turn);
+            var (ahead, _) = OnRoad(points, laterals, metres + 40f, 0f);
+            view.Transform.SetPositionAndRotation(eye, Rotations.LookRotation(ahead - eye, turn.Up()));
+        }
+    }
+
+    /// <summary>Registers the preview of one stretch kind ("loop" or "half-pipe") and loads it as the first scene.</summary>
+    public static void StartKind(Engine.Engine engine, string kind)
+    {
+        var address = $"KindPreview-{kind}";
+        engine.Assets.RegisterScene(address, scene => BuildKind(scene, kind));
+        engine.Scenes.Load(address, SceneLoadMode.Replace);
+    }
+
+    public static void Build(Scene scene, int level)
+    {
+        var map = Show(scene, LevelFileReader.Load(ContentFiles.PathOf($"levels/level-{level:00}.json")));
+        var start = map.startPoint;
+        for (var i = 0; i < Bodies.Length; i++)
+        {
+            var (dx, dy) = GamePlayManager.HandleDirection(GamePlayManager.HandlePositionIndex(i));
+            var position = start.Position + start.Rotation.Right() * dx + start.Rotation.Forward() * dy + start.Rotation.Up() * 0.35f;
+            scene.Add(Car(i, position, start.Rotation));
+        }
+        View(scene, start.Position + Vector3.Transform(GamePlayManager.GridCameraPosition, start.Rotation),
+            start.Rotation * Rotations.Euler(GamePlayManager.GridCameraRotation));
+    }
+
+    /// <summary>
+    /// The kind between two straights in the canyon: one car climbing into a loop and one over its top, or two cars
+    /// high on a half-pipe's walls and one in its floor, the camera beside and above the way in. The cars and the
+    /// camera take their places once the road is live.
+    /// </summary>
+    public static void BuildKind(Scene scene, string kind)
+    {
+        var text = $$"""{ "world": "canyon", "stretches": [ { "straight": 120 }, {{Kinds[kind]}}, { "straight": 260 } ] }""";
+        var map = Show(scene, LevelFileReader.Parse($"{kind}.json", text));
+        var stage = scene.CreateRoot("Stage").AddComponent<KindStage>();
+        stage.map = map;
+        stage.kind = kind;
+        stage.cars = [Car(0, default, Quaternion.Identity), Car(1, default, Quaternion.Identity), Car(2, default, Quaternion.Identity)];
+        foreach (var car in stage.cars)
+            scene.Add(car);
+        stage.view = View(scene, default, Quaternion.Identity);
+    }
+
+    /// <summary>Stands the preview's cars on the live road and aims the camera at the stretch.</summary>
+    private sealed class KindStage : Component
+    {
+        public LevelRoadMap map = null!;
+        public string kind = "";
+        public SceneObject[] cars = [];
+        public SceneObject view = null!;
+
+        protected override void Start()
+        {
+            var points = map.splineManager.roadPoints;
+            var laterals = map.splineManager.roadLaterals;
+            var loop = kind == "loop";
+            (float Metres, float Lateral)[] places = loop ? [(140f, -2f), (170f, 2f), (120f + 32f * MathF.PI, 0f)] : [(175f, -8f), (205f, 7.5f), (230f, 0f)];
+            for (var i = 0; i < cars.Length; i++)
+            {
+                var (position, rotation) = OnRoad(points, laterals, places[i].Metres, places[i].Lateral);
+                cars[i].Transform.SetPositionAndRotation(position, rotation);
+            }
+            var (at, _) = OnRoad(points, laterals, loop ? 120f : 150f, 0f);
+            var focus = loop ? at + new Vector3(-11f, 32f, 0f) : OnRoad(points, laterals, 205f, 0f).Position;
+            var eye = loop ? at + new Vector3(62f, 24f, -58f) : at + new Vector3(3f, 11f, -24f);
+            view.Transform.SetPositionAndRotation(eye, Rotations.LookRotation(focus - eye));
+        }
+    }
+
+    /// <summary>A car's pose on the road at <paramref name="metres"/>, <paramref name="lateral"/> metres right along the surface.</summary>
+    private static (Vector3 Position, Quaternion Rotation) OnRoad(RoadPoint[] points, RoadLateral[] laterals, float metres, float lateral)
+    {
+        var index = 0;
+        while (index < points.Length - 2 && points[index + 1].progress <= metres)
+            index++;
+        RoadWalk.Forward(points, index, metres - points[index].progress, out var centre, out var rotation);
+        var r = laterals[points[index].lateralIndex].radius;
+        if (r <= 1f)
+            return (centre + rotation.Right() * lateral + rotation.Up() * 0.35f, rotation);
+        // On a curved section the spline runs one radius above the floor; the car stands on the circle.
+        var angle = lateral / r;
+        var tilt = Rotations.AngleAxis(angle * MathEx.Rad2Deg, Vectors.Forward);
+        var onCircle = rotation * tilt;
+        return (centre + Vector3.Transform(new Vector3(0f, -r + 0.35f, 0f), onCircle), onCircle);
+    }
+
+    /// <summary>Builds the level into the scene with its textured road, sky and sun.</summary>
+    private static LevelRoadMap Show(Scene scene, LevelDescription level)
+    {
+        var map = LevelBuilder.Build(level);
+        RoadTexture.Dress(map);
         scene.Add(map.SceneObject);
         Engine.Engine.Current.Renderer.SetEnvironment(scene, map.skybox);
         var sun = scene.CreateRoot("Sun").AddComponent<Light>();
         sun.Transform.Rotation = Rotations.LookRotation(map.skybox.SunDirection);
-        var start = map.startPoint;
+        return map;
+    }
+
+    private static SceneObject Car(int i, Vector3 position, Quaternion rotation)
+    {
         var wheel = CarShapes.BuildWheel(CarShapes.LoadWheel(ContentFiles.PathOf("cars/wheels/five-spoke.json")));
-        for (var i = 0; i < Bodies.Length; i++)
-        {
-            var (dx, dy) = GamePlayManager.HandleDirection(GamePlayManager.HandlePositionIndex(i));
-            var paint = TrialGrid.Paints[i % TrialGrid.Paints.Length];
-            var rig = CarRigBuilder.Build($"Car {i}", paint);
-            var path = ContentFiles.PathOf($"cars/bodies/{Bodies[i]}.json");
-            var body = CarShapes.BuildBody(CarShapes.LoadBody(File.Exists(path) ? path : ContentFiles.PathOf("cars/bodies/hatchback.json")));
-            CarDressing.Dress(rig, body, wheel, paint);
-            rig.Root.AddComponent<BlobShadow>().GroundOffset = -0.02f;
-            rig.Driver.Enabled = false;
-            rig.Body.IsKinematic = true;
-            var (position, rotation) = metres is { } at
-                ? OnRoad(map, at + Pack[i].Ahead, Pack[i].Lane)
-                : (start.Position + start.Rotation.Right() * dx + start.Rotation.Forward() * dy, start.Rotation);
-            rig.Root.Transform.SetPositionAndRotation(position + rotation.Up() * 0.35f, rotation);
-            scene.Add(rig.Root);
-        }
+        var paint = TrialGrid.Paints[i % TrialGrid.Paints.Length];
+        var rig = CarRigBuilder.Build($"Car {i}", paint);
+        var path = ContentFiles.PathOf($"cars/bodies/{Bodies[i]}.json");
+        var body = CarShapes.BuildBody(CarShapes.LoadBody(File.Exists(path) ? path : ContentFiles.PathOf("cars/bodies/hatchback.json")));
+        CarDressing.Dress(rig, body, wheel, paint);
+        rig.Root.AddComponent<BlobShadow>().GroundOffset = -0.02f;
+        rig.Driver.Enabled = false;
+        rig.Body.IsKinematic = true;
+        rig.Root.Transform.SetPositionAndRotation(position, rotation);
+        return rig.Root;
+    }
+
+    private static SceneObject View(Scene scene, Vector3 position, Quaternion rotation)
+    {
         var view = scene.CreateRoot("Camera");
         view.Tag = Camera.MainCameraTag;
         var camera = view.AddComponent<Camera>();
         camera.FieldOfView = 62f;
         camera.FarClip = 1500f;
-        if (metres is { } racing)
-        {
-            // Where the race camera rides: behind and above the car in the road's frame, looking down the road.
-            var (car, turn) = OnRoad(map, racing, Pack[0].Lane);
-            var eye = car + Vector3.Transform(new CameraFollowTarget().offset, turn);
-            var (ahead, _) = OnRoad(map, racing + 40f, Pack[0].Lane * 0.5f);
-            view.Transform.SetPositionAndRotation(eye, Rotations.LookRotation(ahead - eye, turn.Up()));
-        }
-        else
-        {
-            view.Transform.SetPositionAndRotation(start.Position + Vector3.Transform(GamePlayManager.GridCameraPosition, start.Rotation),
-                start.Rotation * Rotations.Euler(GamePlayManager.GridCameraRotation));
-        }
-    }
-
-    /// <summary>The road's pose <paramref name="metres"/> along it, <paramref name="lane"/> half-widths right of its centre.</summary>
-    private static (Vector3 Position, Quaternion Rotation) OnRoad(LevelRoadMap map, float metres, float lane)
-    {
-        var road = map.splineManager;
-        // The road measures its points when it wakes; the view is placed before that.
-        if (road.roadPoints.Length == 0)
-            road.GeneratePoints();
-        var index = 0;
-        while (index < road.roadPoints.Length - 2 && road.roadPoints[index + 1].progress <= metres)
-            index++;
-        RoadWalk.Forward(road.roadPoints, index, metres - road.roadPoints[index].progress, out var position, out var rotation);
-        var halfWidth = road.roadLaterals[road.roadPoints[index].lateralIndex].maxOffset;
-        return (position + rotation.Right() * lane * halfWidth, rotation);
+        view.Transform.SetPositionAndRotation(position, rotation);
+        return view;
     }
 }
