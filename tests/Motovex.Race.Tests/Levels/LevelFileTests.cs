@@ -1,10 +1,10 @@
-using Motovex.Race.Road;
-using Motovex.Race.Props;
 using Motovex.Engine.Mathematics;
 using Motovex.Engine.Physics;
 using Motovex.Engine.Scenes;
 using Motovex.Race.Levels;
 using Motovex.Race.Obstacles;
+using Motovex.Race.Props;
+using Motovex.Race.Road;
 
 namespace Motovex.Race.Tests.Levels;
 
