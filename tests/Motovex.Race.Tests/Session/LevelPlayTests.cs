@@ -17,13 +17,11 @@ public sealed class LevelPlayTests
         var levels = new List<int>();
         for (var level = 1; File.Exists(LevelFiles.PathOf(level)); level++)
             levels.Add(level);
-        var records = new RaceRecord[levels.Count];
-        // Each race runs its own engine on its own thread; the engine and the race's state belong to that thread.
-        Parallel.For(0, levels.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 2) },
-            i => records[i] = RaceRunner.Run(Content, levels[i], seed: 1, RacePilot.Careful));
-        var faults = records
+        var faults = levels
+            .Select(level => RaceRunner.Run(Content, level, seed: 1, RacePilot.Careful))
             .Where(r => !r.Finished || r.Errors > 0 || r.StuckCars > 0 || r.Seconds is < ShortestRace or > LongestRace)
-            .Select(r => r.ToString());
-        Assert.Empty(faults);
+            .Select(r => r.ToString())
+            .ToList();
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 }
