@@ -15,6 +15,51 @@ public sealed record GalleryPicture(string Name, string Caption, Action<DesktopG
     /// <summary>Frames a wait for a scene may take before the picture is taken anyway: about ten seconds.</summary>
     public const int PatienceFrames = 600;
 
+    /// <summary>Two views of every level, where the pack races towards what the level is about; metres along its road.</summary>
+    private static readonly (int Level, string Name, float Metres, string Caption)[] LevelViews =
+    [
+        (1, "cones", 250f, "cones and crates scattered down the first straight by the sea"),
+        (1, "hill", 1550f, "over the hill between the palms"),
+        (2, "ramp", 790f, "up the ramp to the first jump"),
+        (2, "chicane", 1215f, "a chicane of barriers between the mesas"),
+        (3, "pipe", 290f, "a barrier in the middle before the first pipe"),
+        (3, "banked", 950f, "banked into the hairpin among the firs"),
+        (4, "slalom", 240f, "a slalom of barriers under the towers"),
+        (4, "spikes", 1000f, "spikes either side in the night"),
+        (5, "saw", 290f, "the first saw sliding across the road in orbit"),
+        (5, "chicane", 1480f, "landing from the jump into a chicane"),
+        (6, "jumps", 330f, "up to the first of the jumps"),
+        (6, "landing", 1520f, "jump after jump over the sea"),
+        (7, "ball", 290f, "a wrecking ball swinging across the canyon road"),
+        (7, "gauntlet", 1540f, "barriers, then a ball"),
+        (8, "bank", 165f, "into the steep banked bend"),
+        (8, "spikes", 400f, "spikes down the mountain straight"),
+        (9, "narrow", 270f, "a narrow slalom between barriers"),
+        (9, "saw", 1290f, "a saw on the narrow street"),
+        (10, "pipe", 270f, "a barrier before the first pipe"),
+        (10, "saws", 640f, "two saws between the pipes"),
+        (11, "crates", 265f, "crates in front of the barriers"),
+        (11, "ball", 1660f, "a wrecking ball by the sea"),
+        (12, "saw", 270f, "a saw before the jumps"),
+        (12, "spikes", 1910f, "spikes and a saw in the canyon"),
+        (13, "crest", 165f, "over the crest to spikes in the dip"),
+        (13, "chicane", 440f, "a chicane and a ball among the peaks"),
+        (14, "saws", 265f, "a gauntlet of four saws"),
+        (14, "mixed", 980f, "saws and barriers downtown"),
+        (15, "balls", 268f, "an alley of wrecking balls"),
+        (15, "pipe", 730f, "the pipe among the floating rocks"),
+        (16, "pipe", 282f, "a barrier before the pipe"),
+        (16, "jumps", 1640f, "two jumps in a row"),
+        (17, "narrow", 280f, "a narrow chicane in the canyon"),
+        (17, "saws", 1670f, "two saws in the narrow canyon"),
+        (18, "saw", 280f, "a barrier and a saw before the pipe"),
+        (18, "bank", 1500f, "banked into the steep bend"),
+        (19, "saw", 270f, "barriers and a saw downtown"),
+        (19, "slalom", 1400f, "a slalom under the towers"),
+        (20, "gauntlet", 280f, "a saw, a ball and a barrier"),
+        (20, "final", 2775f, "the last gauntlet before the finish"),
+    ];
+
     public static IReadOnlyList<GalleryPicture> All { get; } =
     [
         new("boot", "the splash on the fade cover while the game loads", game =>
@@ -61,6 +106,8 @@ public sealed record GalleryPicture(string Name, string Caption, Action<DesktopG
         new("level-2-grid", "level 2: the canyon grid at sunset", game => game.RunFrames(SettleFrames), (engine, _) => Content.Race.LevelPreviewScene.Start(engine, 2)),
         new("level-3-grid", "level 3: the alpine grid", game => game.RunFrames(SettleFrames), (engine, _) => Content.Race.LevelPreviewScene.Start(engine, 3)),
         .. RacePictures.All(),
+        .. LevelViews.Select(view => new GalleryPicture($"level-{view.Level}-{view.Name}", $"level {view.Level}: {view.Caption}",
+            game => game.RunFrames(SettleFrames), (engine, _) => Content.Race.LevelPreviewScene.StartRacing(engine, view.Level, view.Metres))),
         new("road-loop", "a loop seen from beside its way in, one car climbing into it and one over its top", game => game.RunFrames(SettleFrames), (engine, _) => Content.Race.LevelPreviewScene.StartKind(engine, "loop")),
         new("road-half-pipe", "a half-pipe from above its way in, cars high on both walls and one in its floor", game => game.RunFrames(SettleFrames), (engine, _) => Content.Race.LevelPreviewScene.StartKind(engine, "half-pipe")),
         new("car-bodies", "every body of the catalogue from the rear and from the side, in its own paint",

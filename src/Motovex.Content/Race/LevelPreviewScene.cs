@@ -3,6 +3,7 @@ using Motovex.Content.Cars;
 using Motovex.Engine.Graphics;
 using Motovex.Engine.Mathematics;
 using Motovex.Engine.Scenes;
+using Motovex.Race.Cameras;
 using Motovex.Race.Levels;
 using Motovex.Race.Road;
 using Motovex.Race.Session;
@@ -33,6 +34,57 @@ public static class LevelPreviewScene
     {
         engine.Assets.RegisterScene(Address(level), scene => Build(scene, level));
         engine.Scenes.Load(Address(level), SceneLoadMode.Replace);
+    }
+
+    /// <summary>The pack at speed: metres ahead of the player's car and metres right of the centre line, the player first.</summary>
+    private static readonly (float Ahead, float Lateral)[] Pack = [(0f, 0.7f), (14f, -3.2f), (22f, 3.5f), (35f, 0.4f), (48f, -4.2f), (60f, 2.5f), (78f, -1.4f), (95f, 4.2f)];
+
+    /// <summary>Registers the view of the level's pack racing <paramref name="metres"/> along its road and loads it.</summary>
+    public static void StartRacing(Engine.Engine engine, int level, float metres)
+    {
+        var address = $"LevelPreview{level}At{metres:0}";
+        engine.Assets.RegisterScene(address, scene => BuildRacing(scene, level, metres));
+        engine.Scenes.Load(address, SceneLoadMode.Replace);
+    }
+
+    /// <summary>
+    /// The level's eight cars racing in a pack from <paramref name="metres"/> along its road, seen from where the race
+    /// camera rides behind the player's car. The cars and the camera take their places once the road is live.
+    /// </summary>
+    public static void BuildRacing(Scene scene, int level, float metres)
+    {
+        var map = Show(scene, LevelFileReader.Load(ContentFiles.PathOf($"levels/level-{level:00}.json")));
+        var stage = scene.CreateRoot("Stage").AddComponent<RaceStage>();
+        stage.map = map;
+        stage.metres = metres;
+        stage.cars = new SceneObject[Bodies.Length];
+        for (var i = 0; i < Bodies.Length; i++)
+            scene.Add(stage.cars[i] = Car(i, default, Quaternion.Identity));
+        stage.view = View(scene, default, Quaternion.Identity);
+    }
+
+    /// <summary>Stands the pack on the live road and puts the camera behind the player's car, looking down the road.</summary>
+    private sealed class RaceStage : Component
+    {
+        public LevelRoadMap map = null!;
+        public float metres;
+        public SceneObject[] cars = [];
+        public SceneObject view = null!;
+
+        protected override void Start()
+        {
+            var points = map.splineManager.roadPoints;
+            var laterals = map.splineManager.roadLaterals;
+            for (var i = 0; i < cars.Length; i++)
+            {
+                var (position, rotation) = OnRoad(points, laterals, metres + Pack[i].Ahead, Pack[i].Lateral);
+                cars[i].Transform.SetPositionAndRotation(position, rotation);
+            }
+            var (car, turn) = OnRoad(points, laterals, metres, Pack[0].Lateral);
+            var eye = car + Vector3.Transform(new CameraFollowTarget().offset, turn);
+            var (ahead, _) = OnRoad(points, laterals, metres + 40f, 0f);
+            view.Transform.SetPositionAndRotation(eye, Rotations.LookRotation(ahead - eye, turn.Up()));
+        }
     }
 
     /// <summary>Registers the preview of one stretch kind ("loop" or "half-pipe") and loads it as the first scene.</summary>

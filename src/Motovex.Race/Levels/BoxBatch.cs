@@ -4,8 +4,11 @@ using Motovex.Engine.Scenes;
 
 namespace Motovex.Race.Levels;
 
-/// <summary>Boxes of one colour gathered into one mesh, so that scenery costs one draw per colour.</summary>
-internal sealed class BoxBatch(string name, Color color)
+/// <summary>
+/// Boxes of one colour gathered into one mesh, so that scenery costs one draw per colour. Glowing batches (lit
+/// windows, neon) are drawn unlit, at full brightness whatever the light.
+/// </summary>
+internal sealed class BoxBatch(string name, Color color, bool glowing = false)
 {
     private static readonly Vector3[] Axes = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
     private readonly List<Vector3> positions = [];
@@ -31,14 +34,17 @@ internal sealed class BoxBatch(string name, Color color)
         }
     }
 
+    public bool IsEmpty => positions.Count == 0;
+
     /// <summary>A child of <paramref name="parent"/> drawing every box added; none when nothing was.</summary>
-    public void AttachTo(SceneObject parent)
+    public MeshRenderer? AttachTo(SceneObject parent)
     {
         if (positions.Count == 0)
-            return;
+            return null;
         var holder = new SceneObject(name, parent.Transform);
         var renderer = holder.AddComponent<MeshRenderer>();
         renderer.Mesh = new Mesh { Name = name, Positions = [.. positions], Normals = [.. normals], Indices = [.. indices] };
-        renderer.Material = new Material(ShaderNames.Lit) { Name = name, Color = color };
+        renderer.Material = new Material(glowing ? ShaderNames.Unlit : ShaderNames.Lit) { Name = name, Color = color };
+        return renderer;
     }
 }

@@ -33,6 +33,9 @@ public sealed class LevelRoadMap : Component
     /// <summary>Sets the level's sky on the scene the camera draws; returns this map.</summary>
     public LevelRoadMap Initialization(Camera? mainCamera)
     {
+        // The scenery's occluders follow the camera's rig, which moves in the world frame.
+        if (mainCamera is not null && SceneObject.GetComponentInChildren<OccluderManager>() is { } occluders)
+            occluders.cameraTransform = mainCamera.Transform.Parent ?? mainCamera.Transform;
         var scene = mainCamera?.SceneObject.Scene ?? SceneObject.Scene;
         if (scene is null)
             return this;

@@ -7,8 +7,8 @@ namespace Motovex.Race.Levels;
 
 /// <summary>
 /// What a level shows around its road: the themed ground, the supports under the raised ribbon, the start gantry
-/// and grid marks, chevrons before bends, the chequered finish arch and the world's scenery. Placed the same way
-/// every time the level is built.
+/// and grid marks, chevrons before bends, the chequered finish arch with its show, and the world's scenery. Placed
+/// the same way every time the level is built.
 /// </summary>
 internal static class LevelScenery
 {
@@ -17,8 +17,6 @@ internal static class LevelScenery
     private const float RoadThickness = 0.8f;
     private const float GroundBelowRoad = 18f;
     private const float ArchHeight = 9f;
-    private const float SceneryEvery = 45f;
-    private const float SceneryDistance = 34f;
 
     public static void Add(SceneObject root, LevelDescription level, RoadFloor floor, Transform start, Transform finish)
     {
@@ -33,12 +31,10 @@ internal static class LevelScenery
         AddGantry(start, level.HalfWidth, kerbs, white);
         AddArch(finish, level.HalfWidth, white, dark);
         AddChevrons(floor, level, kerbs, white);
-        var (shape, baseColour, topColour) = LevelWorlds.Scenery(level.World);
-        var bases = new BoxBatch("SceneryBase", baseColour);
-        var tops = new BoxBatch("SceneryTop", topColour);
-        AddScenery(floor, level.HalfWidth, ground, shape, bases, tops);
-        foreach (var batch in new[] { supports, kerbs, white, dark, bases, tops })
+        foreach (var batch in new[] { supports, kerbs, white, dark })
             batch.AttachTo(holder);
+        WorldScenery.Add(holder, level, floor, ground);
+        FinishShow.Add(holder, finish, level.HalfWidth);
         if (LevelWorlds.Ground(level.World) is { } colour)
             AddGround(holder, ground, colour);
     }
@@ -139,62 +135,6 @@ internal static class LevelScenery
             }
             along += LevelGeometry.Length(stretch);
         }
-    }
-
-    private static void AddScenery(RoadFloor floor, float halfWidth, float ground, SceneryShape shape, BoxBatch bases, BoxBatch tops)
-    {
-        var count = 0;
-        for (var metres = 20f; metres < floor.Length; metres += SceneryEvery, count++)
-        {
-            var (position, rotation) = floor.At(metres);
-            var side = count % 2 == 0 ? 1f : -1f;
-            var spread = 1f + 0.6f * Hash(count);
-            var spot = position + Flat(rotation.Right()) * side * (halfWidth + SceneryDistance * spread);
-            var bottom = new Vector3(spot.X, ground, spot.Z);
-            var scale = 0.8f + 0.5f * Hash(count + 101);
-            AddShape(shape, bottom, scale, Rotations.AngleAxis(360f * Hash(count + 7), Vectors.Up), bases, tops);
-        }
-    }
-
-    private static void AddShape(SceneryShape shape, Vector3 bottom, float scale, Quaternion turn, BoxBatch bases, BoxBatch tops)
-    {
-        var up = Vectors.Up;
-        switch (shape)
-        {
-            case SceneryShape.Palm:
-                bases.Add(bottom + up * 9f * scale, turn, new Vector3(0.9f, 18f, 0.9f) * scale);
-                tops.Add(bottom + up * 18f * scale, turn, new Vector3(8f, 0.8f, 2f) * scale);
-                tops.Add(bottom + up * 18f * scale, turn * Rotations.AngleAxis(90f, Vectors.Up), new Vector3(8f, 0.8f, 2f) * scale);
-                break;
-            case SceneryShape.Mesa:
-                bases.Add(bottom + up * 14f * scale, turn, new Vector3(30f, 28f, 22f) * scale);
-                tops.Add(bottom + up * 29f * scale, turn, new Vector3(26f, 2f, 18f) * scale);
-                break;
-            case SceneryShape.Fir:
-                bases.Add(bottom + up * 2f * scale, turn, new Vector3(1f, 4f, 1f) * scale);
-                for (var k = 0; k < 3; k++)
-                    tops.Add(bottom + up * (5f + 4f * k) * scale, turn, new Vector3(8f - 2.2f * k, 4f, 8f - 2.2f * k) * scale);
-                break;
-            case SceneryShape.Tower:
-                bases.Add(bottom + up * 30f * scale, turn, new Vector3(14f, 60f, 14f) * scale);
-                for (var k = 1; k < 6; k++)
-                    tops.Add(bottom + up * 10f * k * scale, turn, new Vector3(14.2f, 0.8f, 14.2f) * scale);
-                break;
-            default:
-                bases.Add(bottom + up * (22f + 10f * scale), turn, new Vector3(9f, 7f, 8f) * scale);
-                tops.Add(bottom + up * (22f + 10f * scale), turn * Rotations.AngleAxis(30f, Vectors.Right), new Vector3(26f, 0.4f, 26f) * scale);
-                break;
-        }
-    }
-
-    /// <summary>A fixed pseudo-random share in 0..1 for scenery item <paramref name="n"/>: the same level looks the same every time.</summary>
-    private static float Hash(int n)
-    {
-        var x = (uint)n * 2654435761u;
-        x ^= x >> 15;
-        x *= 2246822519u;
-        x ^= x >> 13;
-        return (x & 0xFFFF) / 65535f;
     }
 
     private static void AddGround(SceneObject holder, float height, Color colour)

@@ -66,23 +66,4 @@ public static class LevelWorlds
         LevelWorld.City => (Color.FromHex("#2A2F55"), Color.FromHex("#FF3AD0")),
         _ => (Color.FromHex("#4A4F70"), Color.FromHex("#28B8FF")),
     };
-
-    /// <summary>Scenery beside the road: its shape and two colours (trunk or base, crown or top).</summary>
-    public static (SceneryShape Shape, Color Base, Color Top) Scenery(LevelWorld world) => world switch
-    {
-        LevelWorld.Coast => (SceneryShape.Palm, Color.FromHex("#8A5A32"), Color.FromHex("#2FAF4A")),
-        LevelWorld.Canyon => (SceneryShape.Mesa, Color.FromHex("#B8552E"), Color.FromHex("#E07A48")),
-        LevelWorld.Alpine => (SceneryShape.Fir, Color.FromHex("#5A3A22"), Color.FromHex("#1F6A3A")),
-        LevelWorld.City => (SceneryShape.Tower, Color.FromHex("#22264A"), Color.FromHex("#FFE06A")),
-        _ => (SceneryShape.Rock, Color.FromHex("#5A5A70"), Color.FromHex("#8A8AB0")),
-    };
-}
-
-public enum SceneryShape
-{
-    Palm,
-    Mesa,
-    Fir,
-    Tower,
-    Rock,
 }

@@ -3,15 +3,23 @@ using Motovex.Engine.Physics;
 using Motovex.Engine.Scenes;
 using Motovex.Race.Levels;
 using Motovex.Race.Obstacles;
+using Motovex.Race.Props;
+using Motovex.Race.Road;
 
 namespace Motovex.Race.Tests.Levels;
 
 public sealed class LevelFileTests
 {
+    public static TheoryData<int> Levels()
+    {
+        var levels = new TheoryData<int>();
+        for (var level = 1; File.Exists(LevelFiles.PathOf(level)); level++)
+            levels.Add(level);
+        return levels;
+    }
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
+    [MemberData(nameof(Levels))]
     public void Every_level_file_builds_a_live_road_with_its_marks_checkpoints_and_scenery(int level)
     {
         using var world = new RaceWorld();
@@ -138,6 +146,56 @@ public sealed class LevelFileTests
 
     private const string Opening = """{ "straight": 100 }""";
     private const string RunOut = """{ "straight": 260 }""";
+
+    [Fact]
+    public void The_worlds_take_turns_and_the_levels_together_stand_every_kind_on_the_road()
+    {
+        var levels = new List<LevelDescription>();
+        for (var level = 1; File.Exists(LevelFiles.PathOf(level)); level++)
+            levels.Add(LevelFileReader.Load(LevelFiles.PathOf(level)));
+        for (var i = 1; i < levels.Count; i++)
+            Assert.NotEqual(levels[i - 1].World, levels[i].World);
+        Assert.Equal(Enum.GetValues<LevelWorld>().Length, levels.Select(l => l.World).Distinct().Count());
+        var kinds = levels.SelectMany(l => l.Stretches).SelectMany(s => s.Placements).Select(p => p.Kind).ToHashSet();
+        Assert.Superset(new HashSet<string> { "barrier", "spikes", "saw", "wrecking-ball", "cones", "boxes", "wind-turbine", "spinner", "flag", "lamps" }, kinds);
+        var roads = levels.SelectMany(l => l.Stretches).Select(s => s.Kind).ToHashSet();
+        Assert.Superset(new HashSet<string> { "straight", "bend", "hill", "crest", "dip", "bank", "pipe", "half-pipe", "jump", "loop", "corkscrew", "narrow" }, roads);
+    }
+
+    [Fact]
+    public void The_first_car_over_the_line_sets_off_the_finish_show_and_scenery_left_behind_the_camera_goes_dark()
+    {
+        using var world = new RaceWorld();
+        var map = world.Within(() =>
+        {
+            var built = LevelBuilder.Load(LevelFiles.PathOf(1));
+            world.Scene.Add(built.SceneObject);
+            return built;
+        });
+        world.Frames(1);
+        var show = map.SceneObject.Transform.Find("Scenery/Finish show")!.SceneObject;
+        var (banner, confetti, lights) = (show.Transform.Find("Banner")!.SceneObject, show.Transform.Find("Confetti")!.SceneObject, show.Transform.Find("Lit road")!.SceneObject);
+        Assert.False(banner.ActiveSelf || confetti.ActiveSelf || lights.ActiveSelf);
+        world.Within(() =>
+        {
+            var car = new SceneObject("Car") { Tag = TriggerLinkToAnim.CarTag };
+            world.Scene.Add(car);
+            show.GetComponentInChildren<TriggerLinkToAnim>()!.OnTriggerEnter(car.AddComponent<BoxCollider>());
+        });
+        world.Seconds(1.5);
+        Assert.True(banner.ActiveSelf && confetti.ActiveSelf && lights.ActiveSelf);
+        world.Seconds(3.5);
+        Assert.False(confetti.ActiveSelf);
+
+        var occluders = map.SceneObject.GetComponentInChildren<OccluderManager>()!;
+        var firstBlock = occluders.occuluders[0].onExitRenderers;
+        Assert.All(firstBlock, r => Assert.True(r!.Enabled));
+        world.Within(() => occluders.cameraTransform = map.startPoint);
+        world.Frames(1);
+        world.Within(() => occluders.cameraTransform = map.finishPoint);
+        world.Frames(1);
+        Assert.All(firstBlock, r => Assert.False(r!.Enabled));
+    }
 
     [Theory]
     [InlineData("""{ "bend": 40, "radius": 50 }""", 2, "bend radius 50 m is below 60 m")]

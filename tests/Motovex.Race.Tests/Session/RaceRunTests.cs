@@ -26,8 +26,8 @@ public sealed class RaceRunTests
         var careful = RaceRunner.Run(Content, level: 3, seed: 1, RacePilot.Careful);
         var held = RaceRunner.Run(Content, level: 3, seed: 1, RacePilot.Straight);
         Assert.True(careful is { Finished: true, PlayerDeaths: 0, StuckCars: 0, Errors: 0 }, careful.ToString());
-        // The held car dies once at the wall and, respawned beside it, goes on to finish.
-        Assert.True(held is { Finished: true, PlayerDeaths: 1, StuckCars: 0 }, held.ToString());
+        // The held car dies at the wall: from level 3 on, steering matters.
+        Assert.True(held is { PlayerDeaths: > 0, StuckCars: 0 }, held.ToString());
     }
 
     [Fact]

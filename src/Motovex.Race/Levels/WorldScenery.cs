@@ -1,0 +1,473 @@
+using System.Numerics;
+using Motovex.Engine.Graphics;
+using Motovex.Engine.Mathematics;
+using Motovex.Engine.Physics;
+using Motovex.Engine.Scenes;
+using Motovex.Race.Props;
+using Motovex.Race.Road;
+
+namespace Motovex.Race.Levels;
+
+/// <summary>
+/// The world around a level's road, in stretches of road that are switched off once the camera has left them behind:
+/// near things beside the road on both sides and far silhouettes towards the horizon, each world with its own, and the
+/// world's moving props (turbines, snowmen, neon signs, turning rings and rocks).
+/// </summary>
+internal static class WorldScenery
+{
+    /// <summary>Metres of road whose scenery is one block, switched off together.</summary>
+    private const float ChunkLength = 500f;
+
+    /// <summary>Metres the camera may go from a block's start before the block is hidden behind it.</summary>
+    private const float ChunkReach = 750f;
+
+    private const float NearEvery = 38f;
+    private const float FarEvery = 110f;
+
+    public static void Add(SceneObject holder, LevelDescription level, RoadFloor floor, float ground)
+    {
+        var occluders = new List<Occluder>();
+        var index = 0;
+        for (var from = 0f; from < floor.Length; from += ChunkLength, index++)
+        {
+            var chunk = new SceneObject($"World {index}", holder.Transform);
+            var paint = new WorldPaint(level.World);
+            var to = MathF.Min(from + ChunkLength, floor.Length);
+            for (var metres = from + 10f; metres < to; metres += NearEvery)
+                Near(level, floor, ground, metres, paint, chunk);
+            for (var metres = from + 40f; metres < to; metres += FarEvery)
+                Far(level, floor, ground, metres, paint);
+            var renderers = paint.AttachTo(chunk);
+            var (position, _) = floor.At(from);
+            var occluder = new SceneObject($"Occluder {index}", holder.Transform).AddComponent<Occluder>();
+            occluder.Transform.LocalPosition = position;
+            occluder.radius = ChunkReach;
+            occluder.onEnterEnabled = true;
+            occluder.onEnterRenderers = renderers;
+            occluder.onExitRenderers = renderers;
+            occluders.Add(occluder);
+        }
+        holder.AddComponent<OccluderManager>().occuluders = [.. occluders];
+    }
+
+    /// <summary>Something beside the road, alternately left and right, a little further out each time.</summary>
+    private static void Near(LevelDescription level, RoadFloor floor, float ground, float metres, WorldPaint paint, SceneObject chunk)
+    {
+        var n = (int)(metres / NearEvery);
+        var (position, rotation) = floor.At(metres);
+        var side = n % 2 == 0 ? 1f : -1f;
+        var right = Flat(rotation.Right());
+        var reach = level.HalfWidth + 10f + 26f * Hash(n);
+        var spot = position + right * side * reach;
+        var bottom = new Vector3(spot.X, ground, spot.Z);
+        if (!ClearOfRoad(floor, bottom, level.HalfWidth + 6f))
+            return;
+        var scale = 1.5f + 0.6f * Hash(n + 101);
+        var turn = Rotations.AngleAxis(360f * Hash(n + 7), Vectors.Up);
+        switch (level.World)
+        {
+            case LevelWorld.Coast when n % 9 == 4:
+                Turbine(chunk, bottom + right * side * 40f, rotation, paint);
+                break;
+            case LevelWorld.Coast:
+                Palm(paint, bottom, scale, turn, Hash(n + 3));
+                break;
+            case LevelWorld.Canyon:
+                Cactus(paint, bottom, scale, turn);
+                break;
+            case LevelWorld.Alpine when n % 7 == 3:
+                Snowman(chunk, position + right * side * (level.HalfWidth + 7f), rotation, paint, n);
+                break;
+            case LevelWorld.Alpine:
+                Fir(paint, bottom, scale, turn);
+                break;
+            case LevelWorld.City when n % 5 == 2:
+                NeonSign(chunk, position + right * side * (level.HalfWidth + 4.5f), rotation, side, level.HalfWidth, n);
+                break;
+            case LevelWorld.City:
+                Tower(paint, bottom, scale, turn, n);
+                break;
+            default:
+                FloatingRock(chunk, position + right * side * (reach + 10f) + Vectors.Up * (6f + 14f * Hash(n + 5)), scale, n, paint);
+                break;
+        }
+    }
+
+    /// <summary>A silhouette towards the horizon, further out on alternate sides.</summary>
+    private static void Far(LevelDescription level, RoadFloor floor, float ground, float metres, WorldPaint paint)
+    {
+        var n = (int)(metres / FarEvery) + 1000;
+        var (position, rotation) = floor.At(metres);
+        var side = n % 2 == 0 ? 1f : -1f;
+        var spot = position + Flat(rotation.Right()) * side * (level.HalfWidth + 130f + 200f * Hash(n));
+        var bottom = new Vector3(spot.X, ground, spot.Z) + (level.World == LevelWorld.Alpine ? Flat(rotation.Right()) * side * 120f : Vector3.Zero);
+        var scale = 0.8f + 0.7f * Hash(n + 11);
+        if (!ClearOfRoad(floor, bottom, level.HalfWidth + 90f * scale))
+            return;
+        var turn = Rotations.AngleAxis(360f * Hash(n + 13), Vectors.Up);
+        switch (level.World)
+        {
+            case LevelWorld.Coast:
+                Island(paint, bottom, scale, turn);
+                break;
+            case LevelWorld.Canyon when n % 3 == 0:
+                Arch(paint, bottom, scale, turn);
+                break;
+            case LevelWorld.Canyon:
+                Mesa(paint, bottom, scale, turn);
+                break;
+            case LevelWorld.Alpine:
+                Peak(paint, bottom, scale * 1.3f, turn);
+                break;
+            case LevelWorld.City:
+                Tower(paint, bottom, scale * 1.8f, turn, n);
+                break;
+            default:
+                Ring(paint, spot + Vectors.Up * (40f + 40f * Hash(n + 17)), scale * 1.5f, turn);
+                break;
+        }
+    }
+
+    private static void Palm(WorldPaint paint, Vector3 bottom, float scale, Quaternion turn, float lean)
+    {
+        var tilt = turn * Rotations.AngleAxis(6f + 10f * lean, Vectors.Right);
+        var top = bottom;
+        for (var k = 0; k < 5; k++)
+        {
+            var segment = top + Vector3.Transform(Vectors.Up * 1.8f * scale, tilt);
+            paint.Trunk.Add((top + segment) / 2f, tilt, new Vector3(0.7f - 0.07f * k, 3.7f, 0.7f - 0.07f * k) * scale);
+            top = segment;
+        }
+        for (var k = 0; k < 6; k++)
+        {
+            var frond = turn * Rotations.AngleAxis(60f * k, Vectors.Up) * Rotations.AngleAxis(25f, Vectors.Right);
+            paint.Leaves.Add(top + Vector3.Transform(new Vector3(0f, 0f, 2.4f), frond) * scale, frond, new Vector3(1.3f, 0.25f, 5f) * scale);
+        }
+        paint.Accent.Add(top - Vectors.Up * 0.4f * scale, turn, new Vector3(0.9f) * scale);
+    }
+
+    private static void Island(WorldPaint paint, Vector3 bottom, float scale, Quaternion turn)
+    {
+        paint.Ground.Add(bottom + Vectors.Up * 0.8f, turn, new Vector3(60f, 3f, 44f) * scale);
+        paint.Far.Add(bottom + Vectors.Up * 6f * scale, turn, new Vector3(38f, 10f, 28f) * scale);
+        paint.Far.Add(bottom + Vectors.Up * 13f * scale, turn * Rotations.AngleAxis(20f, Vectors.Up), new Vector3(20f, 8f, 16f) * scale);
+    }
+
+    private static void Cactus(WorldPaint paint, Vector3 bottom, float scale, Quaternion turn)
+    {
+        paint.Leaves.Add(bottom + Vectors.Up * 3.5f * scale, turn, new Vector3(1.3f, 7f, 1.3f) * scale);
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var right = Vector3.Transform(Vectors.Right, turn) * side;
+            paint.Leaves.Add(bottom + (Vectors.Up * 3f + right * 1.3f) * scale, turn, new Vector3(1.4f, 0.9f, 0.9f) * scale);
+            paint.Leaves.Add(bottom + (Vectors.Up * (4.2f + side * 0.6f) + right * 1.9f) * scale, turn, new Vector3(0.9f, 2.6f + side * 0.8f, 0.9f) * scale);
+        }
+        paint.Ground.Add(bottom + Vectors.Up * 0.3f, turn, new Vector3(3.5f, 0.6f, 3.5f) * scale);
+    }
+
+    private static void Mesa(WorldPaint paint, Vector3 bottom, float scale, Quaternion turn)
+    {
+        paint.Far.Add(bottom + Vectors.Up * 20f * scale, turn, new Vector3(70f, 40f, 50f) * scale);
+        paint.Trunk.Add(bottom + Vectors.Up * 41f * scale, turn, new Vector3(64f, 3f, 45f) * scale);
+        paint.Far.Add(bottom + Vectors.Up * 50f * scale, turn, new Vector3(34f, 16f, 26f) * scale);
+    }
+
+    private static void Arch(WorldPaint paint, Vector3 bottom, float scale, Quaternion turn)
+    {
+        var right = Vector3.Transform(Vectors.Right, turn);
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            paint.Far.Add(bottom + (right * side * 26f + Vectors.Up * 18f) * scale, turn, new Vector3(14f, 36f, 14f) * scale);
+        paint.Far.Add(bottom + Vectors.Up * 40f * scale, turn, new Vector3(68f, 10f, 15f) * scale);
+        paint.Trunk.Add(bottom + Vectors.Up * 45.5f * scale, turn, new Vector3(64f, 1.5f, 13f) * scale);
+    }
+
+    private static void Fir(WorldPaint paint, Vector3 bottom, float scale, Quaternion turn)
+    {
+        paint.Trunk.Add(bottom + Vectors.Up * 1.5f * scale, turn, new Vector3(0.9f, 3f, 0.9f) * scale);
+        for (var k = 0; k < 4; k++)
+        {
+            var width = (6.5f - 1.5f * k) * scale;
+            var layer = bottom + Vectors.Up * (3.5f + 2.6f * k) * scale;
+            paint.Leaves.Add(layer, turn * Rotations.AngleAxis(22f * k, Vectors.Up), new Vector3(width, 2.4f * scale, width));
+            paint.Accent.Add(layer + Vectors.Up * 1.25f * scale, turn * Rotations.AngleAxis(22f * k, Vectors.Up), new Vector3(width * 0.8f, 0.25f * scale, width * 0.8f));
+        }
+    }
+
+    /// <summary>A mountain as tiers narrowing to a snowy top.</summary>
+    private static void Peak(WorldPaint paint, Vector3 bottom, float scale, Quaternion turn)
+    {
+        const int tiers = 7;
+        for (var k = 0; k < tiers; k++)
+        {
+            var width = (90f - 12f * k) * scale;
+            var batch = k >= tiers - 3 ? paint.Accent : paint.Far;
+            batch.Add(bottom + Vectors.Up * (12f + 22f * k) * scale, turn * Rotations.AngleAxis(13f * k, Vectors.Up), new Vector3(width, 24f * scale, width * 0.8f));
+        }
+    }
+
+    /// <summary>A lit tower: a dark block ringed with bands of windows and a beacon on its roof.</summary>
+    private static void Tower(WorldPaint paint, Vector3 bottom, float scale, Quaternion turn, int n)
+    {
+        var height = (30f + 50f * Hash(n + 23)) * scale;
+        var width = 14f * scale;
+        paint.Far.Add(bottom + Vectors.Up * height / 2f, turn, new Vector3(width, height, width));
+        var glow = n % 3 == 0 ? paint.Neon : paint.Windows;
+        for (var band = 4f * scale; band < height - 2f; band += 3.2f * scale)
+            glow.Add(bottom + Vectors.Up * band, turn, new Vector3(width + 0.2f, 1.1f * scale, width + 0.2f));
+        paint.Neon.Add(bottom + Vectors.Up * (height + 1f), turn, new Vector3(1.2f, 2f, 1.2f) * scale);
+    }
+
+    /// <summary>A planet's ring turned on edge, as a wheel of boxes.</summary>
+    private static void Ring(WorldPaint paint, Vector3 centre, float scale, Quaternion turn)
+    {
+        const int pieces = 24;
+        var tilt = turn * Rotations.AngleAxis(70f, Vectors.Right);
+        var radius = 38f * scale;
+        for (var k = 0; k < pieces; k++)
+        {
+            var around = tilt * Rotations.AngleAxis(360f / pieces * k, Vectors.Up);
+            var batch = k % 2 == 0 ? paint.Neon : paint.Accent;
+            batch.Add(centre + Vector3.Transform(new Vector3(0f, 0f, radius), around), around, new Vector3(10f * scale, 1.5f * scale, 3f * scale));
+        }
+    }
+
+    /// <summary>A rock hanging in space, tumbling slowly about one axis.</summary>
+    private static void FloatingRock(SceneObject chunk, Vector3 centre, float scale, int n, WorldPaint paint)
+    {
+        var rock = new SceneObject($"Rock {n}", chunk.Transform);
+        rock.Transform.SetPositionAndRotation(centre, Rotations.AngleAxis(360f * Hash(n + 31), Vectors.Up));
+        var faces = new BoxBatch("Rock", paint.RockColour);
+        faces.Add(Vector3.Zero, Quaternion.Identity, new Vector3(5f, 3.6f, 4.2f) * scale);
+        faces.Add(new Vector3(1.4f, 1.6f, 0.4f) * scale, Rotations.AngleAxis(35f, Vectors.Forward), new Vector3(3f, 2.4f, 3f) * scale);
+        var glow = new BoxBatch("Crystal", paint.NeonColour, glowing: true);
+        glow.Add(new Vector3(-1.6f, 1.9f, -0.5f) * scale, Rotations.AngleAxis(20f, Vectors.Right), new Vector3(0.7f, 1.8f, 0.7f) * scale);
+        faces.AttachTo(rock);
+        glow.AttachTo(rock);
+        if (n % 2 == 0)
+        {
+            var turning = rock.AddComponent<Obstacle_rota>();
+            turning.y = true;
+            turning.speed = 12 + n % 5 * 4;
+            turning.local = true;
+        }
+        else
+        {
+            var turning = rock.AddComponent<Rota_Obstacle>();
+            turning.z = true;
+            turning.speed = 8 + n % 4 * 3;
+        }
+    }
+
+    /// <summary>A wind turbine on the shore, its three blades turning in physics steps.</summary>
+    private static void Turbine(SceneObject chunk, Vector3 bottom, Quaternion roadRotation, WorldPaint paint)
+    {
+        const float height = 34f;
+        var facing = Rotations.LookRotation(Flat(roadRotation.Forward()));
+        paint.White.Add(bottom + Vectors.Up * height / 2f, facing, new Vector3(1.6f, height, 1.6f));
+        paint.White.Add(bottom + Vectors.Up * height + Vector3.Transform(new Vector3(0f, 0f, -1f), facing), facing, new Vector3(2f, 2f, 4.5f));
+        var turbine = new SceneObject("Turbine", chunk.Transform);
+        turbine.Transform.SetPositionAndRotation(bottom + Vectors.Up * height + Vector3.Transform(new Vector3(0f, 0f, 1.5f), facing), facing);
+        var blades = new SceneObject("Blades", turbine.Transform);
+        var shape = new BoxBatch("Blade", paint.WhiteColour);
+        for (var k = 0; k < 3; k++)
+        {
+            var spoke = Rotations.AngleAxis(120f * k, Vectors.Forward);
+            shape.Add(Vector3.Transform(new Vector3(0f, 7.5f, 0f), spoke), spoke, new Vector3(1.4f, 15f, 0.4f));
+        }
+        shape.Add(Vector3.Zero, Quaternion.Identity, new Vector3(1.6f, 1.6f, 1.2f));
+        shape.AttachTo(blades);
+        var body = blades.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.CanSleep = false;
+        var spin = turbine.AddComponent<WindTurbine>();
+        spin.speed = 50f;
+        spin.bladeRigidbody = body;
+    }
+
+    /// <summary>A snowman by the road that starts to wave a few seconds into the race.</summary>
+    private static void Snowman(SceneObject chunk, Vector3 position, Quaternion roadRotation, WorldPaint paint, int n)
+    {
+        var snowman = new SceneObject($"Snowman {n}", chunk.Transform);
+        snowman.Transform.SetPositionAndRotation(position, Rotations.LookRotation(-Flat(roadRotation.Right()) * MathF.Sign(n % 2 - 0.5f)));
+        var snow = new BoxBatch("Snow", paint.WhiteColour);
+        snow.Add(new Vector3(0f, 0.9f, 0f), Quaternion.Identity, new Vector3(1.9f, 1.8f, 1.9f));
+        snow.Add(new Vector3(0f, 2.4f, 0f), Rotations.AngleAxis(45f, Vectors.Up), new Vector3(1.4f, 1.3f, 1.4f));
+        snow.AttachTo(snowman);
+        var head = new SceneObject("Head", snowman.Transform);
+        head.Transform.LocalPosition = new Vector3(0f, 3.5f, 0f);
+        var face = new BoxBatch("Head", paint.WhiteColour);
+        face.Add(Vector3.Zero, Quaternion.Identity, new Vector3(1f, 0.95f, 1f));
+        face.AttachTo(head);
+        var nose = new BoxBatch("Nose", Color.FromHex("#FF8A1E"));
+        nose.Add(new Vector3(0f, 0f, 0.75f), Quaternion.Identity, new Vector3(0.18f, 0.18f, 0.6f));
+        nose.AttachTo(head);
+        var hat = new BoxBatch("Hat", Color.FromHex("#2A3A8A"));
+        hat.Add(new Vector3(0f, 0.55f, 0f), Quaternion.Identity, new Vector3(1.3f, 0.15f, 1.3f));
+        hat.Add(new Vector3(0f, 0.95f, 0f), Quaternion.Identity, new Vector3(0.8f, 0.8f, 0.8f));
+        hat.AttachTo(head);
+        var animator = snowman.AddComponent<Animator>();
+        animator.Add(new AnimationClip("Wave") { Loop = true }
+            .Track("Head", AnimatedProperty.Rotation,
+                Keyframe.Turned(0f, new Vector3(0f, -25f, 0f)), Keyframe.Turned(0.6f, new Vector3(0f, 25f, 8f)), Keyframe.Turned(1.2f, new Vector3(0f, -25f, 0f))));
+        snowman.AddComponent<SnowMan>().time_delay = 1.5f + 2f * Hash(n);
+    }
+
+    /// <summary>
+    /// A neon sign beside the road, dark until a car passes its trigger, when the dark face goes out and the lit one
+    /// comes on. Each sign has its own colour over one shared material.
+    /// </summary>
+    private static void NeonSign(SceneObject chunk, Vector3 position, Quaternion roadRotation, float side, float halfWidth, int n)
+    {
+        var sign = new SceneObject($"Neon sign {n}", chunk.Transform);
+        sign.Transform.SetPositionAndRotation(position, Rotations.LookRotation(Flat(roadRotation.Forward())));
+        var post = new BoxBatch("Post", Color.FromHex("#2A2F55"));
+        post.Add(new Vector3(0f, 2.5f, 0f), Quaternion.Identity, new Vector3(0.4f, 5f, 0.4f));
+        post.AttachTo(sign);
+        var dark = Face(sign, "Dark face", SignDark, Color.White);
+        var lit = Face(sign, "Lit face", SignLit, NeonColours[n % NeonColours.Length]);
+        lit.Enabled = false;
+        var switcher = new SceneObject("Switch", sign.Transform);
+        switcher.Transform.LocalPosition = new Vector3(-side * (halfWidth + 4.5f), 1.5f, 0f);
+        var trigger = switcher.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(2f * halfWidth, 3f, 3f);
+        var lights = switcher.AddComponent<ActiveRendererTrigger>();
+        lights.renderersEnabled = [lit];
+        lights.renderersDisabled = [dark];
+    }
+
+    private static readonly Material SignDark = new(ShaderNames.Lit) { Name = "Sign dark", Color = Color.FromHex("#1A1E3A") };
+    private static readonly Material SignLit = new(ShaderNames.Unlit) { Name = "Sign lit", Color = Color.White };
+    private static readonly Texture NeonStripes = Stripes();
+
+    /// <summary>A metre-square panel facing back down the road, its texture once across it.</summary>
+    private static readonly Mesh SignPanel = new()
+    {
+        Name = "Sign panel",
+        Positions = [new(-0.5f, -0.5f, 0f), new(-0.5f, 0.5f, 0f), new(0.5f, 0.5f, 0f), new(0.5f, -0.5f, 0f)],
+        Normals = [-Vectors.Forward, -Vectors.Forward, -Vectors.Forward, -Vectors.Forward],
+        Uvs = [new(0f, 0f), new(0f, 1f), new(1f, 1f), new(1f, 0f)],
+        Indices = [0, 1, 2, 0, 2, 3],
+    };
+    /// <summary>Never yellow: yellow and dark stripes mean deadly.</summary>
+    private static readonly Color[] NeonColours = [Color.FromHex("#FF3AD0"), Color.FromHex("#28B8FF"), Color.FromHex("#3DDC5A"), Color.FromHex("#B07CFF")];
+
+    /// <summary>A face of the sign on its own renderer; the lit face takes its colour and stripes per sign.</summary>
+    private static MeshRenderer Face(SceneObject sign, string name, Material material, Color colour)
+    {
+        var face = new SceneObject(name, sign.Transform);
+        face.Transform.LocalPosition = new Vector3(0f, 6.5f, 0f);
+        var renderer = face.AddComponent<MeshRenderer>();
+        face.Transform.LocalScale = new Vector3(6f, 3f, 1f);
+        renderer.Mesh = SignPanel;
+        renderer.Material = material;
+        face.AddComponent<MaterialColorControl>().color = colour;
+        if (material == SignLit)
+            face.AddComponent<MaterialTextureControl>().texture = NeonStripes;
+        return renderer;
+    }
+
+    /// <summary>Diagonal light and soft bands: the glow of a neon tube sign.</summary>
+    private static Texture Stripes()
+    {
+        const int size = 32;
+        var texture = new Texture(size, size) { Name = "Neon stripes", Repeat = true };
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var bright = (x + y) % 16 < 6 ? (byte)255 : (byte)205;
+                var i = (y * size + x) * 4;
+                texture.Pixels[i] = texture.Pixels[i + 1] = texture.Pixels[i + 2] = bright;
+                texture.Pixels[i + 3] = 255;
+            }
+        }
+        texture.MarkChanged();
+        return texture;
+    }
+
+    /// <summary>Whether nothing of the road passes within <paramref name="reach"/> metres of a place, seen from above.</summary>
+    private static bool ClearOfRoad(RoadFloor floor, Vector3 place, float reach)
+    {
+        foreach (var frame in floor.Frames)
+        {
+            var dx = frame.Position.X - place.X;
+            var dz = frame.Position.Z - place.Z;
+            if (dx * dx + dz * dz < reach * reach)
+                return false;
+        }
+        return true;
+    }
+
+    private static Vector3 Flat(Vector3 direction)
+    {
+        var flat = new Vector3(direction.X, 0f, direction.Z);
+        return flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Vectors.Forward;
+    }
+
+    /// <summary>A fixed pseudo-random share in 0..1 for scenery item <paramref name="n"/>: the same level looks the same every time.</summary>
+    internal static float Hash(int n)
+    {
+        var x = (uint)n * 2654435761u;
+        x ^= x >> 15;
+        x *= 2246822519u;
+        x ^= x >> 13;
+        return (x & 0xFFFF) / 65535f;
+    }
+
+    /// <summary>A world's scenery colours, one batch each, for one block of road.</summary>
+    private sealed class WorldPaint
+    {
+        public WorldPaint(LevelWorld world)
+        {
+            var (trunk, leaves, accent, far, ground, neon) = world switch
+            {
+                LevelWorld.Coast => ("#8A5A32", "#2FAF4A", "#6A4A2A", "#3F9A4A", "#F2D9A0", "#FFFFFF"),
+                LevelWorld.Canyon => ("#F0B070", "#3C9A4A", "#E8C890", "#B8552E", "#D88A50", "#FFB070"),
+                LevelWorld.Alpine => ("#5A3A22", "#1F6A3A", "#F4F8FC", "#6A7E98", "#E4EEF6", "#FFFFFF"),
+                LevelWorld.City => ("#22264A", "#2A2F55", "#3A4070", "#1A1D3A", "#15182E", "#FF3AD0"),
+                _ => ("#5A5A70", "#8A8AB0", "#C8C8F0", "#3A3A58", "#2A2A40", "#7AE0FF"),
+            };
+            Trunk = new BoxBatch("Trunks", Color.FromHex(trunk));
+            Leaves = new BoxBatch("Leaves", Color.FromHex(leaves));
+            Accent = new BoxBatch("Accents", Color.FromHex(accent));
+            Far = new BoxBatch("Far", Color.FromHex(far));
+            Ground = new BoxBatch("Ground patches", Color.FromHex(ground));
+            NeonColour = Color.FromHex(neon);
+            Neon = new BoxBatch("Neon", NeonColour, glowing: true);
+            Windows = new BoxBatch("Windows", Color.FromHex("#FFE06A"), glowing: true);
+            White = new BoxBatch("White", WhiteColour);
+            RockColour = Color.FromHex("#6A6A88");
+        }
+
+        public Color WhiteColour { get; } = Color.FromHex("#F4F6FA");
+
+        public Color NeonColour { get; }
+
+        public Color RockColour { get; }
+
+        public BoxBatch Trunk { get; }
+
+        public BoxBatch Leaves { get; }
+
+        public BoxBatch Accent { get; }
+
+        public BoxBatch Far { get; }
+
+        public BoxBatch Ground { get; }
+
+        public BoxBatch Neon { get; }
+
+        public BoxBatch Windows { get; }
+
+        public BoxBatch White { get; }
+
+        public MeshRenderer?[] AttachTo(SceneObject chunk)
+        {
+            var renderers = new List<MeshRenderer?>();
+            foreach (var batch in new[] { Trunk, Leaves, Accent, Far, Ground, Neon, Windows, White })
+                renderers.Add(batch.AttachTo(chunk));
+            return [.. renderers.Where(r => r is not null)];
+        }
+    }
+}
