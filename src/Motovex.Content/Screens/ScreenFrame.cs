@@ -1,5 +1,5 @@
 using System.Numerics;
-using Motovex.Engine.Audio;
+using Motovex.Content.Boot;
 using Motovex.Engine.Scenes;
 using Motovex.Engine.UI;
 using Motovex.Framework.Flow;
@@ -34,13 +34,13 @@ public sealed class ScreenFrame
 
     public PopupBubbleAnimation Animation { get; }
 
-    public static ScreenFrame Create(string name, CanvasControllerSO controller, bool dim = true)
+    /// <summary>A screen's frame; <paramref name="openCue"/> is the sound it makes as it opens.</summary>
+    public static ScreenFrame Create(string name, CanvasControllerSO controller, bool dim = true, string openCue = GameAudio.PopupCue)
     {
         var root = new SceneObject(name, withRectTransform: true);
         var canvas = root.AddComponent<Canvas>();
         var scaler = root.AddComponent<CanvasScaler>();
         scaler.ReferenceResolution = new Vector2(DesignWidth, DesignHeight);
-        root.AddComponent<AudioSource>();
         var rect = ScreenParts.Stretch((RectTransform)root.Transform);
         if (dim)
             ScreenParts.Dimmer(rect);
@@ -57,6 +57,7 @@ public sealed class ScreenFrame
             m_SafeView = new SafeView(safe),
             m_Animation = animation,
         });
+        listener.onActive += _ => GameAudio.PlayInterface(openCue);
         return new ScreenFrame(root, listener, column, animation);
     }
 

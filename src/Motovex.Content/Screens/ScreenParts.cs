@@ -1,5 +1,5 @@
 using System.Numerics;
-using Motovex.Engine.Audio;
+using Motovex.Content.Boot;
 using Motovex.Engine.Graphics;
 using Motovex.Engine.Scenes;
 using Motovex.Engine.Tweening;
@@ -27,8 +27,6 @@ public static class ScreenParts
 
     /// <summary>A bouncy rise past full size and back: the pop of every popup.</summary>
     public static readonly AnimationCurve Pop = AnimationCurve.Through((0f, 0f), (0.7f, 1.08f), (1f, 1f));
-
-    private static readonly AudioClip click = PlaceholderSounds.Click();
 
     /// <summary>A plain white square, tinted for flat fills such as the dimmer.</summary>
     public static Sprite WhitePixel => ButtonArt.Flat(Color.White);
@@ -151,14 +149,11 @@ public static class ScreenParts
         look.m_Graphic = rect;
         look.m_HighlightScale = new Vector3(0.92f, 0.92f, 1f);
         button.SetAnimation(look);
-        button.onClick.AddListener(() => Click(rect.SceneObject));
+        button.onClick.AddListener(Click);
         button.onClick.AddListener(onClick);
         return button;
     }
 
-    private static void Click(SceneObject pressed)
-    {
-        var source = pressed.GetComponentInParent<AudioSource>();
-        source?.PlayOneShot(click);
-    }
+    /// <summary>The tap every button and switch of the screens makes.</summary>
+    public static void Click() => Engine.Engine.Current.Assets.Load<AudioOnClickButtonSO>(GameAudio.ButtonClick).OnClick();
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Motovex.Content.Boot;
 using Motovex.Data.Boot;
 using Motovex.Data.Model.Catalogues;
 using Motovex.Data.Model.Finance;
@@ -12,6 +13,7 @@ using Motovex.Framework.Core;
 using Motovex.Framework.Flow;
 using Motovex.Screens.Home;
 using Motovex.Toolkit.Animation;
+using Motovex.Toolkit.Audio;
 using Motovex.Toolkit.UI;
 using static Motovex.Content.Screens.HomeParts;
 
@@ -70,6 +72,7 @@ public static partial class HomeScreen
             m_GamePlayData = play,
             m_GameInfoData = catalog.Load<GameInfoDataSO>(DataAddresses.GameInfoData),
             m_CoinBonus = catalog.Load<CoinBonusDataSO>(DataAddresses.CoinBonus),
+            m_BGMControl = catalog.Load<BGMAudioControl>(GameAudio.Music),
             cash = [.. FreeCashLadder],
         });
         var safe = Band("Safe", root.Transform, Vector2.Zero, Vector2.One);

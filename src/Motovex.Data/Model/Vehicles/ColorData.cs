@@ -29,6 +29,11 @@ public sealed class ColorData : GameAsset
         m_Block.Vectors[GameConfig.ShaderId_RimColor] = ToVector(graphic.rimColor);
         m_Block.Floats[GameConfig.ShaderId_Glossiness] = graphic.smoothness;
         m_Block.Floats[GameConfig.ShaderId_RimPower] = graphic.rimPower;
+        // The renderer's shaders know the colour and the shine by their own names.
+        m_Block.Color = graphic.color;
+        m_Block.Floats[ShaderProperties.Shininess] = 10f + graphic.smoothness * graphic.smoothness * 110f;
+        m_Block.Floats[ShaderProperties.Highlight] = 0.35f + graphic.smoothness;
+        m_Block.Floats[ShaderProperties.Rim] = 1.4f / MathF.Max(0.5f, graphic.rimPower);
     }
 
     /// <summary>Paints the given material slots of a body, last first: each slot's own block gains the paint.</summary>
