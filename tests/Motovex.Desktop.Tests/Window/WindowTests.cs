@@ -14,6 +14,20 @@ public sealed class WindowTests(TestDisplay display)
         Thread.Sleep(1500);
     }
 
+    /// <summary>Takes pictures until the splash has lifted off the grid and the sky shows at the top, and gives the last.</summary>
+    private static XwdPicture WaitForTheGrid(X11Window window)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        var picture = window.Screenshot();
+        while (!IsSky(picture[10, 10]) && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(250);
+            picture = window.Screenshot();
+        }
+        Thread.Sleep(500);
+        return window.Screenshot();
+    }
+
     /// <summary>The player's save file, which a save rewrites with the moment it was made.</summary>
     private static string PlayerFile(GameProcess game) => Path.Combine(game.DataFolder, "PlayerData.data");
 
@@ -73,7 +87,7 @@ public sealed class WindowTests(TestDisplay display)
         Assert.Equal((Width, Height), window.Size);
         WaitForTheRoad(game);
         var savedAtStart = File.ReadAllBytes(PlayerFile(game));
-        var grid = window.Screenshot();
+        var grid = WaitForTheGrid(window);
         Assert.True(IsSky(grid[10, 10]), $"No sky at the top: {grid[10, 10]}");
         Assert.True(CarPixels(grid) > 200, "The player's red car is not on the grid in the lower middle of the window.");
 
@@ -126,9 +140,10 @@ public sealed class WindowTests(TestDisplay display)
         var window = X11Window.Find(display.Name, game);
         game.WaitForLog("Window 360x640");
         WaitForTheRoad(game);
+        WaitForTheGrid(window);
 
         window.Resize(450, 800);
-        Thread.Sleep(500);
+        Thread.Sleep(1000);
         window.MoveMouse(400, 760);
         window.Press();
         game.WaitForLog("Tap 1 at 400,40");
@@ -148,7 +163,7 @@ public sealed class WindowTests(TestDisplay display)
     {
         var data = Directory.CreateTempSubdirectory("motovex-developer-").FullName;
         File.WriteAllText(Path.Combine(data, "preferences.json"), """{ "IsDeveloper": 1 }""");
-        using var game = GameProcess.Start(display.Name, ["--size", $"{Width}x{Height}", "--data", data]);
+        using var game = StartWithoutAds(display, ["--size", $"{Width}x{Height}", "--data", data]);
         var window = X11Window.Find(display.Name, game);
         WaitForTheRoad(game);
         // The toolbox's unit is a fiftieth of the width, 10 pixels here: "X" spans 0 to 50 across the top 30 pixels,
