@@ -14,12 +14,12 @@ public sealed class WindowTests(TestDisplay display)
         Thread.Sleep(1500);
     }
 
-    /// <summary>Takes pictures until the splash has lifted off the grid and the sky shows at the top, and gives the last.</summary>
+    /// <summary>Takes pictures until the splash has lifted off the grid and the sky shows at the top right, and gives the last.</summary>
     private static XwdPicture WaitForTheGrid(X11Window window)
     {
         var deadline = DateTime.UtcNow.AddSeconds(20);
         var picture = window.Screenshot();
-        while (!IsSky(picture[10, 10]) && DateTime.UtcNow < deadline)
+        while (!IsSky(picture[picture.Width - 10, 10]) && DateTime.UtcNow < deadline)
         {
             Thread.Sleep(250);
             picture = window.Screenshot();
@@ -166,6 +166,7 @@ public sealed class WindowTests(TestDisplay display)
         using var game = StartWithoutAds(display, ["--size", $"{Width}x{Height}", "--data", data]);
         var window = X11Window.Find(display.Name, game);
         WaitForTheRoad(game);
+        WaitForTheGrid(window);
         // The toolbox's unit is a fiftieth of the width, 10 pixels here: "X" spans 0 to 50 across the top 30 pixels,
         // the "Default" tab 60 to 140, and its widgets stack from 40 pixels down, three units high and one apart.
         var hideButton = (X: 25, Y: 15);
