@@ -17,55 +17,53 @@ namespace Motovex.Dev;
 /// </summary>
 public static class RacePictures
 {
-    private const int Frames = 60;
-
     public static IEnumerable<GalleryPicture> All()
     {
         yield return new GalleryPicture("race-grid", "the waiting grid under the home screen", game => AtHome(game));
         yield return new GalleryPicture("race-pack", "the pack at speed a few seconds after the start", game =>
         {
             Race(game);
-            game.RunFrames(Frames * 4);
+            RunSeconds(game, 4);
         });
         yield return new GalleryPicture("race-nitro", "a nitro: twin flames, the wider view and its bar running down", game =>
         {
-            Race(game, level: 4, nitro: 3, shield: 0);
-            game.RunFrames(Frames * 3);
+            Race(game, level: 6, nitro: 3, shield: 0);
+            RunSeconds(game, 3);
             game.Engine.Within(() => Player(game).Nitro());
-            game.RunFrames(Frames / 2);
+            RunSeconds(game, 0.5);
         });
         yield return new GalleryPicture("race-shield", "the shield's bubble round the player's car, armed from the stock", game =>
         {
-            Race(game, level: 4, nitro: 0, shield: 2);
-            game.RunFrames(Frames * 3);
+            Race(game, level: 6, nitro: 0, shield: 2);
+            RunSeconds(game, 3);
         });
         yield return new GalleryPicture("race-crash", "the player's car blowing up in a fireball", game =>
         {
             Race(game);
-            game.RunFrames(Frames * 3);
+            RunSeconds(game, 3);
             game.Engine.Within(() =>
             {
                 var player = Player(game);
                 player.TrackingEventOnDie(DeathReason._hit_obstacle);
                 player.Die(true);
             });
-            game.RunFrames(Frames / 5);
+            RunSeconds(game, 0.25);
         });
         yield return new GalleryPicture("race-finish", "the camera flying round the player's car over the finish line", game =>
         {
             Race(game);
-            game.RunFrames(Frames);
+            RunSeconds(game, 1);
             JumpNearFinish(game);
-            RunUntil(game, () => Manager(game).isPlayerCompleted, Frames * 20);
-            game.RunFrames(Frames / 2);
+            RunUntil(game, () => Manager(game).isPlayerCompleted, GalleryPicture.PatienceFrames);
+            RunSeconds(game, 0.1);
         });
         yield return new GalleryPicture("race-results", "the results climbing: the player's row rising through the table", game =>
         {
             Race(game);
-            game.RunFrames(Frames);
+            RunSeconds(game, 1);
             JumpNearFinish(game);
-            RunUntil(game, () => Manager(game).isPlayerCompleted, Frames * 20);
-            game.RunFrames(Frames * 2);
+            RunUntil(game, () => Manager(game).isPlayerCompleted, GalleryPicture.PatienceFrames);
+            RunSeconds(game, 2);
         });
     }
 
@@ -117,6 +115,13 @@ public static class RacePictures
         var index = Array.FindIndex(movement.roadPoints, point => point.progress >= target);
         movement.Teleport(Math.Max(index, 0));
     });
+
+    /// <summary>Runs the game for some seconds of its own time, however long its frames take to draw.</summary>
+    private static void RunSeconds(DesktopGame game, double seconds)
+    {
+        var until = game.Engine.Within(() => game.Engine.Time.Time) + seconds;
+        RunUntil(game, () => game.Engine.Time.Time >= until, GalleryPicture.PatienceFrames);
+    }
 
     private static void RunUntil(DesktopGame game, Func<bool> condition, int frames)
     {

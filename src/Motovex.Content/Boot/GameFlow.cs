@@ -39,6 +39,7 @@ public static class GameFlow
         HomeScreen.Register(catalog);
         GarageScreen.Register(catalog);
         InGameScreen.Register(catalog);
+        ResultsScreen.Register(catalog);
         catalog.RegisterAsset<FlowConfigSO>(Config, config =>
         {
             config.AddController(catalog.Load<LoadingController>(LoadingControllerAddress));
@@ -47,6 +48,7 @@ public static class GameFlow
             config.AddController(catalog.Load<MainMenuController>(HomeScreen.ControllerAddress));
             config.AddController(catalog.Load<GarageController>(GarageScreen.ControllerAddress));
             config.AddController(catalog.Load<UIInGameController>(ScreenAddresses.Controller<UIInGameController>()));
+            config.AddController(catalog.Load<LevelCompletedController>(ScreenAddresses.Controller<LevelCompletedController>()));
         });
         catalog.RegisterAsset<TextSettingsSO>(TextSettings, settings => settings.m_FontFamilies = [.. FontFamilies]);
     }

@@ -67,7 +67,7 @@ public static class InGameScreen
         var amount = Text(cash, "0", 46f, new Vector2(0.5f, 0.5f), new Vector2(180f, 70f), new Vector2(30f, 0f));
         amount.SceneObject.Attach(new CurrencyLabel { m_FinanceData = finance, m_Type = FinanceType.Cash, m_Text = amount });
 
-        var gauge = Rect("Speed", column, new Vector2(0.5f, 0f), new Vector2(340f, 170f), new Vector2(0f, 150f));
+        var gauge = Rect("Speed", column, new Vector2(0.5f, 0f), new Vector2(340f, 170f), new Vector2(0f, 230f));
         Face(gauge, ButtonArt.Flat(ButtonArt.Inset), Track);
         view.m_TextSpeed = Text(gauge, "0", 84f, new Vector2(0.5f, 0.5f), new Vector2(300f, 100f), new Vector2(0f, 22f));
         Text(gauge, "KM/H", 32f, new Vector2(0.5f, 0.5f), new Vector2(200f, 44f), new Vector2(0f, -38f), Color.FromHex("#BFD0F0"));
@@ -76,9 +76,9 @@ public static class InGameScreen
         view.m_SpeedProgress = Bar(speedTrack, ButtonArt.Go, new Vector2(3f, 3f));
 
         (view.m_NitroButton, view.m_NitroAdsButton, view.m_NitroText, view.m_NitroBar) =
-            BoostButton(column, "NITRO", NitroColour, RaceIcons.Nitro(), $"+{GamePlayView.NitroReward}", new Vector2(0f, 0f), new Vector2(170f, 230f), view.OnClick_Nitro);
+            BoostButton(column, "NITRO", NitroColour, RaceIcons.Nitro(), $"+{GamePlayView.NitroReward}", new Vector2(0f, 0f), new Vector2(170f, 320f), view.OnClick_Nitro);
         (view.m_ShieldButton, view.m_ShieldAdsButton, view.m_ShieldText, view.m_ShieldBar) =
-            BoostButton(column, "SHIELD", ShieldColour, RaceIcons.Shield(), $"+{GamePlayView.ShieldReward}", new Vector2(1f, 0f), new Vector2(-170f, 230f), view.OnClick_Shield);
+            BoostButton(column, "SHIELD", ShieldColour, RaceIcons.Shield(), $"+{GamePlayView.ShieldReward}", new Vector2(1f, 0f), new Vector2(-170f, 320f), view.OnClick_Shield);
 
         frame.Listener.onActive += view.OnActive;
         return frame.Root;

@@ -43,7 +43,8 @@ public sealed class BootTests
         using var game = new BootedGame(folder.Path, firstScene: GamePlayScene.Address);
 
         game.Driver.Frames(2);
-        var roots = game.Within(() => game.Engine.Scenes.ActiveScene.RootObjects.Where(root => root.Name is not ("LoadingEditor" or "GameLoad")).ToList());
+        // The rank tags stay hidden between races, so they are not among the roots that come to life.
+        var roots = game.Within(() => game.Engine.Scenes.ActiveScene.RootObjects.Where(root => root.Name is not ("LoadingEditor" or "GameLoad" or "RankTags")).ToList());
         Assert.NotEmpty(roots);
         Assert.All(roots, root => Assert.False(root.ActiveSelf, root.Name));
         game.BootToGamePlay();

@@ -26,6 +26,10 @@ public sealed class BootedGame : IDisposable
         Host = new HeadlessHost(width, height, dataFolder: folder, recordAudio: recordAudio) { StartUtc = new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc) };
         Engine = new Engine(Host);
         Driver = new HeadlessDriver(Engine, Host);
+        // No start advertisement between the boot and the home screen, unless a test asks for the remote defaults.
+        var remote = Path.Combine(folder, "remote-config.json");
+        File.WriteAllText(remote, "{\"fullads_enable\": 0}");
+        Engine.Within(() => Motovex.Services.Analytics.GameServices.RemoteConfigSource = remote);
         MotovexGame.Start(Engine, firstScene);
     }
 

@@ -1,3 +1,5 @@
+using Motovex.Data.Boot;
+using Motovex.Data.Model.Remote;
 using Motovex.Framework.Core;
 using Motovex.Services.Ads;
 using Motovex.Services.StandIns;
@@ -34,7 +36,9 @@ public sealed class ServicesAtBootTests
         Assert.Equal(0, done);
         Assert.Null(game.Within(() => HouseCard.Showing));
 
-        // An interstitial asked for over the game is a card too, and the game stands still under it.
+        // An interstitial asked for over the game is a card too, and the game stands still under it. The boot ran with
+        // full-screen advertisements switched off; they are switched on for this one.
+        game.Within(() => game.Engine.Assets.Load<GameRemoteDataSO>(DataAddresses.GameRemoteData).m_Data!.fullads_enable = 1);
         game.Within(() => ads.ShowAdUnit(() => done++, "boot_test", ignore_ads_interval: true));
         game.Driver.Seconds(0.5);
         Assert.Equal(HouseCardKind.Interstitial, game.Within(() => HouseCard.Showing?.Kind));

@@ -61,7 +61,8 @@ public sealed class GalleryTests(TestDisplay display)
         using var process = Process.Start(start)!;
         var stderr = process.StandardError.ReadToEndAsync();
         var stdout = process.StandardOutput.ReadToEnd();
-        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(180)), "The gallery did not finish.");
+        // Every picture boots the game afresh, and the race pictures drive it for seconds of its own time.
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(480)), "The gallery did not finish.");
         return (process.ExitCode, stdout, stderr.Result);
     }
 }

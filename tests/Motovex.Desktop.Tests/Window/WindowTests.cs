@@ -14,6 +14,20 @@ public sealed class WindowTests(TestDisplay display)
         Thread.Sleep(1500);
     }
 
+    /// <summary>Takes pictures until the splash has lifted off the grid and the sky shows at the top right, and gives the last.</summary>
+    private static XwdPicture WaitForTheGrid(X11Window window)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        var picture = window.Screenshot();
+        while (!IsSky(picture[picture.Width - 10, 10]) && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(250);
+            picture = window.Screenshot();
+        }
+        Thread.Sleep(500);
+        return window.Screenshot();
+    }
+
     /// <summary>The player's save file, which a save rewrites with the moment it was made.</summary>
     private static string PlayerFile(GameProcess game) => Path.Combine(game.DataFolder, "PlayerData.data");
 
@@ -35,37 +49,83 @@ public sealed class WindowTests(TestDisplay display)
         return count;
     }
 
-    [Fact]
-    public void A_player_drags_and_taps_in_the_window_and_closes_it()
+    /// <summary>
+    /// The game with the remote switch for full-screen advertisements off, so that no start advertisement stands
+    /// between the boot and the home screen.
+    /// </summary>
+    private static GameProcess StartWithoutAds(TestDisplay display, string[] args, bool logTaps = false, IReadOnlyDictionary<string, string>? environment = null)
     {
-        using var game = GameProcess.Start(display.Name, ["--size", $"{Width}x{Height}"], logTaps: true);
+        var folder = Directory.CreateTempSubdirectory("motovex-window-settings-").FullName;
+        var remote = Path.Combine(folder, "remote.json");
+        File.WriteAllText(remote, "{\"fullads_enable\": 0}");
+        var settings = Path.Combine(folder, "settings.json");
+        File.WriteAllText(settings, $"{{\"remoteConfigSource\": {Newtonsoft.Json.JsonConvert.ToString(remote)}}}");
+        return GameProcess.Start(display.Name, [.. args, "--settings", settings], logTaps, environment);
+    }
+
+    /// <summary>Share of sampled pixels of the lower half that differ clearly between two pictures of one size.</summary>
+    private static double ChangedShare(XwdPicture a, XwdPicture b)
+    {
+        int changed = 0, total = 0;
+        for (var y = a.Height / 2; y < a.Height * 9 / 10; y += 4)
+        {
+            for (var x = 0; x < a.Width; x += 4)
+            {
+                var (p, q) = (a[x, y], b[x, y]);
+                total++;
+                changed += Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 60 ? 1 : 0;
+            }
+        }
+        return changed / (double)total;
+    }
+
+    [Fact]
+    public void A_click_in_the_middle_starts_the_race_and_holding_and_dragging_drives_the_car_down_the_road()
+    {
+        using var game = StartWithoutAds(display, ["--size", $"{Width}x{Height}"], logTaps: true);
         var window = X11Window.Find(display.Name, game);
         Assert.Equal((Width, Height), window.Size);
         WaitForTheRoad(game);
         var savedAtStart = File.ReadAllBytes(PlayerFile(game));
+        var grid = WaitForTheGrid(window);
+        Assert.True(IsSky(grid[10, 10]), $"No sky at the top: {grid[10, 10]}");
+        Assert.True(CarPixels(grid) > 200, "The player's red car is not on the grid in the lower middle of the window.");
 
-        window.MoveMouse(100, 700);
-        window.Press();
-        game.WaitForLog("Tap 1 at 100,260");
-        for (var x = 120; x <= 400; x += 40)
-            window.MoveMouse(x, 700);
-        Thread.Sleep(300);
-        var held = window.Screenshot();
-        window.Release();
-        game.WaitForLog("Release at 400,260");
-
-        Assert.True(IsSky(held[10, 10]), $"No sky at the top: {held[10, 10]}");
-        Assert.True(CarPixels(held) > 200, "The player's red car is not in the lower middle of the window.");
-        Assert.True(held.CountColours() > 200, "The picture has too few colours for a lit road scene.");
-
+        // The home screen takes the first click: the start band across the middle.
+        // The home screen takes the first click that lands once it is up: the start band across the middle.
         window.MoveMouse(270, 480);
-        window.Click(20, 40);
-        game.WaitForLog("Tap 21 at 270,480");
+        var clicks = 0;
+        while (!game.LogText.Contains("level_status action_name=_start, level=1") && clicks < 10)
+        {
+            window.Click(1, 0);
+            game.WaitForLog($"Tap {++clicks} at 270,480");
+            Thread.Sleep(1000);
+        }
+        game.WaitForLog("level_status action_name=_start, level=1");
+        Assert.DoesNotContain("Scene screens/", game.LogText);
+
+        window.MoveMouse(270, 700);
+        window.Press();
+        game.WaitForLog($"Tap {clicks + 1} at 270,260");
+        for (var x = 280; x <= 360; x += 20)
+        {
+            window.MoveMouse(x, 700);
+            Thread.Sleep(100);
+        }
+        Thread.Sleep(3000);
+        var driving = window.Screenshot();
+        window.Release();
+        game.WaitForLog("Release at 360,260");
+
+        Assert.True(IsSky(driving[10, 10]), $"No sky at the top while driving: {driving[10, 10]}");
+        Assert.True(CarPixels(driving) > 200, "The camera lost the player's red car.");
+        Assert.True(driving.CountColours() > 200, "The picture has too few colours for a lit road scene.");
+        var changed = ChangedShare(grid, driving);
+        Assert.True(changed > 0.2, $"Only {changed:P0} of the road changed: the car did not drive away from the grid.");
 
         window.Close();
         var (exitCode, output) = game.WaitForExit();
         Assert.True(exitCode == 0, $"Exit {exitCode}: {output}");
-        Assert.DoesNotContain("Tap 22 ", game.LogText);
         Assert.Contains("INFO Focus lost.", game.LogText);
         Assert.Contains("INFO Motovex ends.", game.LogText);
         Assert.NotEqual(savedAtStart, File.ReadAllBytes(PlayerFile(game)));
@@ -76,13 +136,14 @@ public sealed class WindowTests(TestDisplay display)
     [Fact]
     public void A_resized_window_fills_its_new_size_and_reads_the_mouse_there()
     {
-        using var game = GameProcess.Start(display.Name, ["--size", "360x640"], logTaps: true);
+        using var game = StartWithoutAds(display, ["--size", "360x640"], logTaps: true);
         var window = X11Window.Find(display.Name, game);
         game.WaitForLog("Window 360x640");
         WaitForTheRoad(game);
+        WaitForTheGrid(window);
 
         window.Resize(450, 800);
-        Thread.Sleep(500);
+        Thread.Sleep(1000);
         window.MoveMouse(400, 760);
         window.Press();
         game.WaitForLog("Tap 1 at 400,40");
@@ -102,9 +163,10 @@ public sealed class WindowTests(TestDisplay display)
     {
         var data = Directory.CreateTempSubdirectory("motovex-developer-").FullName;
         File.WriteAllText(Path.Combine(data, "preferences.json"), """{ "IsDeveloper": 1 }""");
-        using var game = GameProcess.Start(display.Name, ["--size", $"{Width}x{Height}", "--data", data]);
+        using var game = StartWithoutAds(display, ["--size", $"{Width}x{Height}", "--data", data]);
         var window = X11Window.Find(display.Name, game);
         WaitForTheRoad(game);
+        WaitForTheGrid(window);
         // The toolbox's unit is a fiftieth of the width, 10 pixels here: "X" spans 0 to 50 across the top 30 pixels,
         // the "Default" tab 60 to 140, and its widgets stack from 40 pixels down, three units high and one apart.
         var hideButton = (X: 25, Y: 15);
@@ -133,7 +195,7 @@ public sealed class WindowTests(TestDisplay display)
     {
         var recording = Path.Combine(Path.GetTempPath(), $"motovex-sound-{Guid.NewGuid():N}.raw");
         var environment = new Dictionary<string, string> { ["SDL_AUDIO_DRIVER"] = soundDriver, ["SDL_AUDIO_DISK_OUTPUT_FILE"] = recording };
-        using var game = GameProcess.Start(display.Name, ["--size", "360x640"], environment: environment);
+        using var game = StartWithoutAds(display, ["--size", "360x640"], environment: environment);
         X11Window.Find(display.Name, game);
         game.WaitForLog("Window 360x640");
         WaitForTheRoad(game);
