@@ -12,21 +12,25 @@ public sealed class GalleryCommand : IDevCommand
 
     public string Name => "gallery";
 
-    public string Arguments => "DIR [--size WxH]";
+    public string Arguments => "DIR [--size WxH] [--only NAME,NAME]";
 
     public string Summary => "pictures of the game as PNG files in DIR";
 
     public int Run(IReadOnlyList<string> args, DevOutput output)
     {
-        var (folder, size) = ParseArguments(args);
+        var (folder, size, only) = ParseArguments(args);
         Directory.CreateDirectory(folder);
         var data = Directory.CreateTempSubdirectory("motovex-gallery-").FullName;
         void Echo(LogMessage message) => output.Say($"{LogFile.LevelWord(message.Level)} {message.Text}");
         Log.MessageLogged += Echo;
         try
         {
+            // No start advertisement: each picture shows the game itself, and the ad pictures show their cards on purpose.
+            var remote = Path.Combine(data, "remote.json");
+            File.WriteAllText(remote, "{\"fullads_enable\": 0}");
             var settings = GameSettings.Load(GameRunner.DefaultSettingsFile, null) with { Sound = false, VerticalSync = false };
-            foreach (var picture in GalleryPicture.All)
+            settings = settings with { Services = settings.Services with { RemoteConfigSource = remote } };
+            foreach (var picture in GalleryPicture.All.Where(picture => only is null || only.Contains(picture.Name)))
                 Take(picture, folder, data, settings, size, output);
             return GameRunner.Success;
         }
@@ -53,19 +57,24 @@ public sealed class GalleryCommand : IDevCommand
         output.Figure(new { picture = picture.Name, file = Path.GetFullPath(file), width = pixels.Width, height = pixels.Height });
     }
 
-    private static (string Folder, (int Width, int Height) Size) ParseArguments(IReadOnlyList<string> args)
+    private static (string Folder, (int Width, int Height) Size, HashSet<string>? Only) ParseArguments(IReadOnlyList<string> args)
     {
         string? folder = null;
         var size = DefaultSize;
+        HashSet<string>? only = null;
         for (var i = 0; i < args.Count; i++)
         {
             if (args[i] == "--size")
                 size = i + 1 < args.Count ? LaunchOptions.ParseSize(args[++i]) : throw new UsageException("--size needs a value.");
+            else if (args[i] == "--only")
+                only = i + 1 < args.Count ? [.. args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries)] : throw new UsageException("--only needs picture names.");
             else if (args[i].StartsWith('-') || folder is not null)
                 throw new UsageException($"Unknown argument '{args[i]}'.");
             else
                 folder = args[i];
         }
-        return (folder ?? throw new UsageException("The gallery needs a folder to write into."), size);
+        if (only?.FirstOrDefault(name => GalleryPicture.All.All(picture => picture.Name != name)) is { } unknown)
+            throw new UsageException($"No picture is named '{unknown}'.");
+        return (folder ?? throw new UsageException("The gallery needs a folder to write into."), size, only);
     }
 }

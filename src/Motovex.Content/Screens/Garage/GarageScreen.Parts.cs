@@ -70,7 +70,7 @@ public static partial class GarageScreen
         var background = Face(card, ButtonArt.Flat(ButtonArt.Panel), hit: true);
         var select = card.SceneObject.AddComponent<Button>();
         var label = Text(card, name, 36f, new Vector2(0.5f, 1f), new Vector2(280f, 56f), new Vector2(0f, -40f));
-        var icon = Face(Rect("Icon", card, new Vector2(0.5f, 0.55f), new Vector2(170f, 110f)), ButtonArt.Disc(Color.White, 96),
+        var icon = Face(Rect("Icon", card, new Vector2(0.5f, 0.55f), new Vector2(240f, 156f)), ButtonArt.Disc(Color.White, 96),
             Color.White with { A = 0.15f });
         var unlock = Rect("Unlock", card, new Vector2(0.5f, 0f), new Vector2(260f, 96f), new Vector2(0f, 62f));
         var unlockImage = Face(unlock, ButtonArt.Button(ButtonArt.Go), hit: true);

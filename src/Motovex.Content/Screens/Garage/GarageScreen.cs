@@ -1,4 +1,5 @@
 using System.Numerics;
+using Motovex.Content.Cars;
 using Motovex.Data.Boot;
 using Motovex.Data.Model.Catalogues;
 using Motovex.Data.Model.Finance;
@@ -62,12 +63,14 @@ public static partial class GarageScreen
         Face(platform, ButtonArt.Disc(ButtonArt.Selected, 128), ButtonArt.Selected with { A = 0.45f });
 
         var handle = root.Attach(new GarageViewHandle());
+        handle.garagePreview = Showroom.Build((RectTransform)root.Transform, new Vector2(0.5f, 0.74f), new Vector2(1040f, 560f),
+            catalog.Load<SpoilerCollectionSO>(DataAddresses.Spoilers));
         var stats = handle.stats;
         stats.nameProp = Text(root.Transform, "", 72f, new Vector2(0.5f, 1f), new Vector2(900f, 110f), new Vector2(0f, -300f));
         StatRows(root.Transform, stats);
 
         var garageView = Band("GarageView", root.Transform, Vector2.Zero, new Vector2(1f, 0.44f));
-        var garage = garageView.SceneObject.Attach(new GarageManager { m_GamePlayData = play, m_GameInfoData = info });
+        var garage = garageView.SceneObject.Attach(new GarageManager { m_GamePlayData = play, m_GameInfoData = info, IconLookup = CarIcons.Lookup });
         Tabs(garageView, garage);
         garage.vehicleButtons = Grid(garageView, garage, 0, database.vehicleBodyDatas.Select(b => (b.Name, b.bodyName)), finance, info, play);
         garage.wheelButtons = Grid(garageView, garage, 1, database.wheelDatas.Select(w => (w.Name, w.wheelName)), finance, info, play);
