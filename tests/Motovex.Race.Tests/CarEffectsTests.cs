@@ -1,4 +1,5 @@
 using System.Numerics;
+using Motovex.Engine.Audio;
 using Motovex.Engine.Graphics;
 using Motovex.Engine.Mathematics;
 using Motovex.Race.Effects;
@@ -8,11 +9,11 @@ namespace Motovex.Race.Tests;
 public sealed class CarEffectsTests
 {
     [Fact]
-    public void An_exploding_car_throws_a_fireball_smoke_and_debris()
+    public void An_exploding_car_throws_a_fireball_smoke_and_debris_and_booms_where_the_camera_hears_it()
     {
-        using var race = new ActorRace(cars: 2);
+        using var race = new ActorRace(cars: 2, withCamera: true);
         var car = race.Cars[1];
-        race.World.Within(() => RaceCarEffects.Attach(car, null));
+        race.World.Within(() => RaceCarEffects.Attach(car, race.Camera!.Transform));
         race.World.Within(() => car.Die(true));
         race.World.Frames(6);
         // The car is back at once, being level with the player; the fire it left behind burns on and then goes.
@@ -21,6 +22,9 @@ public sealed class CarEffectsTests
         var systems = race.World.Within(() => fireball.GetComponentsInChildren<ParticleSystem>());
         var burning = race.World.Within(() => systems.Where(system => system.ParticleCount > 0).Select(system => system.SceneObject.Name).ToHashSet());
         Assert.Superset(new HashSet<string> { "Fireball", "Smoke", "Debris" }, burning);
+        var boom = race.World.Within(() => fireball.GetComponent<AudioSource>()!);
+        Assert.True(boom is { IsPlaying: true, SpatialBlend: 1f } && boom.Clip == RaceSounds.Explosion);
+        Assert.Same(race.World.Within(() => race.Camera!.SceneObject.GetComponent<AudioListener>()), race.World.Engine.Audio.Listener);
         race.World.Seconds(3.2);
         Assert.True(fireball.IsDestroyed);
     }

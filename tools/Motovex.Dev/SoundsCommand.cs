@@ -12,14 +12,14 @@ public sealed class SoundsCommand : IDevCommand
 {
     public string Name => "sounds";
 
-    public string Arguments => "DIR | --music";
+    public string Arguments => "DIR | --music | --load";
 
-    public string Summary => "every synthesised sound as a WAV file with its making time; --music rewrites the game's music files";
+    public string Summary => "every synthesised sound as a WAV file with its making time; --music rewrites the game's music files, --load times reading them";
 
     public int Run(IReadOnlyList<string> args, DevOutput output)
     {
         if (args.Count != 1)
-            throw new UsageException("Name the folder to write into, or --music.");
+            throw new UsageException("Name the folder to write into, or --music or --load.");
         if (args[0] == "--music")
         {
             // The shipped copy beside the program is not the one to change: the repository's is.
@@ -27,6 +27,14 @@ public sealed class SoundsCommand : IDevCommand
             Directory.CreateDirectory(folder);
             foreach (var (file, make) in GameMusic.Tracks)
                 Write(make, Path.Combine(folder, file), output);
+            return GameRunner.Success;
+        }
+        if (args[0] == "--load")
+        {
+            // What the start of the game pays for its music: reading the three files.
+            var clock = Stopwatch.StartNew();
+            var tracks = GameMusic.Load();
+            output.Figure(new { tracks = tracks.Length, loadingMilliseconds = Math.Round(clock.Elapsed.TotalMilliseconds, 1) });
             return GameRunner.Success;
         }
         Directory.CreateDirectory(args[0]);

@@ -12,13 +12,13 @@ public static class HomeTheme
     public static AudioClip Make(int sampleRate = 48000)
     {
         var song = new Song("Home theme", 112f, 32, sampleRate);
-        song.Chords(Patches.Pad, 0, "Am F C G", 0.07f)
+        song.Chords(Patches.Pad, 0, "Am F C G", 0.12f)
             .Chords(Patches.Pad, 4, Verse, 0.05f)
             .Chords(Patches.Pad, 12, Chorus, 0.06f)
             .Chords(Patches.Pad, 20, "F G Am Am", 0.08f)
             .Chords(Patches.Pad, 24, Chorus, 0.06f);
         song.Echoed(3, 0.35f, 0.35f, s => s
-            .Arpeggio(Patches.Pluck, 0, "Am F C G", "0.1.2.3.2.1.0.2.", 0.10f)
+            .Arpeggio(Patches.Pluck, 0, "Am F C G", "0.1.2.3.2.1.0.2.", 0.18f)
             .Arpeggio(Patches.Pluck, 20, "F G Am Am", "0.1.2.3.2.1.0.2.", 0.11f)
             .Line(Patches.Lead, 4,
                 "E5:3 D5:1 C5:2 A4:2 C5:4 D5:2 E5:2 F5:3 E5:1 C5:2 A4:2 -:4 A4:2 C5:2 " +

@@ -22,12 +22,12 @@ public static class RaceTheme
     public static AudioClip Make(int sampleRate = 48000)
     {
         var song = new Song("Race theme", 140f, 40, sampleRate);
-        song.Chords(Patches.Pad, 0, "Em C G D", 0.05f)
+        song.Chords(Patches.Pad, 0, "Em C G D", 0.1f)
             .Chords(Patches.Pad, 12, Chorus, 0.05f)
             .Chords(Patches.Pad, 28, "C D Em Em", 0.08f)
             .Chords(Patches.Pad, 32, Chorus, 0.05f);
         song.Echoed(3, 0.3f, 0.3f, s => s
-            .Arpeggio(Patches.Pluck, 0, "Em C G D", "0123012301230123", 0.09f)
+            .Arpeggio(Patches.Pluck, 0, "Em C G D", "0123012301230123", 0.15f)
             .Arpeggio(Patches.Pluck, 20, Verse, "0.21.32.0.21.32.", 0.07f)
             .Arpeggio(Patches.Pluck, 28, "C D Em Em", "0123432101234321", 0.1f)
             .Line(Patches.Lead, 4, VerseTune, 0.19f)

@@ -13,6 +13,9 @@ public static class EffectSources
     /// <summary>Metres over which an effect in the world fades out.</summary>
     public const float HearingRange = 60f;
 
+    /// <summary>Metres within which an effect is heard at its full level: about the camera's distance behind the car.</summary>
+    public const float FullLevelWithin = 8f;
+
     /// <summary>
     /// A source on <paramref name="holder"/>; with <paramref name="playWhenShown"/> it plays each time the object is
     /// switched on. A flat one (<paramref name="inWorld"/> false) is for the player's own car.
@@ -25,6 +28,7 @@ public static class EffectSources
         source.Loop = loop;
         source.PlayOnAwake = playWhenShown;
         source.SpatialBlend = inWorld ? 1f : 0f;
+        source.MinDistance = FullLevelWithin;
         source.MaxDistance = HearingRange;
         source.Output = Group(holder);
         return source;

@@ -14,6 +14,10 @@ public sealed partial class EngineSoundEffect : Component, IEngineSound
 
     public const string OpponentGroup = "Master/SFX/Car/Engine/EngineAI";
 
+    public const int PlayerPriority = 0;
+
+    public const int OpponentPriority = 128;
+
     public EngineSoundData? soundData;
 
     public AudioMixer? audioMixer;
@@ -96,6 +100,8 @@ public sealed partial class EngineSoundEffect : Component, IEngineSound
                 continue;
             source.Output = group;
             source.SpatialBlend = flag ? 0f : 1f;
+            // A full grid of opponents' engines must never crowd out the player's own.
+            source.Priority = flag ? PlayerPriority : OpponentPriority;
         }
     }
 

@@ -42,6 +42,8 @@ public static class EngineSounds
         var made = clips.Value;
         return new EngineSoundData
         {
+            // The opponents' engines carry a few car lengths at their full level before they fade.
+            minDistance = 5f,
             idleClip = made[0],
             idleVolCurve = AnimationCurve.Through((0f, 0.85f), (0.17f, 0.85f), (0.3f, 0f)),
             idlePitchCurve = PitchCurve(layers[0], 0f, 0.3f),

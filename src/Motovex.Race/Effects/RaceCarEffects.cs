@@ -1,4 +1,5 @@
 using System.Numerics;
+using Motovex.Engine.Audio;
 using Motovex.Engine.Scenes;
 using Motovex.Race.Actors;
 using Motovex.Race.Drivers;
@@ -22,6 +23,9 @@ public static class RaceCarEffects
         var root = car.SceneObject;
         var contact = root.GetComponent<CarCollisionEffect>() ?? root.AddComponent<CarCollisionEffect>();
         contact.cameraTransform = camera;
+        // The race is heard from where it is seen.
+        if (camera is not null && camera.SceneObject.GetComponent<AudioListener>() is null)
+            camera.SceneObject.AddComponent<AudioListener>();
         if (car.wheelVehicle.body is { } body)
         {
             if (body.particleExplosion is null || body.particleExplosion.Transform.ChildCount == 0)

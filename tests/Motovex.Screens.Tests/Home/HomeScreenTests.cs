@@ -1,3 +1,4 @@
+using Motovex.Content.Boot;
 using Motovex.Content.Screens.Home;
 using Motovex.Data.Model.Developer;
 using Motovex.Framework.Flow;
@@ -19,6 +20,8 @@ public sealed class HomeScreenTests : IDisposable
         Assert.True(game.Game.Driver.RunUntil(() => game.Game.AtHome, 60));
         var home = game.Within(() =>
         {
+            // The home screen plays the game's music; the race world alone has none.
+            GameAudio.Register(game.Engine.Assets);
             HomeScreen.Register(game.Engine.Assets);
             var root = game.Engine.Assets.Instantiate(HomeScreen.Address);
             var listener = root.GetComponent<CanvasControllerListener>()!;
