@@ -1,5 +1,4 @@
 using System.Numerics;
-using Motovex.Engine.Audio;
 using Motovex.Engine.Scenes;
 using Motovex.Engine.UI;
 using Motovex.Framework.Flow;
@@ -40,7 +39,6 @@ public sealed class ScreenFrame
         var canvas = root.AddComponent<Canvas>();
         var scaler = root.AddComponent<CanvasScaler>();
         scaler.ReferenceResolution = new Vector2(DesignWidth, DesignHeight);
-        root.AddComponent<AudioSource>();
         var rect = ScreenParts.Stretch((RectTransform)root.Transform);
         if (dim)
             ScreenParts.Dimmer(rect);

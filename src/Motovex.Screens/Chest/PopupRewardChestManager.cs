@@ -55,6 +55,12 @@ public sealed partial class PopupRewardChestManager : Component
     /// <summary>Looks up an item's icon by its art address.</summary>
     public Func<string, Sprite?>? IconLookup;
 
+    /// <summary>Closes this popup and no other screen.</summary>
+    public Action? CloseSelf;
+
+    /// <summary>Raised with a chest's number when it starts to open.</summary>
+    public event Action<int>? ChestOpened;
+
     /// <summary>Raised with the cash a chest paid and the label updates to run when the coins land.</summary>
     public event Action<int, UiUpdateKey[]?>? CashPaid;
 
@@ -135,6 +141,7 @@ public sealed partial class PopupRewardChestManager : Component
         m_IdTap = id;
         FLOW.LOADING?.TRANSPARENT.On(null);
         m_SpecialPrize?.SetActive(false);
+        ChestOpened?.Invoke(id);
         if (id < m_Chests.Length)
         {
             var chest = m_Chests[id];

@@ -40,8 +40,12 @@ public sealed class GiftItemManager : Component
     /// <summary>Looks up an item's icon by its art address.</summary>
     public Func<string, Sprite?>? IconLookup;
 
+    /// <summary>Closes this popup and no other screen.</summary>
+    public Action? CloseSelf;
+
     private bool drawn;
     private bool claimed;
+    private bool closing;
 
     /// <summary>The pool entry on offer, none while nothing has been drawn.</summary>
     public string? Offered => drawn && Pool is { } pool && m_IndexReward < pool.Count ? pool[m_IndexReward] : null;
@@ -79,7 +83,7 @@ public sealed class GiftItemManager : Component
     {
         if (m_GameInfoData.Data.Gift < 1f || Pool is not { Count: > 0 } pool)
         {
-            FLOW.EVENT?.CloseCanvas(-1);
+            Close();
             return;
         }
         m_TextAmount?.SceneObject.SetActive(false);
@@ -127,7 +131,19 @@ public sealed class GiftItemManager : Component
         else if (m_GamePlayData.Data.Spoiler?.unlockitem is { } owned && int.Parse(entry) is var index && index < owned.Count)
             owned[index] = true;
         Pool?.RemoveAt(m_IndexReward);
-        FLOW.EVENT?.CloseCanvas(-1);
+        Close();
+    }
+
+    /// <summary>The way on: the popup closes once, however it is asked to.</summary>
+    public void Close()
+    {
+        if (closing)
+            return;
+        closing = true;
+        if (CloseSelf is { } close)
+            close();
+        else
+            FLOW.EVENT?.CloseCanvas(-1);
     }
 
     public void OnClosed(bool isLoad)

@@ -1,3 +1,4 @@
+using Motovex.Content.Screens;
 using Motovex.Content.Screens.Home;
 using Motovex.Framework.Flow;
 using Motovex.Screens.Home;
@@ -18,6 +19,7 @@ public sealed class HomeScreenTests : IDisposable
         Assert.True(game.Game.Driver.RunUntil(() => game.Game.AtHome, 60));
         var home = game.Within(() =>
         {
+            ScreenRewards.Register(game.Engine.Assets);
             HomeScreen.Register(game.Engine.Assets);
             var root = game.Engine.Assets.Instantiate(HomeScreen.Address);
             var listener = root.GetComponent<CanvasControllerListener>()!;
@@ -49,8 +51,9 @@ public sealed class HomeScreenTests : IDisposable
     {
         var home = Home();
         game.Cash = 0;
+        var ladder = game.Within(() => game.Engine.Assets.Load<ScreenRewards>(ScreenRewards.Address).FreeCash);
         var paid = new List<int>();
-        for (var claim = 0; claim <= HomeScreen.FreeCashLadder.Length; claim++)
+        for (var claim = 0; claim <= ladder.Length; claim++)
         {
             var before = game.Cash;
             game.Within(home.OnClick_FreeCash);
@@ -58,7 +61,7 @@ public sealed class HomeScreenTests : IDisposable
             game.Game.Driver.Frames(2);
             paid.Add(game.Cash - before);
         }
-        Assert.Equal([.. HomeScreen.FreeCashLadder, HomeScreen.FreeCashLadder[0]], paid);
-        Assert.Equal("+" + HomeScreen.FreeCashLadder[1], game.Within(() => home.m_FreeCashAmount!.Text));
+        Assert.Equal([.. ladder, ladder[0]], paid);
+        Assert.Equal("+" + ladder[1], game.Within(() => home.m_FreeCashAmount!.Text));
     }
 }
