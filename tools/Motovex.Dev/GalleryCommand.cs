@@ -12,13 +12,13 @@ public sealed class GalleryCommand : IDevCommand
 
     public string Name => "gallery";
 
-    public string Arguments => "DIR [--size WxH]";
+    public string Arguments => "DIR [--size WxH] [--only NAME,NAME]";
 
     public string Summary => "pictures of the game as PNG files in DIR";
 
     public int Run(IReadOnlyList<string> args, DevOutput output)
     {
-        var (folder, size) = ParseArguments(args);
+        var (folder, size, only) = ParseArguments(args);
         Directory.CreateDirectory(folder);
         var data = Directory.CreateTempSubdirectory("motovex-gallery-").FullName;
         void Echo(LogMessage message) => output.Say($"{LogFile.LevelWord(message.Level)} {message.Text}");
@@ -26,7 +26,7 @@ public sealed class GalleryCommand : IDevCommand
         try
         {
             var settings = GameSettings.Load(GameRunner.DefaultSettingsFile, null) with { Sound = false, VerticalSync = false };
-            foreach (var picture in GalleryPicture.All)
+            foreach (var picture in GalleryPicture.All.Where(p => only is null || only.Contains(p.Name)))
                 Take(picture, folder, data, settings, size, output);
             return GameRunner.Success;
         }
@@ -53,19 +53,22 @@ public sealed class GalleryCommand : IDevCommand
         output.Figure(new { picture = picture.Name, file = Path.GetFullPath(file), width = pixels.Width, height = pixels.Height });
     }
 
-    private static (string Folder, (int Width, int Height) Size) ParseArguments(IReadOnlyList<string> args)
+    private static (string Folder, (int Width, int Height) Size, string[]? Only) ParseArguments(IReadOnlyList<string> args)
     {
         string? folder = null;
+        string[]? only = null;
         var size = DefaultSize;
         for (var i = 0; i < args.Count; i++)
         {
             if (args[i] == "--size")
                 size = i + 1 < args.Count ? LaunchOptions.ParseSize(args[++i]) : throw new UsageException("--size needs a value.");
+            else if (args[i] == "--only")
+                only = i + 1 < args.Count ? args[++i].Split(',') : throw new UsageException("--only needs picture names.");
             else if (args[i].StartsWith('-') || folder is not null)
                 throw new UsageException($"Unknown argument '{args[i]}'.");
             else
                 folder = args[i];
         }
-        return (folder ?? throw new UsageException("The gallery needs a folder to write into."), size);
+        return (folder ?? throw new UsageException("The gallery needs a folder to write into."), size, only);
     }
 }

@@ -85,7 +85,6 @@ public static class ChestScreen
                 manager.OnClick_ClosedCanvas();
         }
         manager.m_TapToContinue.m_TextRect = Button(hint, "CONTINUE", ButtonArt.Go, Vector2.Zero, hint.SizeDelta, Continue, 72f).Transform;
-        hint.SceneObject.SetActive(false);
 
         var flying = Stretch(Rect("Flying", frame.Column, Vector2.Zero, Vector2.Zero));
         var cash = catalog.Instantiate(RewardItems.CashItem, flying).GetComponent<RewardCashItemAnimation>()!;
@@ -131,7 +130,9 @@ public static class ChestScreen
 
     private static (RectTransform Chest, ChestLook Look) Chest(RectTransform panel, int i, Vector2 at, Action open)
     {
-        var chest = Rect($"Chest{i + 1}", panel, at, ChestSize);
+        // The chest sits in a slot of the grid: opening drops it a little from the slot's centre.
+        var slot = Rect($"Slot{i + 1}", panel, at, ChestSize);
+        var chest = Rect($"Chest{i + 1}", slot, Vector2.Zero, ChestSize);
         Face(chest, ButtonArt.Flat(ButtonArt.Inset), raycast: true);
         Pressable(chest, open);
         var glow = Face(Rect("Glow", chest, new Vector2(0f, 20f), new Vector2(230f, 230f)), ButtonArt.Disc(ButtonArt.Cash), ButtonArt.Cash with { A = 0.45f });

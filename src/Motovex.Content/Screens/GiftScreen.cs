@@ -70,7 +70,6 @@ public static class GiftScreen
                 manager.Close();
         }
         tap.m_TextRect = Button(hint, "NO, THANKS", ButtonArt.Panel, Vector2.Zero, hint.SizeDelta, NoThanks, 46f).Transform;
-        hint.SceneObject.SetActive(false);
         frame.Listener.onKeyBack += NoThanks;
         frame.Listener.onActive += manager.OnActive;
         frame.Listener.onShowAnimationComplete += manager.OnShowComplete;

@@ -18,6 +18,7 @@ public static class ScreenTemplates
         Screen<PopupRateController>(catalog, RateScreen.Address, () => RateScreen.Build(catalog));
         Screen<PopupGiftController>(catalog, GiftScreen.Address, () => GiftScreen.Build(catalog));
         Screen<PopupRewardChestController>(catalog, ChestScreen.Address, () => ChestScreen.Build(catalog));
+        SuggestionScreen.Register(catalog);
         RewardItems.Register(catalog);
         ScreenSounds.Register(catalog);
     }
@@ -33,6 +34,7 @@ public static class ScreenTemplates
         config.AddController(catalog.Load<PopupRateController>(ScreenAddresses.Controller<PopupRateController>()));
         config.AddController(catalog.Load<PopupGiftController>(ScreenAddresses.Controller<PopupGiftController>()));
         config.AddController(catalog.Load<PopupRewardChestController>(ScreenAddresses.Controller<PopupRewardChestController>()));
+        config.AddController(catalog.Load<PopupSuggestController>(ScreenAddresses.Controller<PopupSuggestController>()));
     }
 
     private static void Screen<T>(AssetCatalog catalog, string address, Func<Engine.Scenes.SceneObject> build) where T : CanvasControllerSO, new()

@@ -58,29 +58,32 @@ public static partial class GarageScreen
 
         var backdrop = Band("Backdrop", root.Transform, Vector2.Zero, Vector2.One);
         Face(backdrop, ButtonArt.Flat(ButtonArt.Inset), Color.White with { A = 1f });
-        var platform = Rect("Platform", root.Transform, new Vector2(0.5f, 0.7f), new Vector2(700f, 170f));
+        // Everything but the backdrop keeps to the safe area and rises above the banner.
+        var safe = Band("Safe", root.Transform, Vector2.Zero, Vector2.One);
+        listener.m_SafeView = new SafeView(safe);
+        var platform = Rect("Platform", safe, new Vector2(0.5f, 0.7f), new Vector2(700f, 170f));
         Face(platform, ButtonArt.Disc(ButtonArt.Selected, 128), ButtonArt.Selected with { A = 0.45f });
 
         var handle = root.Attach(new GarageViewHandle());
         var stats = handle.stats;
-        stats.nameProp = Label(Anchored("Label", root.Transform, new Vector2(0.5f, 1f), new Vector2(900f, 110f), new Vector2(0f, -300f)), "", 72f);
-        StatRows(root.Transform, stats);
+        stats.nameProp = Label(Anchored("Label", safe, new Vector2(0.5f, 1f), new Vector2(900f, 110f), new Vector2(0f, -300f)), "", 72f);
+        StatRows(safe, stats);
 
-        var garageView = Band("GarageView", root.Transform, Vector2.Zero, new Vector2(1f, 0.44f));
+        var garageView = Band("GarageView", safe, Vector2.Zero, new Vector2(1f, 0.44f));
         var garage = garageView.SceneObject.Attach(new GarageManager { m_GamePlayData = play, m_GameInfoData = info });
         Tabs(garageView, garage);
         garage.vehicleButtons = Grid(garageView, garage, 0, database.vehicleBodyDatas.Select(b => (b.Name, b.bodyName)), finance, info, play);
         garage.wheelButtons = Grid(garageView, garage, 1, database.wheelDatas.Select(w => (w.Name, w.wheelName)), finance, info, play);
         garage.colorButtons = Grid(garageView, garage, 2, database.colorDatas.Select(c => (c.Name, c.nameColor)), finance, info, play);
 
-        var upgradeView = Band("UpgradeView", root.Transform, Vector2.Zero, new Vector2(1f, 0.44f));
+        var upgradeView = Band("UpgradeView", safe, Vector2.Zero, new Vector2(1f, 0.44f));
         var upgrade = upgradeView.SceneObject.Attach(new UpgradeManager { m_FinanceData = finance, m_GamePlayData = play });
         UpgradeRows(upgradeView, upgrade, finance);
 
         handle.m_Garage = garage;
         handle.m_Upgrade = upgrade;
-        Button(Anchored("BACK", root.Transform, new Vector2(0f, 1f), new Vector2(220f, 130f), new Vector2(150f, -150f)), "BACK", ButtonArt.Close, handle.OnKeyBack, 46f);
-        handle.upgradeButton = Button(Anchored("UPGRADE", root.Transform, new Vector2(1f, 1f), new Vector2(300f, 130f), new Vector2(-190f, -150f)), "UPGRADE", ButtonArt.Go, handle.ChangeToUpgrade, 46f).SceneObject;
+        Button(Anchored("BACK", safe, new Vector2(0f, 1f), new Vector2(220f, 130f), new Vector2(150f, -150f)), "BACK", ButtonArt.Close, handle.OnKeyBack, 46f);
+        handle.upgradeButton = Button(Anchored("UPGRADE", safe, new Vector2(1f, 1f), new Vector2(300f, 130f), new Vector2(-190f, -150f)), "UPGRADE", ButtonArt.Go, handle.ChangeToUpgrade, 46f).SceneObject;
 
         listener.m_Animation = root.Attach(new FlowCanvasAnimation { m_ViewGroup = group, isFade = true });
         listener.onActive += handle.OnActive;

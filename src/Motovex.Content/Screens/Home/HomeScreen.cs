@@ -71,6 +71,7 @@ public static partial class HomeScreen
         });
         var safe = Band("Safe", root.Transform, Vector2.Zero, Vector2.One);
         home.m_SafeView = safe.SceneObject;
+        listener.m_SafeView = new SafeView(safe);
 
         var start = Band("Start", safe, new Vector2(0f, 0.2f), new Vector2(1f, 0.6f));
         var hit = start.SceneObject.AddComponent<Image>();
