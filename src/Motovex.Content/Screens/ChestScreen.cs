@@ -96,6 +96,7 @@ public static class ChestScreen
         };
         manager.ChestOpened += id => looks[id].Open(id == manager.m_IndexBest && manager.m_StringIdSpecial is not null ? "PRIZE!" : null);
         frame.Listener.onKeyBack += Continue;
+        frame.Listener.onActive += _ => PrizePools.Ensure(catalog);
         frame.Listener.onActive += manager.OnActive;
         frame.Listener.onClosed += manager.OnClosed;
         return frame.Root;

@@ -71,6 +71,7 @@ public static class GiftScreen
         }
         tap.m_TextRect = Button(hint, "NO, THANKS", ButtonArt.Panel, Vector2.Zero, hint.SizeDelta, NoThanks, 46f).Transform;
         frame.Listener.onKeyBack += NoThanks;
+        frame.Listener.onActive += _ => PrizePools.Ensure(catalog);
         frame.Listener.onActive += manager.OnActive;
         frame.Listener.onShowAnimationComplete += manager.OnShowComplete;
         frame.Listener.onClosed += manager.OnClosed;

@@ -94,7 +94,7 @@ public sealed partial class PopupRewardChestManager : Component
         {
             m_StringIds = prize.Split('_');
             m_IsReward = int.Parse(m_StringIds[1]);
-            var icon = PrizeIcon(prize[0], m_IsReward);
+            var icon = PrizeIcon(prize[0], prize);
             if (icon is not null && IconLookup?.Invoke(icon) is { } sprite)
             {
                 if (m_SpecialPrizeButtonImage is not null)
@@ -105,11 +105,12 @@ public sealed partial class PopupRewardChestManager : Component
         }
     }
 
-    private string? PrizeIcon(char kind, int index) => m_VehicleDataBase is not { } database ? null : kind switch
+    /// <summary>The prize's icon, found by its name, so that a catalogue counted from 1 shows the right one too.</summary>
+    private string? PrizeIcon(char kind, string prize) => m_VehicleDataBase is not { } database ? null : kind switch
     {
-        'w' => database.Wheel(index).iconSprite,
-        'b' => database.vehicleBodyDatas[index].iconSprite,
-        _ => database.colorDatas[index].iconSprite,
+        'w' => database.wheelDatas.FirstOrDefault(item => item.Name == prize)?.iconSprite,
+        'b' => database.vehicleBodyDatas.FirstOrDefault(item => item.Name == prize)?.iconSprite,
+        _ => database.colorDatas.FirstOrDefault(item => item.Name == prize)?.iconSprite,
     };
 
     public void OnClick_OpenChest(int id)

@@ -50,7 +50,7 @@ public sealed class GiftItemManager : Component
     /// <summary>The pool entry on offer, none while nothing has been drawn.</summary>
     public string? Offered => drawn && Pool is { } pool && m_IndexReward < pool.Count ? pool[m_IndexReward] : null;
 
-    private static List<string>? Pool => RuntimeData.Instance?.m_RewardGift;
+    private static List<string>? Pool => RuntimeData.Instance?.RewardGift();
 
     public void OnActive(object? data)
     {
@@ -96,7 +96,7 @@ public sealed class GiftItemManager : Component
         var entry = pool[m_IndexReward];
         m_IsWheel = entry.StartsWith('w');
         var icon = m_IsWheel
-            ? m_VehicleDataBase?.Wheel(int.Parse(entry[2..])).iconSprite
+            ? m_VehicleDataBase?.wheelDatas.FirstOrDefault(wheel => wheel.Name == entry)?.iconSprite
             : m_SpoilerCollection?.spoilerData[int.Parse(entry)].iconSprite;
         if (m_ImageReward is not null && icon is not null && IconLookup?.Invoke(icon) is { } sprite)
             m_ImageReward.Sprite = sprite;
@@ -130,7 +130,8 @@ public sealed class GiftItemManager : Component
         }
         else if (m_GamePlayData.Data.Spoiler?.unlockitem is { } owned && int.Parse(entry) is var index && index < owned.Count)
             owned[index] = true;
-        Pool?.RemoveAt(m_IndexReward);
+        // By name: the unlock has already taken the entry out of the pool's view of what is still locked.
+        RuntimeData.Instance?.m_RewardGift.Remove(entry);
         Close();
     }
 
