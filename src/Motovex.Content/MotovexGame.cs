@@ -6,6 +6,7 @@ using Motovex.Data.Model.Tables;
 using Motovex.DevTools.Entry;
 using Motovex.Engine.Scenes;
 using Motovex.Framework.Core;
+using Motovex.Screens.Home;
 
 namespace Motovex.Content;
 
@@ -36,7 +37,11 @@ public static class MotovexGame
         });
     }
 
-    public static void Start(Engine.Engine engine)
+    /// <summary>
+    /// Starts the run at the bootstrap scene, or, for development, directly at the scene <paramref name="firstScene"/>
+    /// through the boot harness. A name that is no scene loads nothing; the caller tells the known ones.
+    /// </summary>
+    public static void Start(Engine.Engine engine, string? firstScene = null)
     {
         Register(engine);
         engine.Within(() =>
@@ -44,8 +49,12 @@ public static class MotovexGame
             FrameworkStart.BeforeFirstScene();
             // In developer mode the channels and the toolbox are there before the first scene; locked, this is two checks.
             DeveloperWidgets.Install();
+            HomeLevelRefresh.Install();
             BecomeDeveloperGUI.Initialization();
-            engine.Scenes.Load(FirstScene, SceneLoadMode.Replace);
+            if (firstScene is null || firstScene == FirstScene)
+                engine.Scenes.Load(FirstScene, SceneLoadMode.Replace);
+            else if (engine.Assets.FindScene(firstScene) is { } scene)
+                DirectStart.Load(engine, scene);
         });
     }
 }

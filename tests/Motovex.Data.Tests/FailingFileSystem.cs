@@ -2,9 +2,22 @@ using Motovex.Engine.Hosting;
 
 namespace Motovex.Data.Tests;
 
+/// <summary>How the operation counted <see cref="FailingFileSystem.FailAt"/> goes wrong.</summary>
+public enum Fault
+{
+    /// <summary>That one operation fails and the program goes on.</summary>
+    Fails,
+
+    /// <summary>The program dies in that operation: it does not finish, and nothing after it reaches the disk.</summary>
+    Dies,
+
+    /// <summary>The disk is full from then on: every write keeps what fitted, half its bytes, and fails.</summary>
+    DiskFull,
+}
+
 /// <summary>
 /// The real disk, except that chosen operations fail. A failing write leaves the first half of its bytes behind, as
-/// a crash in the middle of writing would.
+/// a crash or a full disk in the middle of writing would.
 /// </summary>
 public sealed class FailingFileSystem : IFileSystem
 {
@@ -13,14 +26,20 @@ public sealed class FailingFileSystem : IFileSystem
     /// <summary>Operations so far, counting from 1.</summary>
     public int Count { get; private set; }
 
-    /// <summary>The operation, by its count, that fails; 0 for none.</summary>
+    /// <summary>The operation, by its count, that goes wrong; 0 for none.</summary>
     public int FailAt { get; set; }
+
+    public Fault Kind { get; set; }
 
     /// <summary>Fails every read of the paths that end so.</summary>
     public string? UnreadableSuffix { get; set; }
 
     /// <summary>Fails every move of a file.</summary>
     public bool MovesFail { get; set; }
+
+    private bool Dead => Kind == Fault.Dies && FailAt > 0 && Count > FailAt;
+
+    private bool Full => Kind == Fault.DiskFull && FailAt > 0 && Count >= FailAt;
 
     public bool Exists(string path)
     {
@@ -38,10 +57,10 @@ public sealed class FailingFileSystem : IFileSystem
 
     public void WriteDurably(string path, ReadOnlySpan<byte> bytes)
     {
-        if (Step(fail: false))
+        if (Step(fail: false) || Full)
         {
             disk.WriteDurably(path, bytes[..(bytes.Length / 2)]);
-            throw new IOException($"The disk failed while writing {path}.");
+            throw new IOException(Full ? $"No space left on the device for {path}." : $"The disk failed while writing {path}.");
         }
         disk.WriteDurably(path, bytes);
     }
@@ -66,10 +85,13 @@ public sealed class FailingFileSystem : IFileSystem
         disk.CreateFolder(path);
     }
 
+    /// <summary>True when a write should fail here; throws for any other operation that fails.</summary>
     private bool Step(bool fail = true)
     {
         Count++;
-        if (Count != FailAt)
+        if (Dead)
+            throw new IOException($"Operation {Count} came after the program died.");
+        if (Count != FailAt || Kind == Fault.DiskFull)
             return false;
         if (fail)
             throw new IOException($"Operation {Count} failed.");

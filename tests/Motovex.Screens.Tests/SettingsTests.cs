@@ -1,3 +1,4 @@
+using Motovex.DevTools.Entry;
 using Motovex.Framework.Flow;
 using Motovex.Screens.Settings;
 
@@ -39,5 +40,26 @@ public sealed class SettingsTests
 
         Assert.Equal(3, manager.m_VersionTaps);
         Assert.Equal("<b>Zoë</b> 速", game.Info.UserName);
+    }
+
+    [Fact]
+    public void Ten_quick_taps_on_the_version_line_open_the_developer_code_window_over_the_popup()
+    {
+        using var game = new ScreenGame();
+        game.Open<PopupSettingController>();
+        var popup = game.Within(() => game.Engine.Scenes.FindFirst<PopupSettingManager>()!.SceneObject);
+        void Taps(int count)
+        {
+            for (var i = 0; i < count; i++)
+                game.Tap("Label", game.IndexOfLabel("VERSION")).Seconds(0.2);
+        }
+
+        Taps(9);
+        Assert.Empty(popup.GetComponents<BecomeDeveloperGUI>());
+        Taps(1);
+        Assert.Single(popup.GetComponents<BecomeDeveloperGUI>());
+        // An eleventh tap opens nothing more.
+        Taps(1);
+        Assert.Single(popup.GetComponents<BecomeDeveloperGUI>());
     }
 }

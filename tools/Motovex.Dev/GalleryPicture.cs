@@ -7,7 +7,7 @@ using Motovex.Services.StandIns;
 namespace Motovex.Dev;
 
 /// <summary>One named picture of the gallery: how to bring the running game to the view it shows.</summary>
-public sealed record GalleryPicture(string Name, string Caption, Action<DesktopGame> Prepare, Action<Engine.Engine>? Start = null)
+public sealed record GalleryPicture(string Name, string Caption, Action<DesktopGame> Prepare, Action<Engine.Engine, string?>? Start = null)
 {
     /// <summary>Frames the game gets to load and settle before a picture is taken.</summary>
     public const int SettleFrames = 20;
@@ -57,9 +57,9 @@ public sealed record GalleryPicture(string Name, string Caption, Action<DesktopG
             game.Engine.Within(PlaceObstacles);
             game.RunFrames(SettleFrames);
         }),
-        new("level-1-grid", "level 1: the coast grid behind the start gantry", game => game.RunFrames(SettleFrames), engine => Content.Race.LevelPreviewScene.Start(engine, 1)),
-        new("level-2-grid", "level 2: the canyon grid at sunset", game => game.RunFrames(SettleFrames), engine => Content.Race.LevelPreviewScene.Start(engine, 2)),
-        new("level-3-grid", "level 3: the alpine grid", game => game.RunFrames(SettleFrames), engine => Content.Race.LevelPreviewScene.Start(engine, 3)),
+        new("level-1-grid", "level 1: the coast grid behind the start gantry", game => game.RunFrames(SettleFrames), (engine, _) => Content.Race.LevelPreviewScene.Start(engine, 1)),
+        new("level-2-grid", "level 2: the canyon grid at sunset", game => game.RunFrames(SettleFrames), (engine, _) => Content.Race.LevelPreviewScene.Start(engine, 2)),
+        new("level-3-grid", "level 3: the alpine grid", game => game.RunFrames(SettleFrames), (engine, _) => Content.Race.LevelPreviewScene.Start(engine, 3)),
         new("ad-card", "the house card of an interstitial over the game, closable after its first second", game =>
             ShowHouseCard(game, HouseCardKind.Interstitial, 1.5)),
         new("ad-card-rewarded", "the house card of a rewarded advertisement counting down to its reward", game =>

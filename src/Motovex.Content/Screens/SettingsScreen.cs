@@ -1,6 +1,7 @@
 using System.Numerics;
 using Motovex.Data.Boot;
 using Motovex.Data.Model.Player;
+using Motovex.DevTools.Entry;
 using Motovex.Engine.Assets;
 using Motovex.Engine.Graphics;
 using Motovex.Engine.Scenes;
@@ -42,6 +43,9 @@ public static class SettingsScreen
             m_Blur = blur,
         });
         version.SceneObject.AddComponent<UIButton>().onClick.AddListener(manager.OnClick_Version);
+        // Ten quick taps on the version line open the developer code window over the popup.
+        var developer = new DeveloperTapCounter();
+        manager.VersionTapped += _ => developer.DeveloperDebug(manager.Engine.Time.Time, frame.Root);
         Button(nameRow, "EDIT", ButtonArt.Selected, new Vector2(Inner / 2f - 120f, 0f), new Vector2(200f, 120f), manager.OnClick_EditName, 44f);
         Button(panel, "RATE US", ButtonArt.Go, new Vector2(0f, -340f), new Vector2(560f, 170f), manager.OnClick_Rate, 72f);
         CloseButton(panel, frame.Listener.Close);

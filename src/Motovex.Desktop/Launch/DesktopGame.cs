@@ -1,4 +1,5 @@
 using Motovex.Desktop.Hosting;
+using Motovex.DevTools.Entry;
 using Motovex.Engine;
 using Motovex.Engine.Diagnostics;
 using Motovex.Engine.Graphics;
@@ -14,9 +15,9 @@ public sealed class DesktopGame : IDisposable
 {
     public const string LogFileName = "game.log";
 
-    private readonly LogFile log;
+    private readonly IDisposable log;
 
-    private DesktopGame(LogFile log, SdlHost host, Engine.Engine engine)
+    private DesktopGame(IDisposable log, SdlHost host, Engine.Engine engine)
     {
         this.log = log;
         Host = host;
@@ -29,10 +30,10 @@ public sealed class DesktopGame : IDisposable
 
     /// <summary>
     /// Opens the window and starts the game with <paramref name="start"/>, which registers its scenes and loads the
-    /// first; <paramref name="firstScene"/>, when given, replaces that by the scene of that address. Throws
+    /// first: the scene of the address <paramref name="firstScene"/> when one is given. Throws
     /// <see cref="HostStartException"/> with one line when the window cannot be had or the scene does not exist.
     /// </summary>
-    public static DesktopGame Open(string dataFolder, GameSettings settings, (int Width, int Height)? size, Action<Engine.Engine> start,
+    public static DesktopGame Open(string dataFolder, GameSettings settings, (int Width, int Height)? size, Action<Engine.Engine, string?> start,
         string? firstScene = null)
     {
         var log = OpenLog(dataFolder);
@@ -70,7 +71,11 @@ public sealed class DesktopGame : IDisposable
         return game;
     }
 
-    private static LogFile OpenLog(string dataFolder)
+    /// <summary>
+    /// The log file in the data folder. A folder that cannot be written sends the log to standard error instead and
+    /// says so once: the game plays on, and what it saves is lost, each store saying so once.
+    /// </summary>
+    private static IDisposable OpenLog(string dataFolder)
     {
         try
         {
@@ -79,24 +84,25 @@ public sealed class DesktopGame : IDisposable
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new HostStartException($"The data folder {dataFolder} cannot be written: {exception.Message}");
+            var log = new ErrorStreamLog();
+            Log.Error($"The data folder {dataFolder} cannot be written ({exception.Message}); the game plays on, but nothing it saves will be kept.");
+            return log;
         }
     }
 
-    private void StartGame(GameSettings settings, Action<Engine.Engine> start, string? firstScene)
+    private void StartGame(GameSettings settings, Action<Engine.Engine, string?> start, string? firstScene)
     {
         settings.Services.Apply();
+        DeveloperMode.developerAccessCode = settings.DeveloperAccessCode;
         var watchers = new SceneObject("Application events");
         watchers.AddComponent<ApplicationEventsLog>();
         if (TapLog.Wanted)
             watchers.AddComponent<TapLog>();
         Engine.Scenes.KeptScene.Add(watchers);
-        start(Engine);
-        if (firstScene is null)
-            return;
-        if (!Engine.Assets.SceneAddresses.Contains(firstScene))
+        start(Engine, firstScene);
+        // The start loads nothing for a name it does not know; the first frame has not run yet.
+        if (firstScene is not null && Engine.Assets.FindScene(firstScene) is null)
             throw new HostStartException($"There is no scene \"{firstScene}\"; the scenes are: {string.Join(", ", Engine.Assets.SceneAddresses)}.");
-        Engine.Scenes.Load(firstScene, SceneLoadMode.Replace);
     }
 
     /// <summary>Runs frames until the window is closed or the process is asked to end.</summary>

@@ -15,7 +15,7 @@ public static class GameRunner
     public const int BadCommandLine = 2;
 
     /// <summary>Runs the game that <paramref name="start"/> sets up on a fresh engine, until it is asked to quit.</summary>
-    public static int Run(IReadOnlyList<string> args, Action<Engine.Engine> start)
+    public static int Run(IReadOnlyList<string> args, Action<Engine.Engine, string?> start)
     {
         LaunchOptions options;
         try

@@ -1,3 +1,4 @@
+using Motovex.DevTools.Entry;
 using Motovex.Services;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -21,6 +22,9 @@ public sealed partial record GameSettings
     public bool Sound { get; init; } = true;
 
     public IReadOnlyList<string> Fonts { get; init; } = ["Lato", "WenQuanYi Micro Hei"];
+
+    /// <summary>The code that unlocks developer mode: five lower-case letters and three digits.</summary>
+    public string DeveloperAccessCode { get; init; } = DeveloperMode.DefaultAccessCode;
 
     /// <summary>The outside services and the save files; a relative remote source is taken from beside the game.</summary>
     public ServiceSettings Services { get; init; } = new();
@@ -59,6 +63,9 @@ public sealed partial record GameSettings
     private static GameSettings From(JObject values, string source)
     {
         var defaults = new GameSettings();
+        var code = Read(values, "developerAccessCode", defaults.DeveloperAccessCode, source);
+        if (!DeveloperMode.IsWellFormedCode(code))
+            throw new SettingsException($"The setting \"developerAccessCode\" in {source} is not five lower-case letters and three digits.");
         return new GameSettings
         {
             TargetFrameRate = Read(values, "targetFrameRate", defaults.TargetFrameRate, source),
@@ -66,6 +73,7 @@ public sealed partial record GameSettings
             Seed = Read(values, "seed", defaults.Seed, source),
             Sound = Read(values, "sound", defaults.Sound, source),
             Fonts = Read(values, "fonts", defaults.Fonts.ToArray(), source),
+            DeveloperAccessCode = code,
             Services = ReadServices(values, source),
         };
     }

@@ -50,6 +50,7 @@ public sealed partial class DevToolboxGUILogGroup
         }
     }
 
+    /// <summary>The square buttons above the list; a toggle is drawn highlighted, in the active toolbar style, while it is on.</summary>
     private void DrawToolbar(Gui gui)
     {
         var l = Layout;

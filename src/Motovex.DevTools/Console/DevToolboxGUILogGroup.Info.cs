@@ -32,7 +32,7 @@ public sealed partial class DevToolboxGUILogGroup
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Error($"Could not read {BuildInfoName}: {exception.Message}");
+            EngineLog.Error($"Could not read {BuildInfoName} at file://{Path.GetFullPath(BuildInfoPath)}: {exception.Message}");
         }
     }
 

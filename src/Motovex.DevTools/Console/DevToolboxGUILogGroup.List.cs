@@ -6,6 +6,12 @@ namespace Motovex.DevTools.Console;
 
 public sealed partial class DevToolboxGUILogGroup
 {
+    /// <summary>Scratch for measuring the right-hand columns' texts.</summary>
+    private GuiContent tempContent = GuiContent.None;
+
+    /// <summary>The row being drawn.</summary>
+    private GuiRect tempRect;
+
     /// <summary>
     /// The message list. Only the rows that fit the view are drawn; spacers stand for the rows above and below, so a
     /// pass costs the same with a hundred messages stored as with a hundred thousand.
@@ -54,14 +60,14 @@ public sealed partial class DevToolboxGUILogGroup
         var selected = entry == selectedLog;
         var style = selected ? l.selectedLogStyle : index % 2 == 1 ? l.oddLogStyle : l.evenLogStyle;
         var countText = collapse ? entry.count.ToString(CultureInfo.InvariantCulture) : "";
-        var d = collapse ? gui.CalcSize(countText, l.logToolbarNormalStyle).X + 3f : 0f;
-        var row = gui.Layout.GetRect(0f, size);
-        countRect = new GuiRect(l.width - d - (scrolls ? 2f * size : 0f), row.Y, d, size);
+        var d = collapse ? Measure(gui, countText, l.logToolbarNormalStyle) + 3f : 0f;
+        tempRect = gui.Layout.GetRect(0f, size);
+        countRect = new GuiRect(l.width - d - (scrolls ? 2f * size : 0f), tempRect.Y, d, size);
         memoryRect = countRect;
         timeRect = memoryRect;
-        gui.Box(row, GuiContent.None, style);
-        var iconRect = row with { Width = size };
-        var textRect = row with { X = row.X + size, Width = MathF.Max(0f, row.Width - size) };
+        gui.Box(tempRect, GuiContent.None, style);
+        var iconRect = tempRect with { Width = size };
+        var textRect = tempRect with { X = tempRect.X + size, Width = MathF.Max(0f, tempRect.Width - size) };
         if (selected)
         {
             gui.Box(iconRect, icon, l.nonStyle);
@@ -86,12 +92,19 @@ public sealed partial class DevToolboxGUILogGroup
     private GuiRect Column(Gui gui, ref GuiRect rect, string text, Engine.DevGui.GuiStyle style, GuiContent icon)
     {
         var size = Layout.size;
-        var w = gui.CalcSize(text, style).X;
+        var w = Measure(gui, text, style);
         rect = rect with { X = rect.X - (w + size), Width = size };
         var label = rect with { X = rect.X + size, Width = w };
         gui.Box(rect, icon, style);
         gui.Label(label, text, style);
         return label;
+    }
+
+    private float Measure(Gui gui, string text, Engine.DevGui.GuiStyle style)
+    {
+        if (tempContent.Text != text)
+            tempContent = new GuiContent(text);
+        return gui.CalcSize(tempContent, style).X;
     }
 
     private void DrawStackPanel(Gui gui)

@@ -90,6 +90,10 @@ public static class DeveloperMode
         state.Value.BuildAssets?.Invoke();
     }
 
+    /// <summary>Whether a text can be an access code: five lower-case letters and three digits.</summary>
+    public static bool IsWellFormedCode(string? code) =>
+        code is { Length: 8 } && code[..5].All(char.IsAsciiLetterLower) && code[5..].All(char.IsAsciiDigit);
+
     /// <summary>Whether a typed text is the access code.</summary>
     public static bool Matches(string? input) => string.Equals(input, developerAccessCode, StringComparison.Ordinal);
 

@@ -34,7 +34,8 @@ public sealed class AssetCatalog
 
     public bool HasTemplate(string address) => templates.ContainsKey(address);
 
-    internal SceneDefinition? FindScene(string address) => scenes.GetValueOrDefault(address);
+    /// <summary>The scene registered at <paramref name="address"/>, or null.</summary>
+    public SceneDefinition? FindScene(string address) => scenes.GetValueOrDefault(address);
 
     /// <summary>Builds the template and places it under <paramref name="parent"/>, or at the root of the active scene.</summary>
     public SceneObject Instantiate(string address, Transform? parent = null)

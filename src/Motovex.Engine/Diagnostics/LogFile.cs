@@ -29,14 +29,18 @@ public sealed class LogFile : IDisposable
         _ => "ERROR",
     };
 
+    /// <summary>A message as one line of the log: its level word, then its text with line ends made spaces.</summary>
+    public static string Line(LogMessage message) =>
+        $"{LevelWord(message.Level)} {message.Text.Replace('\n', ' ').Replace('\r', ' ')}";
+
     private StreamWriter Open() => new(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
 
     private void Write(LogMessage message)
     {
-        var text = message.Text.Replace('\n', ' ').Replace('\r', ' ');
+        var line = Line(message);
         lock (gate)
         {
-            writer.WriteLine($"{LevelWord(message.Level)} {text}");
+            writer.WriteLine(line);
             if (writer.BaseStream.Length > limitBytes)
                 Rotate();
         }

@@ -2,6 +2,7 @@ using System.Text;
 using Motovex.Data.Model.Finance;
 using Motovex.Data.Model.Player;
 using Motovex.Data.Model.Vehicles;
+using Motovex.DevTools.Widgets;
 using Motovex.Engine.Scenes;
 using Motovex.Engine.UI;
 using Motovex.Framework.Core;
@@ -60,6 +61,8 @@ public sealed class GamePlayView : Component
         m_PlayerControl ??= m_PlayerCar as IRacePlayerControl;
         m_PlayerControl?.Load_Shield();
         SetUp();
+        // In developer mode, "win" in the "Game" tab finishes every car's race; it goes with the display.
+        GameWidgets.BuildWin(SceneObject, () => Engine.Scenes.FindAll<CarActor>(), static car => car.isRaceCompleted, static car => car.RaceComplete());
         m_Manager?.StartRace();
     }
 

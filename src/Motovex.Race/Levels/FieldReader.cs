@@ -1,3 +1,4 @@
+using System.Numerics;
 using Newtonsoft.Json.Linq;
 
 namespace Motovex.Race.Levels;
@@ -21,11 +22,25 @@ internal sealed class FieldReader(string file, int stretch, JObject item)
         return found ?? throw Fault($"has no kind (one of {string.Join(", ", kinds)})");
     }
 
-    public float Number(string name) => item[name] switch
+    /// <summary>A finite number that a float holds; integers too long for any integer type count as numbers too.</summary>
+    public float Number(string name)
     {
-        null => throw Fault($"has no '{name}'"),
-        { Type: JTokenType.Integer or JTokenType.Float } token => token.Value<float>(),
-        _ => throw Fault($"field '{name}' is not a number"),
+        var number = item[name] switch
+        {
+            null => throw Fault($"has no '{name}'"),
+            JValue { Value: BigInteger big } => (float)big,
+            { Type: JTokenType.Integer or JTokenType.Float } token => token.Value<float>(),
+            _ => throw Fault($"field '{name}' is not a number"),
+        };
+        return float.IsFinite(number) ? number : throw Fault($"field '{name}' is not a finite number");
+    }
+
+    /// <summary>The text of a field, null when there is none.</summary>
+    public string? Text(string name) => item[name] switch
+    {
+        null => null,
+        JValue { Type: JTokenType.String } token => (string)token!,
+        _ => throw Fault($"field '{name}' is not a text"),
     };
 
     public float Number(string name, float fallback) => item[name] is null ? fallback : Number(name);
@@ -41,10 +56,10 @@ internal sealed class FieldReader(string file, int stretch, JObject item)
         {
             if (entry is not JObject thing)
                 throw Fault("an entry of 'on' is not an object");
-            var kind = thing.Value<string>("kind") ?? throw Fault("an entry of 'on' has no 'kind'");
+            var reader = new FieldReader(file, stretch, thing);
+            var kind = reader.Text("kind") ?? throw Fault("an entry of 'on' has no 'kind'");
             if (!LevelPlacement.KnownKinds.Contains(kind))
                 throw Fault($"stands an unknown '{kind}' on the road");
-            var reader = new FieldReader(file, stretch, thing);
             placements.Add(new LevelPlacement(kind, reader.Number("at"), reader.Number("lane", 0f), reader.Number("width", 3f)));
         }
         return placements;

@@ -61,20 +61,15 @@ public static class LevelFileReader
 
     private static LevelWorld ReadWorld(string file, JObject root)
     {
-        var name = root.Value<string>("world");
-        if (name is null)
+        var name = new FieldReader(file, 0, root).Text("world");
+        if (string.IsNullOrEmpty(name))
             throw new LevelFileException(file, 0, "names no 'world'");
         if (!Enum.TryParse<LevelWorld>(name, ignoreCase: true, out var world) || !char.IsLetter(name[0]))
             throw new LevelFileException(file, 0, $"names an unknown world '{name}'");
         return world;
     }
 
-    private static float Optional(string file, JObject root, string name, float fallback) => root[name] switch
-    {
-        null => fallback,
-        { Type: JTokenType.Integer or JTokenType.Float } token => token.Value<float>(),
-        _ => throw new LevelFileException(file, 0, $"field '{name}' is not a number"),
-    };
+    private static float Optional(string file, JObject root, string name, float fallback) => new FieldReader(file, 0, root).Number(name, fallback);
 
     private static LevelStretch ReadStretch(FieldReader item)
     {

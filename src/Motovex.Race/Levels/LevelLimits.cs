@@ -8,6 +8,8 @@ namespace Motovex.Race.Levels;
 /// </summary>
 public static class LevelLimits
 {
+    public const float MinHalfWidth = 4f;
+    public const float MaxHalfWidth = 12f;
     public const float MinSampleSpacing = 1f;
     public const float MaxSampleSpacing = 6f;
     public const float MinBendRadius = 60f;
@@ -34,11 +36,17 @@ public static class LevelLimits
     /// <summary>Metres of run-out past the finish mark, at least, so that a finisher coasts on the road.</summary>
     public const float MinAfterFinish = 60f;
 
+    /// <summary>The longest road, metres: a race of a few minutes, and a bound on what is sampled and built.</summary>
+    public const float MaxRoadLength = 20000f;
+
     public static void Check(LevelDescription level)
     {
         var file = level.File;
         if (level.SampleSpacing is < MinSampleSpacing or > MaxSampleSpacing)
             throw new LevelFileException(file, 0, $"sample spacing {level.SampleSpacing} m is outside {MinSampleSpacing} to {MaxSampleSpacing} m");
+        if (level.HalfWidth is < MinHalfWidth or > MaxHalfWidth)
+            throw new LevelFileException(file, 0, $"half width {level.HalfWidth} m is outside {MinHalfWidth} to {MaxHalfWidth} m");
+        var length = 0f;
         for (var i = 0; i < level.Stretches.Count; i++)
         {
             var stretch = level.Stretches[i];
@@ -49,7 +57,10 @@ public static class LevelLimits
             }
             if (stretch.Kind == "jump" && (i + 1 >= level.Stretches.Count || level.Stretches[i + 1].Pieces[0] is not Straight { Length: >= MinLandingStraight }))
                 throw new LevelFileException(file, i + 1, $"a jump must land on a straight of {MinLandingStraight} m or more");
-            CheckPlacements(file, i + 1, stretch);
+            CheckPlacements(file, i + 1, stretch, level.HalfWidth);
+            length += LevelGeometry.Length(stretch);
+            if (length > MaxRoadLength)
+                throw new LevelFileException(file, i + 1, $"the road grows past the longest of {MaxRoadLength} m");
         }
         CheckEnds(level);
     }
@@ -71,11 +82,13 @@ public static class LevelLimits
         _ => null,
     };
 
-    private static void CheckPlacements(string file, int number, LevelStretch stretch)
+    private static void CheckPlacements(string file, int number, LevelStretch stretch, float halfWidth)
     {
         var length = LevelGeometry.Length(stretch);
         foreach (var placement in stretch.Placements)
         {
+            if (placement.Width > 2f * halfWidth)
+                throw new LevelFileException(file, number, $"a {placement.Kind} {placement.Width} m wide is wider than the road's {2f * halfWidth} m");
             if (placement.At < 0f || placement.At > length)
                 throw new LevelFileException(file, number, $"a {placement.Kind} at {placement.At} m stands outside the stretch's {length:0} m");
             if (MathF.Abs(placement.Lane) > 1f)

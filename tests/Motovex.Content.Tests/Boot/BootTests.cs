@@ -36,6 +36,29 @@ public sealed class BootTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void A_start_at_the_gameplay_scene_holds_it_back_until_the_manager_scene_and_the_records_are_in()
+    {
+        using var folder = new TempFolder();
+        using var game = new BootedGame(folder.Path, firstScene: GamePlayScene.Address);
+
+        game.Driver.Frames(2);
+        var roots = game.Within(() => game.Engine.Scenes.ActiveScene.RootObjects.Where(root => root.Name is not ("LoadingEditor" or "GameLoad")).ToList());
+        Assert.NotEmpty(roots);
+        Assert.All(roots, root => Assert.False(root.ActiveSelf, root.Name));
+        game.BootToGamePlay();
+
+        Assert.DoesNotContain(BootstrapScene.Address, game.LoadedScenes);
+        Assert.DoesNotContain(BootLoadingScene.Address, game.LoadedScenes);
+        Assert.Contains(ManagerScene.Address, game.LoadedScenes);
+        game.Driver.Seconds(2);
+        Assert.All(roots, root => Assert.True(root.ActiveSelf, root.Name));
+        Assert.NotNull(game.SavedPlayer());
+        // The flow took the scene over, as the boot loading screen would have handed it, and the fade went down.
+        Assert.False(game.Within(() => game.Engine.Scenes.FindFirst<LoadingManager>()!.IsShowLoading()));
+        Assert.Empty(game.Errors);
+    }
+
     [Theory]
     [InlineData(0.5f, 2.0, 2.6)]
     [InlineData(4f, 4.0, 6.0)]

@@ -10,7 +10,7 @@ namespace Motovex.Content.Tests.Boot;
 using Engine = Motovex.Engine.Engine;
 
 /// <summary>
-/// One start of the whole game on the headless host, from the bootstrap scene, on a data folder that a test may
+/// One start of the whole game on the headless host, from the bootstrap scene or the one named, on a data folder that a test may
 /// reuse for the next start. Errors logged during the run are collected.
 /// </summary>
 public sealed class BootedGame : IDisposable
@@ -19,14 +19,14 @@ public sealed class BootedGame : IDisposable
 
     private readonly List<string> errors = [];
 
-    public BootedGame(string folder, int width = 540, int height = 960, bool recordAudio = false)
+    public BootedGame(string folder, int width = 540, int height = 960, bool recordAudio = false, string? firstScene = null)
     {
         Folder = folder;
         Log.MessageLogged += Listen;
         Host = new HeadlessHost(width, height, dataFolder: folder, recordAudio: recordAudio) { StartUtc = new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc) };
         Engine = new Engine(Host);
         Driver = new HeadlessDriver(Engine, Host);
-        MotovexGame.Start(Engine);
+        MotovexGame.Start(Engine, firstScene);
     }
 
     public string Folder { get; }

@@ -3,8 +3,8 @@ using Motovex.Data.Persistence;
 namespace Motovex.Data.Tests.Persistence;
 
 /// <summary>
-/// The game dies at each file operation in turn, starting with reading the preferences; the next start must find
-/// the old record or the new one, never neither and never a mixture.
+/// Each file operation in turn fails, is the last before the game dies, or finds the disk full, starting with reading
+/// the preferences; the next start must find the old record or the new one, never neither and never a mixture.
 /// </summary>
 public sealed class CrashSafetyTests
 {
@@ -13,6 +13,7 @@ public sealed class CrashSafetyTests
 
     [Theory]
     [InlineData(FileSystemMode.NORMAL)]
+    [InlineData(FileSystemMode.CRYPTOGRAPHY)]
     [InlineData(FileSystemMode.COMPRESSION)]
     [InlineData(FileSystemMode.BOTH)]
     public void A_save_that_dies_at_any_operation_leaves_the_old_or_the_new_record(FileSystemMode mode)
@@ -51,9 +52,41 @@ public sealed class CrashSafetyTests
     private static void AssertOldOrNew(Progress? record) =>
         Assert.True(record?.Key == Old.Key || record?.Key == New.Key, $"found {record?.ToString() ?? "nothing"}");
 
-    /// <summary>Runs the step once whole to count its operations, then once failing at each, and then the next start.</summary>
+    [Fact]
+    public void A_preference_save_that_dies_at_any_operation_leaves_the_old_or_the_new_entries()
+    {
+        var outcomes = DieAtEveryOperation(
+            fixture =>
+            {
+                fixture.Store.Preferences.SetString("UserName", "old");
+                fixture.Store.Preferences.SetInt("motion_blur", 1);
+                fixture.Store.Preferences.Save();
+            },
+            (fixture, files) =>
+            {
+                var preferences = fixture.Restart(files).Preferences;
+                preferences.SetString("UserName", "new");
+                preferences.SetInt("motion_blur", 0);
+                preferences.Save();
+            },
+            fixture =>
+            {
+                var preferences = fixture.Restart().Preferences;
+                var (name, blur) = (preferences.GetString("UserName"), preferences.GetInt("motion_blur", -1));
+                Assert.True((name, blur) is ("old", 1) or ("new", 0), $"found {name} {blur}");
+                return name == "new" ? New : Old;
+            },
+            fewest: 3);
+
+        Assert.Equal(New.Key, outcomes[^1]?.Key);
+    }
+
+    /// <summary>
+    /// Runs the step once whole to count its operations, then for each way of failing once failing at each of them,
+    /// and each time the next start on a sound disk.
+    /// </summary>
     private static List<Progress?> DieAtEveryOperation(Action<StoreFixture> before, Action<StoreFixture, FailingFileSystem> step,
-        Func<StoreFixture, Progress?> nextStart)
+        Func<StoreFixture, Progress?> nextStart, int fewest = 4)
     {
         int operations;
         using (var counting = new StoreFixture())
@@ -63,14 +96,17 @@ public sealed class CrashSafetyTests
             step(counting, counter);
             operations = counter.Count;
         }
-        Assert.InRange(operations, 4, 30);
+        Assert.InRange(operations, fewest, 30);
         var outcomes = new List<Progress?>();
-        for (var failAt = 1; failAt <= operations + 1; failAt++)
+        foreach (var kind in Enum.GetValues<Fault>())
         {
-            using var fixture = new StoreFixture();
-            before(fixture);
-            step(fixture, new FailingFileSystem { FailAt = failAt });
-            outcomes.Add(nextStart(fixture));
+            for (var failAt = 1; failAt <= operations + 1; failAt++)
+            {
+                using var fixture = new StoreFixture();
+                before(fixture);
+                step(fixture, new FailingFileSystem { FailAt = failAt, Kind = kind });
+                outcomes.Add(nextStart(fixture));
+            }
         }
         return outcomes;
     }

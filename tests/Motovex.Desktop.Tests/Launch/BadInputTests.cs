@@ -19,7 +19,6 @@ public sealed class BadInputTests(TestDisplay display)
         { "a settings file with an unknown key", ["--settings", "{dir}/unknown.json"], true, 1, "has the unknown key \"turbo\"." },
         { "a setting of the wrong kind", ["--settings", "{dir}/wrong.json"], true, 1, "The setting \"targetFrameRate\"" },
         { "a scene that does not exist", ["--scene", "Nowhere"], true, 1, "There is no scene \"Nowhere\"; the scenes are: Bootstrap, Manager, BootLoading, GamePlay, Trial, screens/Garage." },
-        { "a data folder that cannot be written", ["--data", "/proc/motovex"], true, 1, "The data folder /proc/motovex cannot be written" },
         { "no display", [], false, 1, "No display to open the window on" },
     };
 
@@ -44,5 +43,25 @@ public sealed class BadInputTests(TestDisplay display)
         Assert.DoesNotContain(" at Motovex.", output);
         Assert.True(lines.Length <= 2, $"{problem}: more than the message and the usage line: {output}");
         Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_is_said_once_and_the_game_plays_on()
+    {
+        using var game = GameProcess.Start(display.Name, ["--data", "/proc/motovex", "--size", "360x640"]);
+        game.WaitForErrorOutput("Scene GamePlay is live.", seconds: 30);
+        // Long enough for the first saves of the boot to have been tried and refused.
+        Thread.Sleep(1000);
+
+        game.Terminate();
+
+        var (exitCode, output) = game.WaitForExit();
+        Assert.True(exitCode == 0, $"Exit {exitCode}: {output}");
+        var errors = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(line => line.StartsWith("ERROR ", StringComparison.Ordinal)).ToList();
+        Assert.Single(errors, line => line.Contains("The data folder /proc/motovex cannot be written") && line.Contains("the game plays on"));
+        // Every store that fails says so once, however often it is asked to save.
+        Assert.True(errors.Count == errors.Distinct().Count(), output);
+        Assert.Contains("Motovex ends.", output);
+        Assert.DoesNotContain(" at Motovex.", output);
     }
 }

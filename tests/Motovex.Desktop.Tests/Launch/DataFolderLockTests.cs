@@ -21,7 +21,7 @@ public sealed class DataFolderLockTests : IDisposable
         int code;
         try
         {
-            code = GameRunner.Run(["--data", folder], _ => started = true);
+            code = GameRunner.Run(["--data", folder], (_, _) => started = true);
         }
         finally
         {

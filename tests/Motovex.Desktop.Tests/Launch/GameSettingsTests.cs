@@ -34,6 +34,22 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Contains("is not a JSON object", problem.Message);
     }
 
+    [Theory]
+    [InlineData("\"qwert123\"", "qwert123")]
+    [InlineData("\"Qwert123\"", null)]
+    [InlineData("\"qwer1234\"", null)]
+    [InlineData("\"qwert1234\"", null)]
+    [InlineData("12345678", null)]
+    public void The_developer_access_code_is_five_lower_case_letters_and_three_digits(string json, string? taken)
+    {
+        var mine = Write("mine.json", $$"""{ "developerAccessCode": {{json}} }""");
+
+        if (taken is null)
+            Assert.Contains("\"developerAccessCode\"", Assert.Throws<SettingsException>(() => GameSettings.Load(GameRunner.DefaultSettingsFile, mine)).Message);
+        else
+            Assert.Equal(taken, GameSettings.Load(GameRunner.DefaultSettingsFile, mine).DeveloperAccessCode);
+    }
+
     private string Write(string name, string text)
     {
         var path = Path.Combine(folder, name);

@@ -11,14 +11,31 @@ public sealed partial class GameProcess : IDisposable
 
     private readonly Process process;
     private readonly Task<string> stdout;
-    private readonly Task<string> stderr;
+    private readonly System.Text.StringBuilder stderr = new();
 
     private GameProcess(Process process, string dataFolder)
     {
         this.process = process;
         DataFolder = dataFolder;
         stdout = process.StandardOutput.ReadToEndAsync();
-        stderr = process.StandardError.ReadToEndAsync();
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is null)
+                return;
+            lock (stderr)
+                stderr.Append(line.Data).Append('\n');
+        };
+        process.BeginErrorReadLine();
+    }
+
+    /// <summary>What the game has written to standard error so far.</summary>
+    public string ErrorOutput
+    {
+        get
+        {
+            lock (stderr)
+                return stderr.ToString();
+        }
     }
 
     public string DataFolder { get; }
@@ -33,9 +50,11 @@ public sealed partial class GameProcess : IDisposable
     public static GameProcess Start(string? display, IReadOnlyList<string> args, bool logTaps = false,
         IReadOnlyDictionary<string, string>? environment = null)
     {
-        var data = Directory.CreateTempSubdirectory("motovex-window-").FullName;
+        // A data folder given by the caller is the game's, and goes with it like one made here.
+        var given = args.ToList().IndexOf("--data");
+        var data = given >= 0 ? args[given + 1] : Directory.CreateTempSubdirectory("motovex-window-").FullName;
         var executable = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Motovex.exe" : "Motovex");
-        var start = new ProcessStartInfo(executable, args.Contains("--data") ? args : [.. args, "--data", data])
+        var start = new ProcessStartInfo(executable, given >= 0 ? args : [.. args, "--data", data])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -63,17 +82,24 @@ public sealed partial class GameProcess : IDisposable
             process.Kill();
             Assert.Fail($"The game did not end within {ExitTimeout.TotalSeconds} s. Log:\n{LogText}");
         }
-        return (process.ExitCode, stdout.Result + stderr.Result);
+        // The exit waits for the end of both streams, so standard error is whole by now.
+        process.WaitForExit();
+        return (process.ExitCode, stdout.Result + ErrorOutput);
     }
 
     /// <summary>Waits until the log holds a line, failing with the log when it does not come.</summary>
-    public void WaitForLog(string line, double seconds = 15)
+    public void WaitForLog(string line, double seconds = 15) => WaitFor(() => LogText, line, seconds);
+
+    /// <summary>Waits until standard error holds a line: the log of a run whose data folder holds none.</summary>
+    public void WaitForErrorOutput(string line, double seconds = 15) => WaitFor(() => ErrorOutput, line, seconds);
+
+    private void WaitFor(Func<string> text, string line, double seconds)
     {
         var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (!LogText.Contains(line))
+        while (!text().Contains(line))
         {
-            Assert.False(process.HasExited, $"The game ended before it logged \"{line}\". Log:\n{LogText}");
-            Assert.True(DateTime.UtcNow < deadline, $"The game never logged \"{line}\". Log:\n{LogText}");
+            Assert.False(process.HasExited, $"The game ended before it logged \"{line}\". Log:\n{text()}");
+            Assert.True(DateTime.UtcNow < deadline, $"The game never logged \"{line}\". Log:\n{text()}");
             Thread.Sleep(50);
         }
     }

@@ -97,6 +97,35 @@ public sealed class WindowTests(TestDisplay display)
         Assert.Equal(0, game.WaitForExit().ExitCode);
     }
 
+    [Fact]
+    public void In_developer_mode_the_toolbox_draws_over_the_game_answers_its_buttons_and_F1_hides_it()
+    {
+        var data = Directory.CreateTempSubdirectory("motovex-developer-").FullName;
+        File.WriteAllText(Path.Combine(data, "preferences.json"), """{ "IsDeveloper": 1 }""");
+        using var game = GameProcess.Start(display.Name, ["--size", $"{Width}x{Height}", "--data", data]);
+        var window = X11Window.Find(display.Name, game);
+        WaitForTheRoad(game);
+        // The toolbox's unit is a fiftieth of the width, 10 pixels here: "X" spans 0 to 50 across the top 30 pixels,
+        // the "Default" tab 60 to 140, and its widgets stack from 40 pixels down, three units high and one apart.
+        var hideButton = (X: 25, Y: 15);
+        Assert.False(IsSky(window.Screenshot()[hideButton.X, hideButton.Y]), "The toolbox's title row is not over the sky.");
+
+        window.MoveMouse(100, 15);
+        window.Click(1, 0);
+        Thread.Sleep(500);
+        window.MoveMouse(60, 95);
+        window.Click(1, 0);
+        game.WaitForLog("INFO {\"");
+        window.Key("F1");
+        Thread.Sleep(1000);
+        var hidden = window.Screenshot();
+
+        Assert.True(IsSky(hidden[hideButton.X, hideButton.Y]), $"F1 left the toolbox on screen: {hidden[hideButton.X, hideButton.Y]}");
+        window.Close();
+        Assert.Equal(0, game.WaitForExit().ExitCode);
+        Assert.Contains("\"DebugTableShow\": 0", File.ReadAllText(Path.Combine(data, "preferences.json")));
+    }
+
     [Theory]
     [InlineData("disk", "INFO Sound on disk at 48000 Hz.")]
     [InlineData("no-such-driver", "INFO No sound device (")]

@@ -46,6 +46,9 @@ public sealed partial class X11Window(string display, string id)
     public void Click(int times, int delayMilliseconds) =>
         Tools.XDoTool(Display, "click", "--repeat", times.ToString(), "--delay", delayMilliseconds.ToString(), "1");
 
+    /// <summary>Presses and releases a key, by its X name ("F1"), in the window.</summary>
+    public void Key(string name) => Tools.XDoTool(Display, "key", "--window", Id, name);
+
     /// <summary>The window's pixels as the X server holds them.</summary>
     public XwdPicture Screenshot()
     {

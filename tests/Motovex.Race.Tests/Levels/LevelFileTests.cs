@@ -59,6 +59,12 @@ public sealed class LevelFileTests
     [InlineData("""{ "straight": 80, "on": [ { "kind": "dragon", "at": 20 } ] }""", 2, "unknown 'dragon'")]
     [InlineData("""{ "straight": "long" }""", 2, "field 'straight' is not a number")]
     [InlineData("""{ "bend": 40, "radius": 90 }, { "straight": 200 }""", 3, "straight run-out of 250 m")]
+    [InlineData("""{ "straight": NaN }""", 2, "field 'straight' is not a finite number")]
+    [InlineData("""{ "bend": 40, "radius": Infinity }""", 2, "field 'radius' is not a finite number")]
+    [InlineData("""{ "straight": 123456789012345678901234567890 }""", 2, "grows past the longest of 20000 m")]
+    [InlineData("""{ "bend": 40, "radius": 1e30 }""", 2, "grows past the longest of 20000 m")]
+    [InlineData("""{ "straight": 80, "on": [ { "kind": "barrier", "at": 20, "width": 9e18 } ] }""", 2, "wider than the road's 14 m")]
+    [InlineData("""{ "straight": 80, "on": [ { "kind": [], "at": 20 } ] }""", 2, "field 'kind' is not a text")]
     public void A_level_outside_the_road_limits_is_refused_naming_file_stretch_and_reason(string middle, int stretch, string reason)
     {
         var text = $$"""{ "world": "coast", "stretches": [ {{Opening}}, {{middle}}{{(middle.Contains("200 }") ? "" : ", " + RunOut)}} ] }""";
@@ -74,6 +80,9 @@ public sealed class LevelFileTests
     [InlineData("""{ "world": "coast", "finishBeforeEnd": 300, "stretches": [ { "straight": 100 }, { "straight": 260 } ] }""", "finish mark must stand 60 to 225 m")]
     [InlineData("""{ "world": "coast", "sampleSpacing": 8, "stretches": [ { "straight": 100 }, { "straight": 260 } ] }""", "sample spacing 8 m")]
     [InlineData("""{ "world": "coast", "stretches": [ ] }""", "no 'stretches'")]
+    [InlineData("""{ "world": [], "stretches": [ { "straight": 100 }, { "straight": 260 } ] }""", "field 'world' is not a text")]
+    [InlineData("""{ "world": "", "stretches": [ { "straight": 100 }, { "straight": 260 } ] }""", "names no 'world'")]
+    [InlineData("""{ "world": "coast", "halfWidth": 1e30, "stretches": [ { "straight": 100 }, { "straight": 260 } ] }""", "half width 1E+30 m is outside 4 to 12 m")]
     [InlineData("""{ "world": "coast", """, "is not JSON")]
     public void A_level_file_faulty_as_a_whole_is_refused_with_its_reason(string text, string reason)
     {

@@ -1,5 +1,6 @@
 using Motovex.Content.Screens;
 using Motovex.Content.Screens.Home;
+using Motovex.Data.Model.Developer;
 using Motovex.Framework.Flow;
 using Motovex.Screens.Home;
 
@@ -28,6 +29,26 @@ public sealed class HomeScreenTests : IDisposable
         });
         game.Game.Driver.Frames(2);
         return home;
+    }
+
+    [Fact]
+    public void The_developer_level_setter_refreshes_the_open_home_screen()
+    {
+        var home = Home();
+        Assert.True(home.m_ButtonBonus!.ActiveSelf);
+        // Something the home shows changes behind its back: only a refresh brings it on screen.
+        game.Within(() => game.Info.Data.CountBonus = home.m_CoinBonus!.CoinBonus.Length);
+
+        game.Within(() =>
+        {
+            HomeLevelRefresh.Install();
+            Assert.True(DeveloperWidgets.SetLevel(game.Play, "12"));
+        });
+        game.Game.Driver.Frames(2);
+
+        Assert.Equal(12, game.Play.CurrentLevel);
+        Assert.False(home.m_ButtonBonus.ActiveSelf);
+        Assert.False(home.m_IsRacing);
     }
 
     [Fact]
