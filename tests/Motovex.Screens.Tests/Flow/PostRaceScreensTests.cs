@@ -2,7 +2,7 @@ using Motovex.Framework.Flow;
 
 namespace Motovex.Screens.Tests.Flow;
 
-/// <summary>The gift screen as the game opens them, driven by taps and the back key.</summary>
+/// <summary>The gift screen as the game opens it, driven by the back key.</summary>
 public sealed class PostRaceScreensTests
 {
     [Fact]
