@@ -131,11 +131,12 @@ public static class ChestScreen
 
     private static (RectTransform Chest, ChestLook Look) Chest(RectTransform panel, int i, Vector2 at, Action open)
     {
-        // The chest sits in a slot of the grid: opening drops it a little from the slot's centre.
-        var slot = Rect($"Slot{i + 1}", panel, at, ChestSize);
-        var chest = Rect($"Chest{i + 1}", slot, Vector2.Zero, ChestSize);
-        Face(chest, ButtonArt.Flat(ButtonArt.Inset), raycast: true);
-        Pressable(chest, open);
+        // The slot of the grid is the button; the chest in it is what opening drops and bounces, so the press of the
+        // button and the chest's own bounce never take the same rectangle.
+        var slot = Rect($"Chest{i + 1}", panel, at, ChestSize);
+        Face(slot, ButtonArt.Flat(ButtonArt.Inset), raycast: true);
+        Pressable(slot, open);
+        var chest = Rect("Chest", slot, Vector2.Zero, ChestSize);
         var glow = Face(Rect("Glow", chest, new Vector2(0f, 20f), new Vector2(230f, 230f)), ButtonArt.Disc(ButtonArt.Cash), ButtonArt.Cash with { A = 0.45f });
         Face(Rect("Body", chest, new Vector2(0f, -20f), new Vector2(200f, 120f)), ButtonArt.Button(Wood));
         var lid = Rect("Lid", chest, new Vector2(0f, 60f), new Vector2(216f, 80f));

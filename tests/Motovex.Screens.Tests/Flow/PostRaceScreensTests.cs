@@ -1,4 +1,5 @@
 using Motovex.Framework.Flow;
+using Motovex.Screens.Chest;
 
 namespace Motovex.Screens.Tests.Flow;
 
@@ -22,6 +23,34 @@ public sealed class PostRaceScreensTests
         game.Seconds(2).Back();
         Assert.False(game.IsOpen<PopupGiftController>());
         Assert.Equal(0f, game.Info.Gift);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Tapping_the_free_chest_twice_pays_once_and_the_continue_closes_the_chests_and_nothing_else()
+    {
+        using var game = new ScreenGame();
+        game.Open<PopupSettingController>();
+        game.Open<PopupRewardChestController>().Seconds(1);
+        var prize = game.Within(() => game.Engine.Scenes.FindAll<PopupRewardChestManager>().Single().m_IndexBest);
+        var chest = $"Chest{(prize == 0 ? 2 : 1)}";
+        var before = game.Cash;
+        game.Tap(chest).Tap(chest).Seconds(2);
+        var paid = game.Cash - before;
+        Assert.True(paid > 0);
+        Assert.Empty(game.Ads.Requested);
+
+        // An opened chest stays opened; the next one waits for its advertisement and opens only once it is watched.
+        game.Tap(chest).Seconds(2);
+        Assert.Equal(before + paid, game.Cash);
+        var next = prize == 5 ? 4 : 5;
+        game.Tap($"Chest{next + 1}").Seconds(0.2);
+        Assert.False(game.Within(() => game.Engine.Scenes.FindAll<PopupRewardChestManager>().Single().IsOpened(next)));
+        Assert.Equal(before + paid, game.Cash);
+
+        game.Tap("Continue").Seconds(1);
+        Assert.False(game.IsOpen<PopupRewardChestController>());
+        Assert.True(game.IsOpen<PopupSettingController>());
         Assert.Empty(game.Errors);
     }
 }
