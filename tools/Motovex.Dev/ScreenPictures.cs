@@ -69,7 +69,7 @@ public static class ScreenPictures
         {
             Info.Gift = 0.4f;
             FLOW.EVENT!.Prefab<PopupGiftController>().Add();
-        }, 1.2);
+        }, 0.6);
         yield return Flow("gift-ready", "a full gift bar: the drawn part offered for an advertisement, the no-thanks shown", () =>
         {
             Info.Gift = 0.8f;
