@@ -49,6 +49,12 @@ public static class ScreenPictures
             game.RunFrames(GalleryPicture.SettleFrames * 6);
         });
         yield return Picture<PopupRateController>("rate", "the rate popup with five gold stars", _ => { });
+        yield return Flow("battle-pass-over-banner", "the battle pass shrunk to the room above a showing banner", () =>
+        {
+            BannerController.MeasureBanner(width => width >= 728f ? 90f : 50f);
+            BannerController.IsShowBanner = true;
+            FLOW.EVENT!.Prefab<PopupBattlePassController>().Add();
+        }, 2);
         yield return Flow("home", "the home screen over the waiting grid, above the banner", () => FLOW.EVENT!.Prefab<MainMenuController>().Add(), 3);
         yield return Flow("home-no-banner", "the home screen with no banner under it", () =>
         {
