@@ -58,18 +58,18 @@ public static class SuggestionScreen
 
         var nitroPage = Rect("NitroView", panel, Vector2.Zero, panel.SizeDelta);
         Pitch(nitroPage, "NITRO", "A burst of speed to blast past the pack", NitroColour);
-        var freeNitro = Rect("FreeNitro", nitroPage, new Vector2(0f, -340f), new Vector2(640f, 190f));
-        var offerNitro = Rect("OfferNitro", nitroPage, new Vector2(0f, -340f), new Vector2(640f, 190f));
+        var freeNitro = Rect("FreeNitro", nitroPage, new Vector2(0f, -365f), new Vector2(640f, 180f));
+        var offerNitro = Rect("OfferNitro", nitroPage, new Vector2(0f, -365f), new Vector2(640f, 180f));
         var shieldPage = Rect("ShieldView", panel, Vector2.Zero, panel.SizeDelta);
         Pitch(shieldPage, "SHIELD", "Shrugs off one crash, whatever you hit", ButtonArt.Selected);
-        var offerShield = Rect("OfferShield", shieldPage, new Vector2(0f, -340f), new Vector2(640f, 190f));
+        var offerShield = Rect("OfferShield", shieldPage, new Vector2(0f, -365f), new Vector2(640f, 180f));
 
         var rig = new SceneObject("SuggestionPreview");
         rig.Transform.LocalPosition = Stage;
         var (nitroTarget, nitroCamera) = Turntable(rig, "NitroPreview", NitroCanister);
         var (shieldTarget, shieldCamera) = Turntable(rig, "ShieldPreview", ShieldCharm);
 
-        var hint = Rect("NoThanks", panel, new Vector2(0f, -500f), new Vector2(440f, 130f));
+        var hint = Rect("NoThanks", panel, new Vector2(0f, -528f), new Vector2(440f, 130f));
         var hintButton = hint.SceneObject.AddComponent<Button>();
         var tap = hint.SceneObject.Attach(new TapToContinueAnimation { m_Button = hintButton });
         var manager = frame.Root.Attach(new PopupSuggestManager
