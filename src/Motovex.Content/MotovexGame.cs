@@ -1,5 +1,5 @@
 using Motovex.Content.Boot;
-using Motovex.Content.Trial;
+using Motovex.Content.Cars;
 using Motovex.Data.Boot;
 using Motovex.Data.Model.Developer;
 using Motovex.Data.Model.Tables;
@@ -28,11 +28,11 @@ public static class MotovexGame
         catalog.RegisterScene(ManagerScene.Address, ManagerScene.Build);
         catalog.RegisterScene(BootLoadingScene.Address, BootLoadingScene.Build);
         catalog.RegisterScene(GamePlayScene.Address, GamePlayScene.Build);
-        catalog.RegisterScene(TrialScene.Address, TrialScene.Build);
         engine.Within(() =>
         {
             GameFlow.Register(catalog);
             GameAudio.Register(catalog);
+            CarTemplates.RegisterAll(catalog);
             DataAssets.Register(catalog, GameTables.Load(ContentFiles.PathOf(TablesFolder)));
         });
     }

@@ -38,6 +38,10 @@ public sealed class DataGame : IDisposable
 
     public GameTables Tables { get; }
 
+    /// <summary>The spoiler flags a record holds once repaired: these, and false for every further spoiler.</summary>
+    public List<bool> SpoilerFlags(params bool[] owned) =>
+        [.. owned, .. Enumerable.Repeat(false, Tables.Spoilers.spoilerData.Length - owned.Length)];
+
     public GameManager? Manager { get; private set; }
 
     public PlayerDataSO Player => Load<PlayerDataSO>(DataAddresses.PlayerData);
@@ -80,15 +84,20 @@ public sealed class DataGame : IDisposable
         return this;
     }
 
-    /// <summary>Runs frames until the task, resumed by the frame loop, has finished; its result.</summary>
+    /// <summary>
+    /// Runs frames until the task, resumed by the frame loop, has finished; its result. The work may lie on a pool
+    /// thread, so the wait is bounded by the wall clock, generously, rather than by a count of frames that a busy
+    /// machine can run through before the thread is given a turn.
+    /// </summary>
     public T Await<T>(Task<T> task)
     {
-        for (var frame = 0; !task.IsCompleted && frame < 3000; frame++)
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!task.IsCompleted && waited.Elapsed < TimeSpan.FromSeconds(60))
         {
             Frames(1);
             Thread.Sleep(1);
         }
-        return task.IsCompleted ? task.GetAwaiter().GetResult() : throw new TimeoutException("The task did not finish within 3000 frames.");
+        return task.IsCompleted ? task.GetAwaiter().GetResult() : throw new TimeoutException("The task did not finish within a minute.");
     }
 
     public T Load<T>(string address) where T : class => Within(() => Engine.Assets.Load<T>(address));

@@ -39,7 +39,7 @@ public sealed class CarAssemblyTests
     {
         var root = new SceneObject("Body");
         var body = root.AddComponent<VehicleBody>();
-        var model = new SceneObject("Model", root.Transform);
+        var model = new SceneObject("Model", root.Transform) { Tag = VehiclePreview.PaintedTag };
         var paint = model.AddComponent<MeshRenderer>();
         paint.Mesh = new Mesh { Name = "Stand-in" };
         paint.Material = new Material(ShaderNames.Paint);

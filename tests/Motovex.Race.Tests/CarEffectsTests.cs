@@ -19,7 +19,8 @@ public sealed class CarEffectsTests
         Assert.True(car.isAlive);
         var fireball = race.World.Within(() => car.wheelVehicle.body!.particleExplosion!.GetComponent<ExplosionEffect>()!.fireball!);
         var systems = race.World.Within(() => fireball.GetComponentsInChildren<ParticleSystem>());
-        Assert.Equal(3, systems.Count(system => system.ParticleCount > 0));
+        var burning = race.World.Within(() => systems.Where(system => system.ParticleCount > 0).Select(system => system.SceneObject.Name).ToHashSet());
+        Assert.Superset(new HashSet<string> { "Fireball", "Smoke", "Debris" }, burning);
         race.World.Seconds(3.2);
         Assert.True(fireball.IsDestroyed);
     }

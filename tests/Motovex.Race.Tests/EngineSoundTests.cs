@@ -7,17 +7,44 @@ namespace Motovex.Race.Tests;
 
 public sealed class EngineSoundTests
 {
-    /// <summary>Sign changes per second of the left channel over the recorded stereo samples from <paramref name="fromFrame"/> on.</summary>
-    private static float CrossingsPerSecond(IReadOnlyList<float> stereo, int fromFrame, int sampleRate)
+    private const int Rate = 48000;
+
+    /// <summary>
+    /// The repetition rate of the left channel, in hertz, between 20 and 400: the lag of the best autocorrelation, or the
+    /// smallest whole part of it that repeats nearly as well, so the four-cylinder lope is not taken for the firing.
+    /// </summary>
+    private static float Fundamental(IReadOnlyList<float> stereo, int fromFrame, int frames)
     {
-        var crossings = 0;
-        var frames = stereo.Count / 2;
-        for (var i = fromFrame + 1; i < frames; i++)
+        var signal = new float[frames];
+        for (var i = 0; i < frames; i++)
+            signal[i] = stereo[2 * (fromFrame + i)];
+        var shortest = Rate / 400;
+        var longest = Rate / 20;
+        var scores = new float[longest + 1];
+        var best = 0f;
+        for (var lag = shortest; lag <= longest; lag++)
         {
-            if ((stereo[2 * i] >= 0f) != (stereo[2 * (i - 1)] >= 0f))
-                crossings++;
+            double sum = 0, energy = 0;
+            for (var i = 0; i + lag < frames; i++)
+            {
+                sum += signal[i] * signal[i + lag];
+                energy += signal[i] * signal[i] + signal[i + lag] * signal[i + lag];
+            }
+            scores[lag] = (float)(2 * sum / Math.Max(energy, 1e-9));
+            best = MathF.Max(best, scores[lag]);
         }
-        return crossings * sampleRate / (float)Math.Max(1, frames - fromFrame);
+        var bestLag = Array.IndexOf(scores, best);
+        for (var divisor = 4; divisor > 1; divisor--)
+        {
+            var near = bestLag / divisor;
+            var spread = Math.Max(2, near / 50);
+            for (var lag = Math.Max(shortest, near - spread); lag <= near + spread; lag++)
+            {
+                if (scores[lag] >= 0.9f * best)
+                    return Rate * divisor / (float)bestLag;
+            }
+        }
+        return Rate / (float)bestLag;
     }
 
     private static float Loudest(IReadOnlyList<float> stereo, int fromFrame)
@@ -29,7 +56,7 @@ public sealed class EngineSoundTests
     }
 
     [Fact]
-    public void The_engine_rises_in_pitch_with_the_revs_and_falls_silent_when_switched_off()
+    public void The_engine_fires_faster_as_it_revs_and_falls_silent_when_switched_off()
     {
         using var host = new HeadlessHost(recordAudio: true);
         using var engine = new Engine.Engine(host, new EngineOptions { PreferencesInMemory = true });
@@ -51,20 +78,23 @@ public sealed class EngineSoundTests
             for (var i = 0; i < seconds * 60; i++)
                 engine.RunFrame();
         }
-        Run(0.3);
-        var idleFrom = output.Recorded.Count / 2;
-        Run(1);
-        var idle = CrossingsPerSecond(output.Recorded, idleFrom, 48000);
-        Assert.True(sound is { idleOn: true, highOn: false });
-
-        engine.Within(() => sound.EngineRPM = 6000f);
-        Run(0.3);
-        var highFrom = output.Recorded.Count / 2;
-        Run(1);
-        var high = CrossingsPerSecond(output.Recorded, highFrom, 48000);
-        Assert.True(sound is { idleOn: false, highOn: true });
-        Assert.True(high > idle * 1.6f, $"idle {idle:F0}/s, high revs {high:F0}/s");
-        Assert.InRange(Loudest(output.Recorded, highFrom), 0.05f, 1f);
+        var heard = new List<string>();
+        var previous = 0f;
+        // From the idle through every layer and their cross-fades to the limiter.
+        foreach (var rpm in new[] { 0f, 1800f, 2900f, 3600f, 4600f, 5400f, 7000f })
+        {
+            engine.Within(() => sound.EngineRPM = rpm);
+            Run(0.2);
+            var from = output.Recorded.Count / 2;
+            Run(0.5);
+            var firing = Fundamental(output.Recorded, from, output.Recorded.Count / 2 - from);
+            var expected = EngineSounds.FiringAt(sound.EngineRPM / 7000f);
+            heard.Add($"{sound.EngineRPM:F0} rpm: {firing:F1} Hz, expected {expected:F1}, loudest {Loudest(output.Recorded, from):F2}");
+            Assert.InRange(firing, expected * 0.9f, expected * 1.1f);
+            Assert.True(firing > previous, string.Join("; ", heard));
+            Assert.InRange(Loudest(output.Recorded, from), 0.1f, 0.99f);
+            previous = firing;
+        }
 
         engine.Within(() => sound.SetEnabled(false));
         Run(0.3);
@@ -76,8 +106,7 @@ public sealed class EngineSoundTests
     [Fact]
     public void Every_layer_loops_without_a_click()
     {
-        var data = EngineSounds.CreateData();
-        foreach (var clip in new[] { data.idleClip!, data.lowOnClip!, data.medOnClip!, data.highOnClip! })
+        foreach (var clip in EngineSounds.All)
         {
             var largestStep = 0f;
             for (var i = 1; i < clip.Frames; i++)

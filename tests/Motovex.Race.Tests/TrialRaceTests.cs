@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Motovex.Race.Road.Building;
 
 namespace Motovex.Race.Tests;
 
@@ -13,6 +14,32 @@ public sealed class TrialRaceTests
         var outcomes = TrialRun.Run(seed: 7, speedCap);
         Assert.All(outcomes, outcome => Assert.True(outcome is { Finished: true, Falls: 0, Stuck: false }, outcome.ToString()));
         Assert.Contains(outcomes, outcome => outcome.TopSpeed > speedCap * 0.85f);
+    }
+
+    public static TheoryData<string> NewKinds => ["loop", "half-pipe", "corkscrew", "narrow"];
+
+    /// <summary>Each kind between straights, so that a fall is laid at its door.</summary>
+    private static RoadDescription Around(string kind) => new(
+    [
+        new Straight(120f),
+        kind switch
+        {
+            "loop" => new Loop(32f),
+            "half-pipe" => new HalfPipe(10f, 180f),
+            "corkscrew" => new Corkscrew(360f, 420f),
+            _ => new Narrow(4.5f, 140f),
+        },
+        new Straight(150f),
+        kind == "loop" ? new Loop(40f, Side: -1f) : Bend.Left(90f, 40f),
+        new Straight(250f),
+    ]);
+
+    [Theory]
+    [MemberData(nameof(NewKinds))]
+    public void Eight_cars_drive_through_each_twisting_or_narrowing_stretch_without_a_fall(string kind)
+    {
+        var outcomes = TrialRun.Run(seed: 3, maxSpeed: 65f, maxSeconds: 60, description: Around(kind));
+        Assert.All(outcomes, outcome => Assert.True(outcome is { Finished: true, Falls: 0, Stuck: false }, outcome.ToString()));
     }
 
     [Fact]

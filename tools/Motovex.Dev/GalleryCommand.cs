@@ -25,8 +25,12 @@ public sealed class GalleryCommand : IDevCommand
         Log.MessageLogged += Echo;
         try
         {
+            // No start advertisement: each picture shows the game itself, and the ad pictures show their cards on purpose.
+            var remote = Path.Combine(data, "remote.json");
+            File.WriteAllText(remote, "{\"fullads_enable\": 0}");
             var settings = GameSettings.Load(GameRunner.DefaultSettingsFile, null) with { Sound = false, VerticalSync = false };
-            foreach (var picture in GalleryPicture.All.Where(p => only is null || only.Contains(p.Name)))
+            settings = settings with { Services = settings.Services with { RemoteConfigSource = remote } };
+            foreach (var picture in GalleryPicture.All.Where(picture => only is null || only.Contains(picture.Name)))
                 Take(picture, folder, data, settings, size, output);
             return GameRunner.Success;
         }
@@ -53,22 +57,24 @@ public sealed class GalleryCommand : IDevCommand
         output.Figure(new { picture = picture.Name, file = Path.GetFullPath(file), width = pixels.Width, height = pixels.Height });
     }
 
-    private static (string Folder, (int Width, int Height) Size, string[]? Only) ParseArguments(IReadOnlyList<string> args)
+    private static (string Folder, (int Width, int Height) Size, HashSet<string>? Only) ParseArguments(IReadOnlyList<string> args)
     {
         string? folder = null;
-        string[]? only = null;
         var size = DefaultSize;
+        HashSet<string>? only = null;
         for (var i = 0; i < args.Count; i++)
         {
             if (args[i] == "--size")
                 size = i + 1 < args.Count ? LaunchOptions.ParseSize(args[++i]) : throw new UsageException("--size needs a value.");
             else if (args[i] == "--only")
-                only = i + 1 < args.Count ? args[++i].Split(',') : throw new UsageException("--only needs picture names.");
+                only = i + 1 < args.Count ? [.. args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries)] : throw new UsageException("--only needs picture names.");
             else if (args[i].StartsWith('-') || folder is not null)
                 throw new UsageException($"Unknown argument '{args[i]}'.");
             else
                 folder = args[i];
         }
+        if (only?.FirstOrDefault(name => GalleryPicture.All.All(picture => picture.Name != name)) is { } unknown)
+            throw new UsageException($"No picture is named '{unknown}'.");
         return (folder ?? throw new UsageException("The gallery needs a folder to write into."), size, only);
     }
 }

@@ -60,6 +60,20 @@ public sealed record GalleryPicture(string Name, string Caption, Action<DesktopG
         new("level-1-grid", "level 1: the coast grid behind the start gantry", game => game.RunFrames(SettleFrames), (engine, _) => Content.Race.LevelPreviewScene.Start(engine, 1)),
         new("level-2-grid", "level 2: the canyon grid at sunset", game => game.RunFrames(SettleFrames), (engine, _) => Content.Race.LevelPreviewScene.Start(engine, 2)),
         new("level-3-grid", "level 3: the alpine grid", game => game.RunFrames(SettleFrames), (engine, _) => Content.Race.LevelPreviewScene.Start(engine, 3)),
+        .. RacePictures.All(),
+        new("road-loop", "a loop seen from beside its way in, one car climbing into it and one over its top", game => game.RunFrames(SettleFrames), (engine, _) => Content.Race.LevelPreviewScene.StartKind(engine, "loop")),
+        new("road-half-pipe", "a half-pipe from above its way in, cars high on both walls and one in its floor", game => game.RunFrames(SettleFrames), (engine, _) => Content.Race.LevelPreviewScene.StartKind(engine, "half-pipe")),
+        new("car-bodies", "every body of the catalogue from the rear and from the side, in its own paint",
+            game => game.RunFrames(SettleFrames), (engine, _) => Content.Cars.CarSheetScene.StartBodies(engine)),
+        new("car-wheels", "every wheel of the catalogue from its face",
+            game => game.RunFrames(SettleFrames), (engine, _) => Content.Cars.CarSheetScene.StartWheels(engine)),
+        new("car-effects", "the nitro's twin flames, the shield's bubble, a crash's fireball, and the sparks and smoke of a scrape",
+            game =>
+            {
+                game.RunFrames(SettleFrames);
+                game.Engine.Within(Content.Cars.CarSheetScene.SetOffCrash);
+                game.RunFrames(12);
+            }, (engine, _) => Content.Cars.CarSheetScene.StartEffects(engine)),
         new("ad-card", "the house card of an interstitial over the game, closable after its first second", game =>
             ShowHouseCard(game, HouseCardKind.Interstitial, 1.5)),
         new("ad-card-rewarded", "the house card of a rewarded advertisement counting down to its reward", game =>

@@ -82,7 +82,7 @@ public sealed class ImportCommand : IDevCommand
     }
 
     // The shipped copy beside the program is not the one to change: the repository's is.
-    private static string RepositoryContent()
+    internal static string RepositoryContent()
     {
         foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
         {

@@ -1,4 +1,6 @@
+using Motovex.Content.Sound;
 using Motovex.Engine.Assets;
+using Motovex.Engine.Audio;
 using Motovex.Engine.Scenes;
 using Motovex.Framework.Core;
 using Motovex.Toolkit.Audio;
@@ -6,8 +8,9 @@ using Motovex.Toolkit.Audio;
 namespace Motovex.Content.Boot;
 
 /// <summary>
-/// The game's sound: the request and volume channels every screen and car reaches by address, and the audio manager
-/// that the manager scene keeps for the whole run, with its pool of emitters and the music player.
+/// The game's sound: the request and volume channels every screen and car reaches by address, the music and the
+/// interface's cues, and the audio manager that the manager scene keeps for the whole run, with its pool of emitters
+/// and the music player. The music starts as soon as the manager listens.
 /// </summary>
 public static class GameAudio
 {
@@ -20,9 +23,16 @@ public static class GameAudio
     public const string Music = "audio/BGM";
     public const string MusicCue = "audio/MusicCue";
     public const string MusicConfiguration = "audio/MusicConfiguration";
+    public const string InterfaceConfiguration = "audio/InterfaceConfiguration";
+    public const string ButtonClick = "audio/ButtonClick";
+    public const string TapCue = "audio/TapCue";
+    public const string CoinCue = "audio/CoinCue";
+    public const string RewardCue = "audio/RewardCue";
+    public const string PopupCue = "audio/PopupCue";
+    public const string FanfareCue = "audio/FanfareCue";
 
-    /// <summary>Notes of the placeholder loops the menus play until the authored tracks exist, in hertz.</summary>
-    private static readonly float[] LoopRoots = [220f, 196f, 247f];
+    /// <summary>The music's level under the effects, so the engine and the interface stay on top of it.</summary>
+    public const float MusicLevel = 0.6f;
 
     public static void Register(AssetCatalog catalog)
     {
@@ -35,13 +45,25 @@ public static class GameAudio
         catalog.RegisterAsset<AudioConfigurationSO>(MusicConfiguration, configuration =>
         {
             configuration.SpatialBlend = 0f;
-            configuration.OutputAudioMixerGroup = GameMixer.Configure(Engine.Engine.Current.Audio).FindGroup(GameMixer.MusicGroup);
+            configuration.Volume = MusicLevel;
+            configuration.OutputAudioMixerGroup = Group(GameMixer.MusicGroup);
+        });
+        catalog.RegisterAsset<AudioConfigurationSO>(InterfaceConfiguration, configuration =>
+        {
+            configuration.SpatialBlend = 0f;
+            configuration.OutputAudioMixerGroup = Group(GameMixer.SFXGroup);
         });
         catalog.RegisterAsset<AudioCueSO>(MusicCue, cue =>
         {
             cue.looping = true;
-            cue.m_AudioClip.audioClips = [.. LoopRoots.Select((root, i) => PlaceholderSounds.MusicLoop($"Menu loop {i + 1}", root))];
+            cue.m_AudioClip.audioClips = GameMusic.Load();
         });
+        RegisterInterfaceCue(catalog, TapCue, () => InterfaceSounds.Tap);
+        RegisterInterfaceCue(catalog, CoinCue, () => InterfaceSounds.Coin);
+        RegisterInterfaceCue(catalog, RewardCue, () => InterfaceSounds.Reward);
+        RegisterInterfaceCue(catalog, PopupCue, () => InterfaceSounds.Popup);
+        RegisterInterfaceCue(catalog, FanfareCue, () => InterfaceSounds.Fanfare);
+        catalog.RegisterAsset<AudioOnClickButtonSO>(ButtonClick, click => click.m_AudioOnClickButton = Properties(catalog, TapCue));
         catalog.RegisterAsset<BGMAudioControl>(Music, music =>
         {
             music.m_BGM.m_AudioCue = catalog.Load<AudioCueSO>(MusicCue);
@@ -50,7 +72,7 @@ public static class GameAudio
         });
     }
 
-    /// <summary>Puts the audio manager on a kept object, listening on the game's channels.</summary>
+    /// <summary>Puts the audio manager on a kept object, listening on the game's channels, and starts the music with it.</summary>
     public static AudioManager AddManager(SceneObject holder, AssetCatalog catalog)
     {
         var manager = holder.AddComponent<AudioManager>();
@@ -60,6 +82,26 @@ public static class GameAudio
         manager.m_MasterVolumeEventChannel = catalog.Load<FloatEventChannelSO>(MasterVolumeChannel);
         manager.m_MusicVolumeEventChannel = catalog.Load<FloatEventChannelSO>(MusicVolumeChannel);
         manager.m_SFXVolumeEventChannel = catalog.Load<FloatEventChannelSO>(EffectsVolumeChannel);
+        var music = catalog.Load<BGMAudioControl>(Music);
+        manager.OnInitialization.AddListener(music.Initialization);
         return manager;
     }
+
+    /// <summary>Plays one of the interface's cues, flat, through the effects group.</summary>
+    public static void PlayInterface(string cue) => Cue(cue).PlayAudioCue();
+
+    /// <summary>A requester's hold on one of the interface's cues, for parts that play it themselves.</summary>
+    public static AudioCueProperties Cue(string cue) => Properties(Engine.Engine.Current.Assets, cue);
+
+    private static void RegisterInterfaceCue(AssetCatalog catalog, string address, Func<AudioClip> clip) =>
+        catalog.RegisterAsset<AudioCueSO>(address, cue => cue.m_AudioClip.audioClips = [clip()]);
+
+    private static AudioCueProperties Properties(AssetCatalog catalog, string cue) => new()
+    {
+        m_AudioCue = catalog.Load<AudioCueSO>(cue),
+        m_AudioCueEventChannel = catalog.Load<AudioCueEventChannelSO>(EffectsChannel),
+        m_AudioConfiguration = catalog.Load<AudioConfigurationSO>(InterfaceConfiguration),
+    };
+
+    private static AudioMixerGroup? Group(string path) => GameMixer.Configure(Engine.Engine.Current.Audio).FindGroup(path);
 }

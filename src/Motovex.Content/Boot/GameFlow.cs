@@ -1,3 +1,4 @@
+using Motovex.Content.Race;
 using Motovex.Content.Screens;
 using Motovex.Content.Screens.Garage;
 using Motovex.Content.Screens.Home;
@@ -37,6 +38,7 @@ public static class GameFlow
         ScreenTemplates.Register(catalog);
         HomeScreen.Register(catalog);
         GarageScreen.Register(catalog);
+        InGameScreen.Register(catalog);
         catalog.RegisterAsset<FlowConfigSO>(Config, config =>
         {
             config.AddController(catalog.Load<LoadingController>(LoadingControllerAddress));
@@ -44,6 +46,7 @@ public static class GameFlow
             ScreenTemplates.AddTo(config, catalog);
             config.AddController(catalog.Load<MainMenuController>(HomeScreen.ControllerAddress));
             config.AddController(catalog.Load<GarageController>(GarageScreen.ControllerAddress));
+            config.AddController(catalog.Load<UIInGameController>(ScreenAddresses.Controller<UIInGameController>()));
         });
         catalog.RegisterAsset<TextSettingsSO>(TextSettings, settings => settings.m_FontFamilies = [.. FontFamilies]);
     }

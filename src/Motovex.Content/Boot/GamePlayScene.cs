@@ -1,24 +1,33 @@
-using Motovex.Content.Trial;
+using Motovex.Content.Race;
 using Motovex.Data.Boot;
+using Motovex.Data.Model.Catalogues;
 using Motovex.Engine.Scenes;
 using Motovex.Framework.Flow;
+using Motovex.Race.Session;
 
 namespace Motovex.Content.Boot;
 
 /// <summary>
-/// The gameplay scene the boot loading screen opens. Until the race exists it holds the trial drive, and lowers the
-/// fade as soon as the flow has made it active. Once the fade is down the game counts as started, which lets the
-/// banner show, as the race will do when its first level has loaded.
+/// The gameplay scene the boot loading screen opens, and which stays for the whole run: the race with cars of the
+/// catalogue's lofted parts, the game's advertisements and analytics, the road's surface on every level and the rank
+/// tags' labels. The flow's activation hands it to the race controller, which loads the saved level.
 /// </summary>
 public static class GamePlayScene
 {
     public const string Address = "GamePlay";
 
+    public const string LevelsFolder = "levels";
+
     public static void Build(Scene scene)
     {
-        TrialScene.Build(scene);
-        var controller = Engine.Engine.Current.Assets.Load<GamePlayController>(GameFlow.GamePlayControllerAddress);
-        var listener = scene.CreateRoot("GamePlay").Attach(new ControllerListener { m_Controller = controller });
-        listener.onActive += static _ => FLOW.LOADING?.FADE.Off(static () => GameManager.IsStartGame = true);
+        var catalog = Engine.Engine.Current.Assets;
+        GameSessionServices.Install();
+        var flags = FlagArt.Atlas(catalog.Load<FlagCollectionSO>(DataAddresses.Flags));
+        var race = RaceSceneBuilder.Build(scene, catalog, ContentFiles.PathOf(LevelsFolder), new TemplateCarAssembly(), flags);
+        race.Manager.LevelPlaced += RoadTexture.Dress;
+        RankTagLabels.Build(scene, race.Tags, race.Camera);
+        var controller = catalog.Load<GamePlayController>(GameFlow.GamePlayControllerAddress);
+        var listener = scene.CreateRoot("GamePlayListener").Attach(new ControllerListener { m_Controller = controller });
+        listener.onActive += race.Manager.OnActive;
     }
 }

@@ -27,6 +27,17 @@ internal static class BodyDetails
         }
     }
 
+    /// <summary>Builds parts that stand on their own, each at its centre and, unless on the middle, mirrored.</summary>
+    public static void BuildLoose(IEnumerable<BodyDetail> details, MeshBuilder builder)
+    {
+        foreach (var detail in details)
+        {
+            Place(detail, detail.Centre, builder);
+            if (detail.Mirror && detail.Centre.X != 0f)
+                Place(detail, detail.Centre with { X = -detail.Centre.X }, builder);
+        }
+    }
+
     private static void Place(BodyDetail detail, Vector3 centre, MeshBuilder builder)
     {
         if (detail.Shape == DetailShape.Tube)

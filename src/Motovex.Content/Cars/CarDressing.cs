@@ -17,13 +17,9 @@ public static class CarDressing
                 container.mesh.Enabled = false;
         }
         var painted = new List<VehicleBody.MeshContainer>();
-        foreach (var surface in body.Meshes)
+        foreach (var (surface, renderer) in CarTemplates.AddMeshes(vehicleBody.SceneObject, "Body", body.Meshes))
         {
-            var part = new SceneObject($"Body {surface.Surface}", vehicleBody.Transform);
-            var renderer = part.AddComponent<MeshRenderer>();
-            renderer.Mesh = surface.Mesh;
-            renderer.Material = CarMaterials.Create(surface.Surface);
-            if (CarMaterials.TakesCarColour(surface.Surface))
+            if (CarMaterials.TakesCarColour(surface))
                 painted.Add(new VehicleBody.MeshContainer { mesh = renderer, index = 0 });
         }
         vehicleBody.meshRenderers = [.. painted];
@@ -51,12 +47,6 @@ public static class CarDressing
         var left = model.LocalPosition.X < 0f;
         var holder = new SceneObject("Wheel", model);
         holder.Transform.LocalRotation = left ? Rotations.AngleAxis(180f, Vectors.Up) : System.Numerics.Quaternion.Identity;
-        foreach (var surface in wheel.Meshes)
-        {
-            var part = new SceneObject($"Wheel {surface.Surface}", holder.Transform);
-            var renderer = part.AddComponent<MeshRenderer>();
-            renderer.Mesh = surface.Mesh;
-            renderer.Material = CarMaterials.Create(surface.Surface);
-        }
+        CarTemplates.AddMeshes(holder, "Wheel", wheel.Meshes);
     }
 }

@@ -11,6 +11,15 @@ public static class CarShapes
 
     public static WheelShape LoadWheel(string path) => WheelShapeReader.Read(path, File.ReadAllText(path));
 
+    public static SpoilerShape LoadSpoiler(string path) => SpoilerShapeReader.Read(path, File.ReadAllText(path));
+
+    public static CarSpoilerModel BuildSpoiler(SpoilerShape shape)
+    {
+        var builder = new MeshBuilder();
+        BodyDetails.BuildLoose(shape.Parts, builder);
+        return new CarSpoilerModel(shape.Name, builder.Build(shape.Name));
+    }
+
     /// <summary>Builds a body's meshes; a shape made in code must keep the rules a file is checked against.</summary>
     public static CarBodyModel BuildBody(BodyShape shape)
     {

@@ -21,9 +21,14 @@ public static class CarTemplates
 
     public const string WheelsFolder = "cars/wheels";
 
+    public const string SpoilersFolder = "cars/spoilers";
+
+    /// <summary>The marker inside a body's model where a spoiler is fixed.</summary>
+    public const string SpoilerMountName = VehiclePreview.SpoilerMountName;
+
     /// <summary>
-    /// Registers every body and wheel under content/cars by its path without extension, as the vehicle table names
-    /// them ("cars/bodies/hatchback"). Each shape is lofted once, on the first copy made.
+    /// Registers every body, wheel and spoiler under content/cars by its path without extension, as the vehicle and
+    /// spoiler tables name them ("cars/bodies/hatchback"). Each shape is built once, on the first copy made.
     /// </summary>
     public static void RegisterAll(AssetCatalog catalog)
     {
@@ -37,6 +42,19 @@ public static class CarTemplates
             var model = new Lazy<CarWheelModel>(() => CarShapes.BuildWheel(CarShapes.LoadWheel(file)));
             catalog.RegisterTemplate($"{WheelsFolder}/{Path.GetFileNameWithoutExtension(file)}", () => BuildWheel(model.Value));
         }
+        foreach (var file in Directory.GetFiles(ContentFiles.PathOf(SpoilersFolder), "*.json"))
+        {
+            var model = new Lazy<CarSpoilerModel>(() => CarShapes.BuildSpoiler(CarShapes.LoadSpoiler(file)));
+            catalog.RegisterTemplate($"{SpoilersFolder}/{Path.GetFileNameWithoutExtension(file)}", () => BuildSpoiler(model.Value));
+        }
+    }
+
+    /// <summary>A spoiler: its model first, round the body's spoiler mount.</summary>
+    public static SceneObject BuildSpoiler(CarSpoilerModel model)
+    {
+        var root = new SceneObject($"Spoiler {model.Name}");
+        AddMeshes(new SceneObject("Model", root.Transform), "Spoiler", model.Meshes);
+        return root;
     }
 
     public static void RegisterBody(AssetCatalog catalog, string address, CarBodyModel model) =>
@@ -51,16 +69,13 @@ public static class CarTemplates
         var body = root.AddComponent<VehicleBody>();
         var look = new SceneObject("Model", root.Transform);
         var painted = new List<VehicleBody.MeshContainer>();
-        foreach (var surface in model.Meshes)
+        foreach (var (surface, renderer) in AddMeshes(look, "Body", model.Meshes))
         {
-            var part = new SceneObject($"Body {surface.Surface}", look.Transform);
-            var renderer = part.AddComponent<MeshRenderer>();
-            renderer.Mesh = surface.Mesh;
-            renderer.Material = CarMaterials.Create(surface.Surface);
-            if (CarMaterials.TakesCarColour(surface.Surface))
+            if (CarMaterials.TakesCarColour(surface))
                 painted.Add(new VehicleBody.MeshContainer { mesh = renderer, index = 0 });
         }
         body.meshRenderers = [.. painted];
+        new SceneObject(SpoilerMountName, look.Transform).Transform.LocalPosition = model.SpoilerMount;
 
         var centre = new SceneObject("CenterOfMass", root.Transform);
         centre.Transform.LocalPosition = model.CentreOfMass;
@@ -110,13 +125,7 @@ public static class CarTemplates
     {
         var root = new SceneObject($"Wheel {model.Name}");
         var look = new SceneObject("Model", root.Transform);
-        foreach (var surface in model.Meshes)
-        {
-            var part = new SceneObject($"Wheel {surface.Surface}", look.Transform);
-            var renderer = part.AddComponent<MeshRenderer>();
-            renderer.Mesh = surface.Mesh;
-            renderer.Material = CarMaterials.Create(surface.Surface);
-        }
+        AddMeshes(look, "Wheel", model.Meshes);
         look.AddComponent<InterpolatedMotion>();
         var mount = new SceneObject("Collider", root.Transform);
         mount.Transform.LocalPosition = new Vector3(0f, MountAboveCentre, 0f);
@@ -126,5 +135,22 @@ public static class CarTemplates
         suspension.wheelCollider = collider;
         suspension.wheelModel = look.Transform;
         return root;
+    }
+
+    /// <summary>One renderer a surface under the model, with the surface's shared material.</summary>
+    internal static List<(CarSurface Surface, MeshRenderer Renderer)> AddMeshes(SceneObject model, string kind, IReadOnlyList<SurfaceMesh> meshes)
+    {
+        var renderers = new List<(CarSurface, MeshRenderer)>(meshes.Count);
+        foreach (var surface in meshes)
+        {
+            var part = new SceneObject($"{kind} {surface.Surface}", model.Transform);
+            if (CarMaterials.TakesCarColour(surface.Surface))
+                part.Tag = VehiclePreview.PaintedTag;
+            var renderer = part.AddComponent<MeshRenderer>();
+            renderer.Mesh = surface.Mesh;
+            renderer.Material = CarMaterials.Create(surface.Surface);
+            renderers.Add((surface.Surface, renderer));
+        }
+        return renderers;
     }
 }

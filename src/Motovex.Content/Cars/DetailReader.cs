@@ -24,6 +24,24 @@ internal static class DetailReader
 
     public static readonly string[] Groups = [.. Kinds.Select(kind => kind.Name)];
 
+    // A spoiler's parts are painted boxes placed from its mount, on no end of a body.
+    private static readonly Group Loose = new("parts", CarSurface.Paint, Color.White, DetailShape.Box, BodyEnd.None);
+
+    /// <summary>Reads a list of parts that stand on their own, such as a spoiler's.</summary>
+    public static List<BodyDetail> ReadLoose(ShapeFile reader, JToken list, Color trim)
+    {
+        var details = new List<BodyDetail>();
+        foreach (var entry in reader.List(list, minCount: 1))
+        {
+            var value = reader.Object(entry);
+            var part = Part(reader, value, Loose, trim);
+            if (part.End != BodyEnd.None)
+                throw reader.Fault(ShapeFile.PathOf(value, "end"), "a part that stands on its own sits on no end");
+            details.Add(part);
+        }
+        return details;
+    }
+
     public static List<BodyDetail> Read(ShapeFile reader, JObject root, Color trim)
     {
         var details = new List<BodyDetail>();

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Motovex.Content.Cars;
-using Motovex.Content.Trial;
 using Motovex.Engine.Graphics;
 using Motovex.Engine.Mathematics;
 using Motovex.Engine.Scenes;
 using Motovex.Race.Levels;
+using Motovex.Race.Road;
 using Motovex.Race.Session;
 using Motovex.Race.Vehicles;
 
@@ -12,13 +12,21 @@ namespace Motovex.Content.Race;
 
 /// <summary>
 /// A level as the player first sees it: eight painted cars on its grid behind the start gantry, the camera where
-/// the race controller puts it before the start. Used by the gallery.
+/// the race controller puts it before the start. Also a short road round one stretch kind, seen from beside it with
+/// cars on it. Used by the gallery.
 /// </summary>
 public static class LevelPreviewScene
 {
     public static string Address(int level) => $"LevelPreview{level}";
 
     private static readonly string[] Bodies = ["hatchback", "muscle", "wedge", "pickup", "coupe", "van", "rally", "roadster"];
+
+    /// <summary>The stretch kinds shown on a road of their own, as a level file writes each.</summary>
+    private static readonly Dictionary<string, string> Kinds = new(StringComparer.Ordinal)
+    {
+        ["loop"] = """{ "loop": 32 }""",
+        ["half-pipe"] = """{ "half-pipe": 10, "length": 160 }""",
+    };
 
     /// <summary>Registers the level's preview and loads it as the first scene.</summary>
     public static void Start(Engine.Engine engine, int level)
@@ -27,39 +35,124 @@ public static class LevelPreviewScene
         engine.Scenes.Load(Address(level), SceneLoadMode.Replace);
     }
 
+    /// <summary>Registers the preview of one stretch kind ("loop" or "half-pipe") and loads it as the first scene.</summary>
+    public static void StartKind(Engine.Engine engine, string kind)
+    {
+        var address = $"KindPreview-{kind}";
+        engine.Assets.RegisterScene(address, scene => BuildKind(scene, kind));
+        engine.Scenes.Load(address, SceneLoadMode.Replace);
+    }
+
     public static void Build(Scene scene, int level)
     {
-        var map = LevelBuilder.Load(ContentFiles.PathOf($"levels/level-{level:00}.json"));
-        var road = map.SceneObject.Transform.Find("Surface")!.SceneObject.GetComponent<MeshRenderer>()!;
-        road.Material!.Texture = RoadTexture.Create();
-        road.Material.Color = Color.White;
+        var map = Show(scene, LevelFileReader.Load(ContentFiles.PathOf($"levels/level-{level:00}.json")));
+        var start = map.startPoint;
+        for (var i = 0; i < Bodies.Length; i++)
+        {
+            var (dx, dy) = GamePlayManager.HandleDirection(GamePlayManager.HandlePositionIndex(i));
+            var position = start.Position + start.Rotation.Right() * dx + start.Rotation.Forward() * dy + start.Rotation.Up() * 0.35f;
+            scene.Add(Car(i, position, start.Rotation));
+        }
+        View(scene, start.Position + Vector3.Transform(GamePlayManager.GridCameraPosition, start.Rotation),
+            start.Rotation * Rotations.Euler(GamePlayManager.GridCameraRotation));
+    }
+
+    /// <summary>
+    /// The kind between two straights in the canyon: one car climbing into a loop and one over its top, or two cars
+    /// high on a half-pipe's walls and one in its floor, the camera beside and above the way in. The cars and the
+    /// camera take their places once the road is live.
+    /// </summary>
+    public static void BuildKind(Scene scene, string kind)
+    {
+        var text = $$"""{ "world": "canyon", "stretches": [ { "straight": 120 }, {{Kinds[kind]}}, { "straight": 260 } ] }""";
+        var map = Show(scene, LevelFileReader.Parse($"{kind}.json", text));
+        var stage = scene.CreateRoot("Stage").AddComponent<KindStage>();
+        stage.map = map;
+        stage.kind = kind;
+        stage.cars = [Car(0, default, Quaternion.Identity), Car(1, default, Quaternion.Identity), Car(2, default, Quaternion.Identity)];
+        foreach (var car in stage.cars)
+            scene.Add(car);
+        stage.view = View(scene, default, Quaternion.Identity);
+    }
+
+    /// <summary>Stands the preview's cars on the live road and aims the camera at the stretch.</summary>
+    private sealed class KindStage : Component
+    {
+        public LevelRoadMap map = null!;
+        public string kind = "";
+        public SceneObject[] cars = [];
+        public SceneObject view = null!;
+
+        protected override void Start()
+        {
+            var points = map.splineManager.roadPoints;
+            var laterals = map.splineManager.roadLaterals;
+            var loop = kind == "loop";
+            (float Metres, float Lateral)[] places = loop ? [(140f, -2f), (170f, 2f), (120f + 32f * MathF.PI, 0f)] : [(175f, -8f), (205f, 7.5f), (230f, 0f)];
+            for (var i = 0; i < cars.Length; i++)
+            {
+                var (position, rotation) = OnRoad(points, laterals, places[i].Metres, places[i].Lateral);
+                cars[i].Transform.SetPositionAndRotation(position, rotation);
+            }
+            var (at, _) = OnRoad(points, laterals, loop ? 120f : 150f, 0f);
+            var focus = loop ? at + new Vector3(-11f, 32f, 0f) : OnRoad(points, laterals, 205f, 0f).Position;
+            var eye = loop ? at + new Vector3(62f, 24f, -58f) : at + new Vector3(3f, 11f, -24f);
+            view.Transform.SetPositionAndRotation(eye, Rotations.LookRotation(focus - eye));
+        }
+    }
+
+    /// <summary>A car's pose on the road at <paramref name="metres"/>, <paramref name="lateral"/> metres right along the surface.</summary>
+    private static (Vector3 Position, Quaternion Rotation) OnRoad(RoadPoint[] points, RoadLateral[] laterals, float metres, float lateral)
+    {
+        var index = 0;
+        while (index < points.Length - 2 && points[index + 1].progress <= metres)
+            index++;
+        RoadWalk.Forward(points, index, metres - points[index].progress, out var centre, out var rotation);
+        var r = laterals[points[index].lateralIndex].radius;
+        if (r <= 1f)
+            return (centre + rotation.Right() * lateral + rotation.Up() * 0.35f, rotation);
+        // On a curved section the spline runs one radius above the floor; the car stands on the circle.
+        var angle = lateral / r;
+        var tilt = Rotations.AngleAxis(angle * MathEx.Rad2Deg, Vectors.Forward);
+        var onCircle = rotation * tilt;
+        return (centre + Vector3.Transform(new Vector3(0f, -r + 0.35f, 0f), onCircle), onCircle);
+    }
+
+    /// <summary>Builds the level into the scene with its textured road, sky and sun.</summary>
+    private static LevelRoadMap Show(Scene scene, LevelDescription level)
+    {
+        var map = LevelBuilder.Build(level);
+        RoadTexture.Dress(map);
         scene.Add(map.SceneObject);
         Engine.Engine.Current.Renderer.SetEnvironment(scene, map.skybox);
         var sun = scene.CreateRoot("Sun").AddComponent<Light>();
         sun.Transform.Rotation = Rotations.LookRotation(map.skybox.SunDirection);
-        var start = map.startPoint;
+        return map;
+    }
+
+    private static SceneObject Car(int i, Vector3 position, Quaternion rotation)
+    {
         var wheel = CarShapes.BuildWheel(CarShapes.LoadWheel(ContentFiles.PathOf("cars/wheels/five-spoke.json")));
-        for (var i = 0; i < Bodies.Length; i++)
-        {
-            var (dx, dy) = GamePlayManager.HandleDirection(GamePlayManager.HandlePositionIndex(i));
-            var paint = TrialGrid.Paints[i % TrialGrid.Paints.Length];
-            var rig = CarRigBuilder.Build($"Car {i}", paint);
-            var path = ContentFiles.PathOf($"cars/bodies/{Bodies[i]}.json");
-            var body = CarShapes.BuildBody(CarShapes.LoadBody(File.Exists(path) ? path : ContentFiles.PathOf("cars/bodies/hatchback.json")));
-            CarDressing.Dress(rig, body, wheel, paint);
-            rig.Root.AddComponent<BlobShadow>().GroundOffset = -0.02f;
-            rig.Driver.Enabled = false;
-            rig.Body.IsKinematic = true;
-            var position = start.Position + start.Rotation.Right() * dx + start.Rotation.Forward() * dy + start.Rotation.Up() * 0.35f;
-            rig.Root.Transform.SetPositionAndRotation(position, start.Rotation);
-            scene.Add(rig.Root);
-        }
+        var paint = TrialGrid.Paints[i % TrialGrid.Paints.Length];
+        var rig = CarRigBuilder.Build($"Car {i}", paint);
+        var path = ContentFiles.PathOf($"cars/bodies/{Bodies[i]}.json");
+        var body = CarShapes.BuildBody(CarShapes.LoadBody(File.Exists(path) ? path : ContentFiles.PathOf("cars/bodies/hatchback.json")));
+        CarDressing.Dress(rig, body, wheel, paint);
+        rig.Root.AddComponent<BlobShadow>().GroundOffset = -0.02f;
+        rig.Driver.Enabled = false;
+        rig.Body.IsKinematic = true;
+        rig.Root.Transform.SetPositionAndRotation(position, rotation);
+        return rig.Root;
+    }
+
+    private static SceneObject View(Scene scene, Vector3 position, Quaternion rotation)
+    {
         var view = scene.CreateRoot("Camera");
         view.Tag = Camera.MainCameraTag;
         var camera = view.AddComponent<Camera>();
         camera.FieldOfView = 62f;
         camera.FarClip = 1500f;
-        view.Transform.SetPositionAndRotation(start.Position + Vector3.Transform(GamePlayManager.GridCameraPosition, start.Rotation),
-            start.Rotation * Rotations.Euler(GamePlayManager.GridCameraRotation));
+        view.Transform.SetPositionAndRotation(position, rotation);
+        return view;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Motovex.Content.Boot;
 using Motovex.Engine.Assets;
 using Motovex.Engine.Graphics;
 using Motovex.Engine.Scenes;
@@ -39,6 +40,7 @@ public static class RewardItems
         var animation = root.AddComponent<RewardCashItemAnimation>();
         (animation.m_ItemTransform, animation.m_Amount, animation.m_EndDuration) = (item, amount, 0.7f);
         animation.m_Coin = new Transform[CoinCount];
+        animation.m_CoinLandSound = GameAudio.Cue(GameAudio.CoinCue);
         var coin = ButtonArt.Disc(ButtonArt.Cash);
         for (var i = 0; i < CoinCount; i++)
         {

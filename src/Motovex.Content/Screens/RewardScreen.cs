@@ -1,4 +1,5 @@
 using System.Numerics;
+using Motovex.Content.Boot;
 using Motovex.Engine.Assets;
 using Motovex.Engine.Graphics;
 using Motovex.Engine.Scenes;
@@ -21,7 +22,8 @@ public static class RewardScreen
 
     public static SceneObject Build(AssetCatalog catalog)
     {
-        var frame = ScreenFrame.Create("Reward", catalog.Load<RewardController>(ScreenAddresses.Controller<RewardController>()));
+        var frame = ScreenFrame.Create("Reward", catalog.Load<RewardController>(ScreenAddresses.Controller<RewardController>()),
+            openCue: GameAudio.RewardCue);
         frame.Listener.overriderOnKeyBack = true;
         var stage = Rect("Stage", frame.Column, new Vector2(0f, 80f), new Vector2(1080f, 1000f));
         frame.PopIn(stage);

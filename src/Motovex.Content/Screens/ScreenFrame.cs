@@ -1,4 +1,5 @@
 using System.Numerics;
+using Motovex.Content.Boot;
 using Motovex.Engine.Scenes;
 using Motovex.Engine.UI;
 using Motovex.Framework.Flow;
@@ -34,7 +35,8 @@ public sealed class ScreenFrame
 
     public PopupBubbleAnimation Animation { get; }
 
-    public static ScreenFrame Create(string name, CanvasControllerSO controller, bool dim = true)
+    /// <summary>A screen's frame; <paramref name="openCue"/> is the sound it makes as it opens.</summary>
+    public static ScreenFrame Create(string name, CanvasControllerSO controller, bool dim = true, string openCue = GameAudio.PopupCue)
     {
         var root = new SceneObject(name, withRectTransform: true);
         var canvas = root.AddComponent<Canvas>();
@@ -55,6 +57,7 @@ public sealed class ScreenFrame
             m_SafeView = new SafeView(safe),
             m_Animation = animation,
         });
+        listener.onActive += _ => GameAudio.PlayInterface(openCue);
         return new ScreenFrame(root, listener, column, animation);
     }
 

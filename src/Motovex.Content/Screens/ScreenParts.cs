@@ -1,4 +1,5 @@
 using System.Numerics;
+using Motovex.Content.Boot;
 using Motovex.Data.Model.Finance;
 using Motovex.Engine.Graphics;
 using Motovex.Engine.Scenes;
@@ -6,6 +7,7 @@ using Motovex.Engine.Tweening;
 using Motovex.Engine.UI;
 using Motovex.Screens.Widgets;
 using Motovex.Toolkit.Animation.Rewards;
+using Motovex.Toolkit.Audio;
 using Motovex.Toolkit.UI;
 
 namespace Motovex.Content.Screens;
@@ -212,8 +214,11 @@ public static class ScreenParts
         look.m_Graphic = rect;
         look.m_HighlightScale = new Vector3(0.92f, 0.92f, 1f);
         button.SetAnimation(look);
-        button.onClick.AddListener(ScreenSounds.Click);
+        button.onClick.AddListener(Click);
         button.onClick.AddListener(onClick);
         return button;
     }
+
+    /// <summary>The tap every button and switch of the screens makes.</summary>
+    public static void Click() => Engine.Engine.Current.Assets.Load<AudioOnClickButtonSO>(GameAudio.ButtonClick).OnClick();
 }

@@ -20,7 +20,6 @@ public static class ScreenTemplates
         Screen<PopupRewardChestController>(catalog, ChestScreen.Address, () => ChestScreen.Build(catalog));
         SuggestionScreen.Register(catalog);
         RewardItems.Register(catalog);
-        ScreenSounds.Register(catalog);
     }
 
     /// <summary>Adds every screen's key asset to the flow's configuration.</summary>

@@ -40,7 +40,7 @@ public static class SwitchPart
         hit.SceneObject.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0f);
         var button = hit.SceneObject.AddComponent<UIButton>();
         button.onClick.AddListener(tapped.OnChangeByButton);
-        button.onClick.AddListener(ScreenSounds.Click);
+        button.onClick.AddListener(ScreenParts.Click);
         return row;
     }
 }

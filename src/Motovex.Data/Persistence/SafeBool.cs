@@ -10,71 +10,45 @@ namespace Motovex.Data.Persistence;
 [JsonConverter(typeof(SafeBoolConverter))]
 public struct SafeBool : IEquatable<SafeBool>
 {
-    private const int value_ProtectLevel = 2;
+    private MaskedValue<bool, Mask> masked;
 
-    private bool isInitialized;
-    private int value_Encode;
-    private int value_Key;
-
-    public SafeBool(bool value)
-    {
-        value_Key = MaskKeys.DrawNonZero();
-        value_Encode = Encode(value_Key, value);
-        isInitialized = true;
-    }
+    public SafeBool(bool value) => masked = new(value);
 
     public bool IsInitialized
     {
-        readonly get => isInitialized;
-        set => isInitialized = value;
+        readonly get => masked.IsInitialized;
+        set => masked.IsInitialized = value;
     }
 
     public bool Value
     {
-        get
-        {
-            EnsureKey();
-            return Decoded;
-        }
-        set
-        {
-            EnsureKey();
-            value_Encode = Encode(value_Key, value);
-        }
+        get => masked.Value;
+        set => masked.Value = value;
     }
 
     /// <summary>The same value under a new key; store the returned copy in place of the old one.</summary>
-    public SafeBool ReEncode()
-    {
-        var value = Value;
-        isInitialized = false;
-        EnsureKey();
-        Value = value;
-        return this;
-    }
+    public SafeBool ReEncode() => new() { masked = masked.ReEncode() };
 
     public static implicit operator SafeBool(bool value) => new(value);
 
     public static implicit operator bool(SafeBool safe) => safe.Value;
 
-    private static int Encode(int key, bool value) => value ? value_ProtectLevel * key : -value_ProtectLevel * key;
-
-    private void EnsureKey()
-    {
-        if (isInitialized)
-            return;
-        value_Key = MaskKeys.DrawNonZero();
-        value_Encode = Encode(value_Key, false);
-        isInitialized = true;
-    }
-
-    public readonly bool Equals(SafeBool other) => Decoded == other.Decoded;
+    public readonly bool Equals(SafeBool other) => masked.Decoded == other.masked.Decoded;
 
     public override readonly bool Equals(object? obj) => obj is SafeBool other && Equals(other);
 
-    public override readonly int GetHashCode() => Decoded.GetHashCode();
+    public override readonly int GetHashCode() => masked.Decoded.GetHashCode();
 
-    public override readonly string ToString() => Decoded ? "True" : "False";
+    public override readonly string ToString() => masked.Decoded ? "True" : "False";
 
-    private readonly bool Decoded => isInitialized && value_Key == value_Encode / value_ProtectLevel;
+    private readonly struct Mask : IMask<bool>
+    {
+        private const int value_ProtectLevel = 2;
+
+        public static int DrawKey() => MaskKeys.DrawNonZero();
+
+        public static int Encode(int key, bool value) => value ? value_ProtectLevel * key : -value_ProtectLevel * key;
+
+        public static bool Decode(int key, int encoded) => key == encoded / value_ProtectLevel;
+    }
 }

@@ -4,15 +4,12 @@ using Newtonsoft.Json;
 namespace Motovex.Data.Persistence;
 
 /// <summary>Writes a <see cref="SafeBool"/> as true or false and reads one back under a fresh key.</summary>
-public sealed class SafeBoolConverter : JsonConverter
+public sealed class SafeBoolConverter : JsonConverter<SafeBool>
 {
-    public override bool CanConvert(Type objectType) => objectType == typeof(SafeBool);
+    public override void WriteJson(JsonWriter writer, SafeBool value, JsonSerializer serializer) => writer.WriteValue(value.Value);
 
-    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
-        writer.WriteValue(value is SafeBool safe && safe.Value);
-
-    public override object ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer) =>
-        new SafeBool(reader.TokenType switch
+    public override SafeBool ReadJson(JsonReader reader, Type objectType, SafeBool existingValue, bool hasExistingValue, JsonSerializer serializer) =>
+        new(reader.TokenType switch
         {
             JsonToken.Null => false,
             JsonToken.Boolean or JsonToken.Integer => Convert.ToBoolean(reader.Value, CultureInfo.InvariantCulture),

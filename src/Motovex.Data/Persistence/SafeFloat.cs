@@ -11,74 +11,48 @@ namespace Motovex.Data.Persistence;
 [JsonConverter(typeof(SafeFloatConverter))]
 public struct SafeFloat : IEquatable<SafeFloat>
 {
-    // Spreads a small key over all 32 bits, sign and exponent included.
-    private const uint Spread = 0x9E3779B1;
+    private MaskedValue<float, Mask> masked;
 
-    private bool isInitialized;
-    private int value_Encode;
-    private int value_Key;
-
-    public SafeFloat(float value)
-    {
-        value_Key = MaskKeys.Draw();
-        value_Encode = Encode(value_Key, value);
-        isInitialized = true;
-    }
+    public SafeFloat(float value) => masked = new(value);
 
     public bool IsInitialized
     {
-        readonly get => isInitialized;
-        set => isInitialized = value;
+        readonly get => masked.IsInitialized;
+        set => masked.IsInitialized = value;
     }
 
     public float Value
     {
-        get
-        {
-            EnsureKey();
-            return Decoded;
-        }
-        set
-        {
-            EnsureKey();
-            value_Encode = Encode(value_Key, value);
-        }
+        get => masked.Value;
+        set => masked.Value = value;
     }
 
     /// <summary>The same value under a new key; store the returned copy in place of the old one.</summary>
-    public SafeFloat ReEncode()
-    {
-        var value = Value;
-        isInitialized = false;
-        EnsureKey();
-        Value = value;
-        return this;
-    }
+    public SafeFloat ReEncode() => new() { masked = masked.ReEncode() };
 
     public static implicit operator SafeFloat(float value) => new(value);
 
     public static implicit operator float(SafeFloat safe) => safe.Value;
 
-    private static int Mask(int key) => unchecked((int)((uint)key * Spread));
-
-    private static int Encode(int key, float value) => BitConverter.SingleToInt32Bits(value) ^ Mask(key);
-
-    private void EnsureKey()
-    {
-        if (isInitialized)
-            return;
-        value_Key = MaskKeys.Draw();
-        value_Encode = Encode(value_Key, 0f);
-        isInitialized = true;
-    }
-
-    public readonly bool Equals(SafeFloat other) => Decoded.Equals(other.Decoded);
+    public readonly bool Equals(SafeFloat other) => masked.Decoded.Equals(other.masked.Decoded);
 
     public override readonly bool Equals(object? obj) => obj is SafeFloat other && Equals(other);
 
-    public override readonly int GetHashCode() => Decoded.GetHashCode();
+    public override readonly int GetHashCode() => masked.Decoded.GetHashCode();
 
-    public override readonly string ToString() => Decoded.ToString(CultureInfo.InvariantCulture);
+    public override readonly string ToString() => masked.Decoded.ToString(CultureInfo.InvariantCulture);
 
-    private readonly float Decoded => isInitialized ? BitConverter.Int32BitsToSingle(value_Encode ^ Mask(value_Key)) : 0f;
+    private readonly struct Mask : IMask<float>
+    {
+        // Spreads a small key over all 32 bits, sign and exponent included.
+        private const uint Spreader = 0x9E3779B1;
+
+        public static int DrawKey() => MaskKeys.Draw();
+
+        public static int Encode(int key, float value) => BitConverter.SingleToInt32Bits(value) ^ Spread(key);
+
+        public static float Decode(int key, int encoded) => BitConverter.Int32BitsToSingle(encoded ^ Spread(key));
+
+        private static int Spread(int key) => unchecked((int)((uint)key * Spreader));
+    }
 }

@@ -5,15 +5,12 @@ using Newtonsoft.Json;
 namespace Motovex.Data.Persistence;
 
 /// <summary>Writes a <see cref="SafeFloat"/> as its plain number and reads one back under a fresh key.</summary>
-public sealed class SafeFloatConverter : JsonConverter
+public sealed class SafeFloatConverter : JsonConverter<SafeFloat>
 {
-    public override bool CanConvert(Type objectType) => objectType == typeof(SafeFloat);
+    public override void WriteJson(JsonWriter writer, SafeFloat value, JsonSerializer serializer) => writer.WriteValue(value.Value);
 
-    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
-        writer.WriteValue(value is SafeFloat safe ? safe.Value : 0f);
-
-    public override object ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer) =>
-        new SafeFloat(reader.TokenType switch
+    public override SafeFloat ReadJson(JsonReader reader, Type objectType, SafeFloat existingValue, bool hasExistingValue, JsonSerializer serializer) =>
+        new(reader.TokenType switch
         {
             JsonToken.Null => 0f,
             JsonToken.Integer or JsonToken.Float => reader.Value switch

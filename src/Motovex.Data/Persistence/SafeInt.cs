@@ -14,48 +14,25 @@ public struct SafeInt : IEquatable<SafeInt>, IComparable<SafeInt>
 {
     public const int MaxValue = (1 << 30) - 1;
     public const int MinValue = -(1 << 30);
-    private const int value_ProtectLevel = 2;
 
-    private bool isInitialized;
-    private int value_Encode;
-    private int value_Key;
+    private MaskedValue<int, Mask> masked;
 
-    public SafeInt(int value)
-    {
-        value_Key = MaskKeys.Draw();
-        value_Encode = Encode(value_Key, value);
-        isInitialized = true;
-    }
+    public SafeInt(int value) => masked = new(value);
 
     public bool IsInitialized
     {
-        readonly get => isInitialized;
-        set => isInitialized = value;
+        readonly get => masked.IsInitialized;
+        set => masked.IsInitialized = value;
     }
 
     public int Value
     {
-        get
-        {
-            EnsureKey();
-            return unchecked(value_Encode - value_Key) / value_ProtectLevel;
-        }
-        set
-        {
-            EnsureKey();
-            value_Encode = Encode(value_Key, value);
-        }
+        get => masked.Value;
+        set => masked.Value = value;
     }
 
     /// <summary>The same value under a new key; store the returned copy in place of the old one.</summary>
-    public SafeInt ReEncode()
-    {
-        var value = Value;
-        isInitialized = false;
-        EnsureKey();
-        Value = value;
-        return this;
-    }
+    public SafeInt ReEncode() => new() { masked = masked.ReEncode() };
 
     public static implicit operator SafeInt(int value) => new(value);
 
@@ -68,28 +45,25 @@ public struct SafeInt : IEquatable<SafeInt>, IComparable<SafeInt>
 
     internal static int Saturate(long value) => (int)Math.Clamp(value, MinValue, MaxValue);
 
-    // Wraps on purpose near the ends of the range: decoding undoes the wrap exactly.
-    private static int Encode(int key, int value) => unchecked(key + value_ProtectLevel * Math.Clamp(value, MinValue, MaxValue));
-
-    private void EnsureKey()
-    {
-        if (isInitialized)
-            return;
-        value_Key = MaskKeys.Draw();
-        value_Encode = value_Key;
-        isInitialized = true;
-    }
-
-    public readonly bool Equals(SafeInt other) => Decoded == other.Decoded;
+    public readonly bool Equals(SafeInt other) => masked.Decoded == other.masked.Decoded;
 
     public override readonly bool Equals(object? obj) => obj is SafeInt other && Equals(other);
 
-    public override readonly int GetHashCode() => Decoded.GetHashCode();
+    public override readonly int GetHashCode() => masked.Decoded.GetHashCode();
 
-    public readonly int CompareTo(SafeInt other) => Decoded.CompareTo(other.Decoded);
+    public readonly int CompareTo(SafeInt other) => masked.Decoded.CompareTo(other.masked.Decoded);
 
-    public override readonly string ToString() => Decoded.ToString(CultureInfo.InvariantCulture);
+    public override readonly string ToString() => masked.Decoded.ToString(CultureInfo.InvariantCulture);
 
-    // Reads without drawing a key: an instance that has none reads 0 either way.
-    private readonly int Decoded => isInitialized ? unchecked(value_Encode - value_Key) / value_ProtectLevel : 0;
+    private readonly struct Mask : IMask<int>
+    {
+        private const int value_ProtectLevel = 2;
+
+        public static int DrawKey() => MaskKeys.Draw();
+
+        // Wraps on purpose near the ends of the range: decoding undoes the wrap exactly.
+        public static int Encode(int key, int value) => unchecked(key + value_ProtectLevel * Math.Clamp(value, MinValue, MaxValue));
+
+        public static int Decode(int key, int encoded) => unchecked(encoded - key) / value_ProtectLevel;
+    }
 }

@@ -4,15 +4,12 @@ using Newtonsoft.Json;
 namespace Motovex.Data.Persistence;
 
 /// <summary>Writes a <see cref="SafeInt"/> as its plain integer and reads one back under a fresh key.</summary>
-public sealed class SafeIntConverter : JsonConverter
+public sealed class SafeIntConverter : JsonConverter<SafeInt>
 {
-    public override bool CanConvert(Type objectType) => objectType == typeof(SafeInt);
+    public override void WriteJson(JsonWriter writer, SafeInt value, JsonSerializer serializer) => writer.WriteValue(value.Value);
 
-    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
-        writer.WriteValue(value is SafeInt safe ? safe.Value : 0);
-
-    public override object ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer) =>
-        new SafeInt(SafeInt.Saturate(ReadWhole(reader)));
+    public override SafeInt ReadJson(JsonReader reader, Type objectType, SafeInt existingValue, bool hasExistingValue, JsonSerializer serializer) =>
+        new(SafeInt.Saturate(ReadWhole(reader)));
 
     /// <summary>A number token as a whole number, clamped to 64 bits; null reads 0. Anything else is an error.</summary>
     internal static long ReadWhole(JsonReader reader) => reader.TokenType switch

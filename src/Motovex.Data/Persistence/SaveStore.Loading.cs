@@ -1,4 +1,5 @@
 using Motovex.Engine.Diagnostics;
+using Motovex.Engine.Hosting;
 
 namespace Motovex.Data.Persistence;
 
@@ -110,10 +111,9 @@ public sealed partial class SaveStore
 
     private void KeepAside(string path, string reason)
     {
-        var damaged = path + DamagedSuffix;
         try
         {
-            files.Replace(path, damaged);
+            var damaged = files.KeepAside(path);
             Log.Warning($"{path} could not be decoded ({reason}); it is kept as {damaged} and the preference copy is used.");
         }
         catch (Exception exception)

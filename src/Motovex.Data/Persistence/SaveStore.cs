@@ -13,8 +13,7 @@ namespace Motovex.Data.Persistence;
 public sealed partial class SaveStore
 {
     public const string FileExtension = ".data";
-    public const string DamagedSuffix = ".damaged";
-    private const string SideSuffix = ".tmp";
+    public const string DamagedSuffix = FileReplacement.DamagedSuffix;
 
     private readonly IFileSystem files;
     private readonly SaveCodec codec;
@@ -127,10 +126,7 @@ public sealed partial class SaveStore
             ReportFailure(path, "the file there could not be read or moved aside, so it is left as it is");
             return false;
         }
-        var side = path + SideSuffix;
-        files.CreateFolder(Path.GetDirectoryName(path)!);
-        files.WriteDurably(side, bytes);
-        files.Replace(side, path);
+        files.ReplaceWhole(path, bytes);
         failing.Remove(path);
         return true;
     }

@@ -87,8 +87,15 @@ public sealed unsafe class SdlHost : IHost
     /// <summary>Keeps the pixels of the next frame in <see cref="LastCapture"/>.</summary>
     public void RequestCapture() => captureRequested = true;
 
+    private readonly List<InputEvent> injected = [];
+
+    /// <summary>Hands an input event to the next frame as if the window had sent it; the developer tools drive the game so.</summary>
+    public void Inject(InputEvent e) => injected.Add(e);
+
     public void PumpEvents(List<InputEvent> input, List<HostEvent> host)
     {
+        input.AddRange(injected);
+        injected.Clear();
         SDL_Event e;
         while (SDL3.SDL_PollEvent(&e))
             translator.Translate(e, input, host);

@@ -2,6 +2,7 @@ using Motovex.Data.Persistence;
 using Motovex.Services;
 using Motovex.Services.Ads;
 using Motovex.Services.Analytics;
+using Motovex.Services.StandIns;
 using Newtonsoft.Json.Linq;
 
 namespace Motovex.Desktop.Launch;
@@ -15,17 +16,12 @@ public sealed partial record GameSettings
         var tokens = defaults.Tokens;
         var ads = defaults.Ads;
         var save = defaults.Save;
-        // A number where a text belongs is a mistake, though it would convert.
-        string Text(string key, string fallback) => values.TryGetValue(key, out var token) && token.Type != JTokenType.String
-            ? throw new SettingsException($"The setting \"{key}\" in {source} has the wrong kind of value ({token.Type}).")
-            : Read(values, key, fallback, source);
+        string Text(string key, string fallback) => Read(values, key, fallback, source);
+        string Token(string key, string fallback) => ReadChecked(values, key, fallback, source, AttributionTokens.IsValid, "six lower-case letters or digits");
         var remote = Text("remoteConfigSource", defaults.RemoteConfigSource);
-        var salt = Text("saveSalt", save.Salt);
-        if (salt.Length == 0 || salt.Length % 2 != 0 || !salt.All(char.IsAsciiHexDigit))
-            throw new SettingsException($"The setting \"saveSalt\" in {source} is not an even number of hexadecimal digits.");
         return new ServiceSettings
         {
-            RemoteConfigSource = IsUrl(remote) || remote.Length == 0 ? remote : Path.GetFullPath(remote, AppContext.BaseDirectory),
+            RemoteConfigSource = StandInRemoteConfig.IsUrl(remote) || remote.Length == 0 ? remote : Path.GetFullPath(remote, AppContext.BaseDirectory),
             CountryLookupHost = Text("countryLookupHost", defaults.CountryLookupHost),
             StorePage = Text("storePage", defaults.StorePage),
             Tokens = new AttributionTokens
@@ -55,19 +51,10 @@ public sealed partial record GameSettings
             {
                 PackageIdentifier = Text("packageIdentifier", save.PackageIdentifier),
                 CompanyName = Text("companyName", save.CompanyName),
-                Salt = salt,
+                Salt = ReadChecked(values, "saveSalt", save.Salt, source, IsSalt, "an even number of hexadecimal digits"),
             },
         };
-
-        string Token(string key, string fallback)
-        {
-            var token = Text(key, fallback);
-            return AttributionTokens.IsValid(token)
-                ? token
-                : throw new SettingsException($"The setting \"{key}\" in {source} is not six lower-case letters or digits.");
-        }
     }
 
-    private static bool IsUrl(string source) =>
-        source.StartsWith("http://", StringComparison.OrdinalIgnoreCase) || source.StartsWith("https://", StringComparison.OrdinalIgnoreCase);
+    private static bool IsSalt(string salt) => salt.Length > 0 && salt.Length % 2 == 0 && salt.All(char.IsAsciiHexDigit);
 }

@@ -63,9 +63,6 @@ public sealed partial record GameSettings
     private static GameSettings From(JObject values, string source)
     {
         var defaults = new GameSettings();
-        var code = Read(values, "developerAccessCode", defaults.DeveloperAccessCode, source);
-        if (!DeveloperMode.IsWellFormedCode(code))
-            throw new SettingsException($"The setting \"developerAccessCode\" in {source} is not five lower-case letters and three digits.");
         return new GameSettings
         {
             TargetFrameRate = Read(values, "targetFrameRate", defaults.TargetFrameRate, source),
@@ -73,22 +70,37 @@ public sealed partial record GameSettings
             Seed = Read(values, "seed", defaults.Seed, source),
             Sound = Read(values, "sound", defaults.Sound, source),
             Fonts = Read(values, "fonts", defaults.Fonts.ToArray(), source),
-            DeveloperAccessCode = code,
+            DeveloperAccessCode = ReadChecked(values, "developerAccessCode", defaults.DeveloperAccessCode, source,
+                DeveloperMode.IsWellFormedCode, "five lower-case letters and three digits"),
             Services = ReadServices(values, source),
         };
     }
 
+    /// <summary>The key's value, or the fallback when the key is absent; a value of the wrong kind is refused.</summary>
     private static T Read<T>(JObject values, string key, T fallback, string source)
     {
         if (!values.TryGetValue(key, out var token))
             return fallback;
+        // A number where a text belongs is a mistake, though it would convert.
+        if (typeof(T) == typeof(string) && token.Type != JTokenType.String)
+            throw WrongKind(key, source, token);
         try
         {
             return token.ToObject<T>() ?? fallback;
         }
         catch (Exception exception) when (exception is JsonException or ArgumentException or FormatException or InvalidCastException)
         {
-            throw new SettingsException($"The setting \"{key}\" in {source} has the wrong kind of value ({token.Type}).");
+            throw WrongKind(key, source, token);
         }
     }
+
+    /// <summary>A text setting that must pass a check, checked here where a wrong one would only show much later.</summary>
+    private static string ReadChecked(JObject values, string key, string fallback, string source, Func<string, bool> isValid, string mustBe)
+    {
+        var text = Read(values, key, fallback, source);
+        return isValid(text) ? text : throw new SettingsException($"The setting \"{key}\" in {source} is not {mustBe}.");
+    }
+
+    private static SettingsException WrongKind(string key, string source, JToken token) =>
+        new($"The setting \"{key}\" in {source} has the wrong kind of value ({token.Type}).");
 }

@@ -23,10 +23,21 @@ public sealed partial class AudioSource
     /// </summary>
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
+        StartingFromSilence();
         if (OneShotCount == oneShots.Length)
             Array.Resize(ref oneShots, Math.Max(4, oneShots.Length * 2));
         oneShots[OneShotCount++] = new OneShot(clip, Levels.Clamped(volumeScale, 0f, float.MaxValue, 0f), 0);
         paused = false;
+    }
+
+    /// <summary>
+    /// A source that starts from silence starts at its level, not from the level it last had: a source switched off
+    /// while it sounded has not been mixed since, so the mixer never saw it fall silent.
+    /// </summary>
+    private void StartingFromSilence()
+    {
+        if (!IsSounding)
+            wasSounding = false;
     }
 
     private void ClearOneShots()

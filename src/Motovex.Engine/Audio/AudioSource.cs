@@ -108,6 +108,7 @@ public sealed partial class AudioSource : Component
     /// <summary>Plays from the start, or from where <see cref="Time"/> was set; a paused source resumes.</summary>
     public void Play()
     {
+        StartingFromSilence();
         delaySeconds = 0;
         if (paused)
         {

@@ -14,8 +14,7 @@ namespace Motovex.Engine.Hosting;
 public sealed class Preferences
 {
     public const string FileName = "preferences.json";
-    public const string DamagedSuffix = ".damaged";
-    private const string SideSuffix = ".tmp";
+    public const string DamagedSuffix = FileReplacement.DamagedSuffix;
 
     private static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -92,10 +91,7 @@ public sealed class Preferences
         }
         try
         {
-            var side = path + SideSuffix;
-            files.CreateFolder(Path.GetDirectoryName(path)!);
-            files.WriteDurably(side, strictUtf8.GetBytes(ToJson()));
-            files.Replace(side, path);
+            files.ReplaceWhole(path, strictUtf8.GetBytes(ToJson()));
             dirty = false;
             failureReported = false;
             return true;
@@ -156,10 +152,9 @@ public sealed class Preferences
 
     private void KeepAside(IFileSystem files, string path, string reason)
     {
-        var damaged = path + DamagedSuffix;
         try
         {
-            files.Replace(path, damaged);
+            var damaged = files.KeepAside(path);
             Log.Warning($"Preferences in {path} are damaged ({reason}); they start empty and the file is kept as {damaged}.");
         }
         catch (Exception exception)

@@ -27,6 +27,8 @@ public static class ManagerSceneBuilder
         camera.Orthographic = true;
         camera.Clear = CameraClear.DepthOnly;
         camera.Depth = 10f;
+        // The interface draws itself; this camera draws none of the world, which it would show again from the origin.
+        camera.CullingMask = 0;
         var container = (RectTransform)scene.Add(Stretched("CanvasContainer")).Transform;
         var (loadingCanvas, loading, cover) = Overlays(scene);
         var toast = Toast(scene);

@@ -50,6 +50,10 @@ public sealed class GamePlayView : Component
     public SceneObject? m_ShieldAdsButton;
     public TextLabel? m_ShieldText;
 
+    /// <summary>What is left of the running nitro and of the armed shield, under their buttons.</summary>
+    public Image? m_NitroBar;
+    public Image? m_ShieldBar;
+
     private int shownRank = -1;
     private int shownSpeed = -1;
 
@@ -114,6 +118,13 @@ public sealed class GamePlayView : Component
         if (m_Manager is null || m_PlayerCar is null)
             return;
         SetSpeed((int)(m_PlayerCar.vehicleMovement.surfaceSpeed / GamePlayManager.SpeedToMetresPerSecond * SpeedUnitsShare));
+        if (m_PlayerControl is not null)
+        {
+            if (m_NitroBar is not null)
+                m_NitroBar.FillAmount = m_PlayerControl.NitroFill;
+            if (m_ShieldBar is not null)
+                m_ShieldBar.FillAmount = m_PlayerControl.ShieldFill;
+        }
         if (m_Manager.RankUpdate())
         {
             SetProgress(1f);

@@ -9,6 +9,12 @@ public interface IRacePlayerControl
     /// <summary>Arms the shield when the Shield stock is above 0.</summary>
     void Load_Shield();
 
+    /// <summary>What is left of the running nitro, 1 to 0; 0 without one.</summary>
+    float NitroFill { get; }
+
+    /// <summary>The armed shield, 1 while it waits for a hit and falling to 0 while a hit spends it; 0 unarmed.</summary>
+    float ShieldFill { get; }
+
     /// <summary>The race share 0 to 1 the display last measured.</summary>
     float progressPercent { get; set; }
 }

@@ -38,6 +38,17 @@ public sealed partial class PlayerCarController
 
     private float ownMaxSpeed;
 
+    /// <summary>Engine time at which the shield being spent runs out; 0 while none is being spent.</summary>
+    private float shieldEndsAt;
+
+    /// <summary>What is left of the running nitro's bar, 1 at its start to 0 at its end.</summary>
+    public float NitroFill { get; private set; }
+
+    /// <summary>The armed shield: 1 while it waits for a hit, then falling to 0 over the seconds a hit spends.</summary>
+    public float ShieldFill => !check_shield ? 0f
+        : shieldEndsAt <= 0f ? 1f
+        : Math.Clamp((shieldEndsAt - Engine.Time.Time) / ShieldSeconds, 0f, 1f);
+
     /// <summary>A nitro's boost is running: from its start to the end of its bar.</summary>
     public bool IsNitroRunning => nitroBar is not null;
 
@@ -86,6 +97,7 @@ public sealed partial class PlayerCarController
         // A spent shield's routine would later clear the flag of the shield armed now.
         StopRoutine(shield_Coroutine);
         shield_Coroutine = null;
+        shieldEndsAt = 0f;
         check_shield = balance >= 1;
         shield?.SetActive(check_shield);
         wheelplayer?.body?.TriggerShield?.SetActive(check_shield);
@@ -105,6 +117,7 @@ public sealed partial class PlayerCarController
     {
         m_FinanceData?.DecreaseFinance(FinanceType.Shield, 1);
         StopRoutine(shield_Coroutine);
+        shieldEndsAt = Engine.Time.Time + ShieldSeconds;
         shield_Coroutine = StartRoutine(ShieldTime());
     }
 
@@ -113,6 +126,7 @@ public sealed partial class PlayerCarController
         yield return new WaitForSeconds(ShieldSeconds);
         check_shield = false;
         shield_Coroutine = null;
+        shieldEndsAt = 0f;
     }
 
     private IEnumerator<object?> NitroFlag()
@@ -158,6 +172,7 @@ public sealed partial class PlayerCarController
 
     private void SetFill(float fill)
     {
+        NitroFill = fill;
         if (img_barnitro?.Material is { } material)
             material.Floats[FillProperty] = fill;
         if (txt_time_nitro is not null)

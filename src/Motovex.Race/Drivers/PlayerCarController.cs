@@ -5,6 +5,7 @@ using Motovex.Engine.Scenes;
 using Motovex.Engine.Timing;
 using Motovex.Race.Actors;
 using Motovex.Race.Cameras;
+using Motovex.Race.Display;
 using Motovex.Race.Vehicles;
 
 namespace Motovex.Race.Drivers;
@@ -13,7 +14,7 @@ namespace Motovex.Race.Drivers;
 /// The player's car. A finger held on the road drives it at full throttle and boost; dragging sideways moves its lateral
 /// target. It carries the nitro and the shield, both spent from the player's stock.
 /// </summary>
-public sealed partial class PlayerCarController : CarActor
+public sealed partial class PlayerCarController : CarActor, IRacePlayerControl
 {
     /// <summary>Metres of lateral target per pixel of drag per second.</summary>
     public const float DragGain = 2.25f;
@@ -43,7 +44,7 @@ public sealed partial class PlayerCarController : CarActor
     public Quaternion cameraRelativeRotation = Quaternion.Identity;
 
     /// <summary>The player's share of the race, 0 to 1; the in-race display writes it every frame.</summary>
-    public float progressPercent;
+    public float progressPercent { get; set; }
 
     public SceneObject? shield;
 

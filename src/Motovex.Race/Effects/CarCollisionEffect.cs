@@ -33,6 +33,13 @@ public sealed class CarCollisionEffect : Component, ICollisionHandler
 
     public const string CarTag = "Car";
 
+    /// <summary>The scrape's level at full grinding speed, the speed in m/s at which it reaches it, and how fast it follows.</summary>
+    public const float ScrapeVolume = 0.55f;
+
+    public const float FullScrapeSpeed = 25f;
+
+    public const float ScrapeFollowPerSecond = 10f;
+
     public Transform? cameraTransform;
 
     public ParticleSystem? contactSparkVFX;
@@ -47,6 +54,9 @@ public sealed class CarCollisionEffect : Component, ICollisionHandler
 
     public Rigidbody? m_Rigidbody;
 
+    /// <summary>The grinding loop, heard while the car slides along something.</summary>
+    public AudioSource? scrapeSFX;
+
     protected override void Awake()
     {
         m_Rigidbody = GetComponent<Rigidbody>();
@@ -56,10 +66,9 @@ public sealed class CarCollisionEffect : Component, ICollisionHandler
         contactSparkVFX = CarParticles.ContactSparks(Transform);
         contactSmokeVFX = CarParticles.ContactSmoke(contactSparkVFX.Transform);
         var sound = new SceneObject("Crash sound", Transform);
-        var source = sound.AddComponent<AudioSource>();
-        source.PlayOnAwake = false;
-        source.SpatialBlend = 1f;
+        var source = EffectSources.Add(sound, CrashSounds.All[0], 1f);
         source.MaxDistance = HearingDistance * 2f;
+        scrapeSFX = EffectSources.Add(sound, RaceSounds.Scrape, 0f, loop: true);
         collisionSFX = sound.AddComponent<MultiClipSFX>();
         collisionSFX.audioSource = source;
         collisionSFX.clips = CrashSounds.All;
@@ -135,6 +144,21 @@ public sealed class CarCollisionEffect : Component, ICollisionHandler
         slideCollisionPoints.RemoveAll(static point => !point.retain);
         for (var k = 0; k < slideCollisionPoints.Count; k++)
             slideCollisionPoints[k] = slideCollisionPoints[k] with { retain = false };
+    }
+
+    /// <summary>Brings the scrape in while any contact grinds, louder the faster the car slides, and out when it stops.</summary>
+    protected override void Update()
+    {
+        if (scrapeSFX is null)
+            return;
+        var speed = m_Rigidbody?.Velocity.Length() ?? 0f;
+        var target = slideCollisionPoints.Count > 0 ? ScrapeVolume * Math.Clamp(speed / FullScrapeSpeed, 0f, 1f) : 0f;
+        var step = ScrapeFollowPerSecond * Engine.Time.FrameDeltaTime;
+        scrapeSFX.Volume += Math.Clamp(target - scrapeSFX.Volume, -step, step);
+        if (scrapeSFX.Volume > 0.01f && !scrapeSFX.IsPlaying)
+            scrapeSFX.Play();
+        else if (scrapeSFX.Volume <= 0.01f && scrapeSFX.IsPlaying)
+            scrapeSFX.Stop();
     }
 
     /// <summary>Walls grind anywhere; another car only along this car's flank.</summary>

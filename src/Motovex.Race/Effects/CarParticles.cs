@@ -33,7 +33,7 @@ public static class CarParticles
     public static ParticleSystem ContactSmoke(Transform parent)
     {
         var smoke = System(parent, "Contact smoke", playing: false);
-        smoke.Material = ParticleMaterials.Covering();
+        smoke.Material = ParticleMaterials.Covering(EffectTextures.Puff);
         smoke.Space = SimulationSpace.World;
         smoke.Shape = EmitShape.Sphere;
         smoke.StartLifetime = new FloatRange(0.8f, 1.4f);
@@ -81,48 +81,70 @@ public static class CarParticles
         return root;
     }
 
-    /// <summary>A fireball, black smoke rolling up from it and dark debris flung out; removes itself once burnt out.</summary>
+    /// <summary>
+    /// A fireball: a white flash, rolling flames that glow through the black smoke rising from them, embers and dark
+    /// debris flung out; removes itself once burnt out.
+    /// </summary>
     public static SceneObject Fireball()
     {
         var root = new SceneObject("Fireball");
         root.AddComponent<BurnOut>();
-        var fire = System(root.Transform, "Fireball", playing: true);
-        fire.Looping = false;
-        fire.Duration = 0.4f;
-        fire.EmissionRate = 0f;
-        fire.Bursts.Add(new ParticleBurst(0f, 28));
-        fire.Shape = EmitShape.Sphere;
-        fire.StartLifetime = new FloatRange(0.4f, 0.8f);
-        fire.StartSpeed = new FloatRange(2f, 7f);
-        fire.StartSize = new FloatRange(1.2f, 2.2f);
-        fire.EndSize = 3.5f;
+
+        var flash = OneShot(root.Transform, "Flash", 0.1f, 6, new Vector3(0f, 1f, 0f));
+        flash.StartLifetime = new FloatRange(0.1f, 0.18f);
+        flash.StartSpeed = new FloatRange(0f, 1f);
+        flash.StartSize = new FloatRange(3f, 4f);
+        flash.EndSize = 5.5f;
+        flash.StartColor = new Color(1f, 0.9f, 0.6f, 0.9f);
+        flash.EndColor = new Color(1f, 0.5f, 0.1f, 0f);
+
+        var fire = OneShot(root.Transform, "Fireball", 0.45f, 14, new Vector3(0f, 1f, 0f));
+        // Flames go on rolling out after the first burst, and draw over the smoke so that they glow through it.
+        fire.EmissionRate = 36f;
+        fire.Material = ParticleMaterials.Glowing(EffectTextures.Puff);
+        fire.Material.Queue += 10;
+        fire.StartLifetime = new FloatRange(0.45f, 0.9f);
+        fire.StartSpeed = new FloatRange(3f, 8f);
+        fire.StartSize = new FloatRange(0.9f, 2.2f);
+        fire.EndSize = 3.2f;
         // Added light saturates to white where the puffs overlap: the colours stay deep so the heart glows orange.
-        fire.StartColor = new Color(0.75f, 0.4f, 0.1f, 0.65f);
-        fire.StartColorAlternative = new Color(0.5f, 0.14f, 0.02f, 0.6f);
-        fire.EndColor = new Color(0.3f, 0.04f, 0f, 0f);
+        fire.StartColor = new Color(0.95f, 0.5f, 0.12f, 0.75f);
+        fire.StartColorAlternative = new Color(0.8f, 0.22f, 0.03f, 0.7f);
+        fire.EndColor = new Color(0.35f, 0.05f, 0f, 0f);
+        fire.Gravity = new Vector3(0f, 3f, 0f);
         fire.Drag = 3f;
-        fire.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
 
-        var smoke = ContactSmoke(root.Transform);
-        smoke.Looping = false;
-        smoke.Duration = 1.2f;
-        smoke.EmissionRate = 30f;
-        smoke.StartColor = new Color(0.12f, 0.1f, 0.1f, 0.85f);
-        smoke.EndColor = new Color(0.3f, 0.3f, 0.3f, 0f);
-        smoke.StartSize = new FloatRange(1.2f, 2f);
-        smoke.EndSize = 5f;
+        var smoke = OneShot(root.Transform, "Smoke", 1.4f, 0, new Vector3(0f, 1.4f, 0f));
+        smoke.Material = ParticleMaterials.Covering(EffectTextures.Puff);
+        smoke.Space = SimulationSpace.World;
+        smoke.EmissionRate = 22f;
+        smoke.Bursts.Add(new ParticleBurst(0.15f, 6));
+        smoke.StartLifetime = new FloatRange(1.2f, 2f);
+        smoke.StartSpeed = new FloatRange(0.5f, 1.8f);
+        smoke.StartColor = new Color(0.13f, 0.11f, 0.11f, 0.8f);
+        smoke.StartColorAlternative = new Color(0.22f, 0.2f, 0.2f, 0.75f);
+        smoke.EndColor = new Color(0.35f, 0.34f, 0.34f, 0f);
+        smoke.StartSize = new FloatRange(1f, 1.8f);
+        smoke.EndSize = 5.5f;
+        smoke.FadeIn = 0.2f;
         smoke.Gravity = new Vector3(0f, 4f, 0f);
-        smoke.PlayOnAwake = true;
-        smoke.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
+        smoke.Drag = 1.5f;
 
-        var debris = System(root.Transform, "Debris", playing: true);
+        var embers = OneShot(root.Transform, "Embers", 0.2f, 36, new Vector3(0f, 1f, 0f));
+        embers.Space = SimulationSpace.World;
+        embers.StartLifetime = new FloatRange(0.6f, 1.2f);
+        embers.StartSpeed = new FloatRange(7f, 16f);
+        embers.StartSize = new FloatRange(0.08f, 0.16f);
+        embers.EndSize = 0.3f;
+        embers.StartColor = SparkHot;
+        embers.StartColorAlternative = SparkCool;
+        embers.EndColor = new Color(1f, 0.2f, 0f, 0f);
+        embers.Gravity = new Vector3(0f, -14f, 0f);
+        embers.Stretch = 0.05f;
+
+        var debris = OneShot(root.Transform, "Debris", 0.2f, 24, new Vector3(0f, 0.8f, 0f));
         debris.Material = ParticleMaterials.Covering();
-        debris.Looping = false;
-        debris.Duration = 0.2f;
-        debris.EmissionRate = 0f;
-        debris.Bursts.Add(new ParticleBurst(0f, 24));
         debris.Space = SimulationSpace.World;
-        debris.Shape = EmitShape.Sphere;
         debris.StartLifetime = new FloatRange(0.8f, 1.4f);
         debris.StartSpeed = new FloatRange(6f, 13f);
         debris.StartSize = new FloatRange(0.15f, 0.35f);
@@ -131,29 +153,44 @@ public static class CarParticles
         debris.StartColorAlternative = new Color(0.35f, 0.3f, 0.28f);
         debris.EndColor = new Color(0.15f, 0.15f, 0.17f, 0f);
         debris.Gravity = new Vector3(0f, -20f, 0f);
-        debris.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
         return root;
     }
 
-    /// <summary>One of the nitro's twin flames, blowing back from an exhaust.</summary>
+    /// <summary>
+    /// One of the nitro's twin flames, blowing back from an exhaust: a short white-blue core inside a longer blue
+    /// flame that burns out orange.
+    /// </summary>
     public static ParticleSystem NitroFlame(Transform parent, Vector3 exhaust)
     {
         var flame = System(parent, "Nitro flame", playing: true);
         flame.Transform.LocalPosition = exhaust;
         flame.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         flame.Shape = EmitShape.Cone;
-        flame.ConeAngle = 6f;
-        flame.EmissionRate = 70f;
-        flame.StartLifetime = new FloatRange(0.12f, 0.2f);
-        flame.StartSpeed = new FloatRange(9f, 13f);
-        flame.StartSize = new FloatRange(0.22f, 0.32f);
-        flame.EndSize = 0.15f;
-        flame.Stretch = 0.04f;
-        // A blue core turning orange as it trails off; deep colours, since overlapping added light turns white.
-        flame.StartColor = new Color(0.15f, 0.3f, 0.75f, 0.7f);
-        flame.StartColorAlternative = new Color(0.25f, 0.35f, 0.8f, 0.7f);
-        flame.EndColor = new Color(0.6f, 0.2f, 0.02f, 0f);
-        flame.MaxParticles = 60;
+        flame.ConeAngle = 7f;
+        flame.EmissionRate = 110f;
+        flame.StartLifetime = new FloatRange(0.16f, 0.28f);
+        flame.StartSpeed = new FloatRange(11f, 15f);
+        flame.StartSize = new FloatRange(0.34f, 0.46f);
+        flame.EndSize = 0.2f;
+        flame.Stretch = 0.05f;
+        // Deep colours, since overlapping added light turns white.
+        flame.StartColor = new Color(0.2f, 0.42f, 1f, 0.75f);
+        flame.StartColorAlternative = new Color(0.35f, 0.3f, 0.95f, 0.75f);
+        flame.EndColor = new Color(0.9f, 0.35f, 0.05f, 0f);
+        flame.MaxParticles = 80;
+
+        var core = System(flame.Transform, "Nitro core", playing: true);
+        core.Shape = EmitShape.Cone;
+        core.ConeAngle = 3f;
+        core.EmissionRate = 90f;
+        core.StartLifetime = new FloatRange(0.06f, 0.1f);
+        core.StartSpeed = new FloatRange(8f, 10f);
+        core.StartSize = new FloatRange(0.2f, 0.26f);
+        core.EndSize = 0.5f;
+        core.Stretch = 0.04f;
+        core.StartColor = new Color(0.75f, 0.85f, 1f, 0.85f);
+        core.EndColor = new Color(0.3f, 0.5f, 1f, 0f);
+        core.MaxParticles = 30;
         return flame;
     }
 
@@ -178,6 +215,20 @@ public static class CarParticles
         lines.FadeIn = 0.2f;
         lines.MaxParticles = 40;
         return lines;
+    }
+
+    /// <summary>A system that plays once from the start: a burst of <paramref name="burst"/> and whatever it emits after.</summary>
+    private static ParticleSystem OneShot(Transform parent, string name, float duration, int burst, Vector3 at)
+    {
+        var system = System(parent, name, playing: true);
+        system.Looping = false;
+        system.Duration = duration;
+        system.EmissionRate = 0f;
+        if (burst > 0)
+            system.Bursts.Add(new ParticleBurst(0f, burst));
+        system.Shape = EmitShape.Sphere;
+        system.Transform.LocalPosition = at;
+        return system;
     }
 
     private static ParticleSystem System(Transform parent, string name, bool playing)

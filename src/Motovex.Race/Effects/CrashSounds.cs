@@ -1,4 +1,5 @@
 using Motovex.Engine.Audio;
+using Motovex.Toolkit.Audio.Synthesis;
 
 namespace Motovex.Race.Effects;
 
@@ -14,6 +15,9 @@ public static class CrashSounds
         ("Crash crunch", 80f, 610f, 0.7f),
         ("Crash bang", 54f, 890f, 0.8f),
     ];
+
+    /// <summary>The loudest a crash reaches, short of full scale so that two at once still leave the limiter room.</summary>
+    private const float CrashPeak = 0.8f;
 
     private static readonly Lazy<AudioClip[]> clips = new(() => Array.ConvertAll(variants, Make));
 
@@ -34,15 +38,17 @@ public static class CrashSounds
             smooth += (white - smooth) * 0.35f;
             noise[i] = smooth;
         }
-        return AudioClip.Synthesize(variant.Name, variant.Seconds, t =>
+        var into = LoopBuffer.OfSeconds(variant.Seconds);
+        for (var i = 0; i < into.Frames; i++)
         {
-            var index = Math.Min((int)(t * 48000), noise.Length - 1);
+            var t = i / 48000.0;
             var thump = Math.Sin(2.0 * Math.PI * variant.Thump * t * (1.0 - 0.4 * t)) * Math.Exp(-t * 14.0);
-            var crunch = noise[index] * Math.Exp(-t * 9.0) * 1.4;
+            var crunch = noise[Math.Min(i, noise.Length - 1)] * Math.Exp(-t * 9.0) * 1.4;
             var ring = Math.Sin(2.0 * Math.PI * variant.Ring * t) * Math.Exp(-t * 6.0) * 0.25;
             var attack = Math.Min(1.0, t * 400.0);
             var tail = Math.Min(1.0, (variant.Seconds - t) * 40.0);
-            return (float)((thump * 0.8 + crunch + ring) * attack * tail * 0.6);
-        });
+            into.Add(i, (float)((thump * 0.8 + crunch + ring) * attack * tail));
+        }
+        return into.ToClip(variant.Name, CrashPeak);
     }
 }

@@ -7,7 +7,7 @@ namespace Motovex.Race.Effects;
 
 /// <summary>
 /// Fits a race car with its feedback: contact sparks and crash sounds, the explosion, speed lines and an engine sound;
-/// the player's car also gets the shield's bubble and the nitro's twin flames.
+/// the player's car also gets the shield's bubble and the nitro's twin flames, each with its sound.
 /// </summary>
 public static class RaceCarEffects
 {
@@ -46,14 +46,22 @@ public static class RaceCarEffects
     private static void AttachPlayer(PlayerCarController player)
     {
         var root = player.Transform;
-        player.shield ??= ShieldBubble.Build(root, new Vector3(0f, 0.85f, 0f));
+        if (player.shield is null)
+        {
+            player.shield = ShieldBubble.Build(root, new Vector3(0f, 0.85f, 0f));
+            EffectSources.Add(player.shield, RaceSounds.ShieldUp, 0.6f, playWhenShown: true, inWorld: false);
+        }
         if (player.Obj_nitro is null)
         {
             var nitro = new SceneObject("Nitro", root);
             CarParticles.NitroFlame(nitro.Transform, Exhaust);
             CarParticles.NitroFlame(nitro.Transform, Exhaust with { X = -Exhaust.X });
             nitro.SetActive(false);
+            EffectSources.Add(nitro, RaceSounds.NitroIgnition, 0.75f, playWhenShown: true, inWorld: false);
+            EffectSources.Add(nitro, RaceSounds.NitroBurn, 0.35f, loop: true, playWhenShown: true, inWorld: false);
             player.Obj_nitro = nitro;
         }
+        if (root.SceneObject.GetComponent<PlayerSounds>() is null)
+            root.SceneObject.Attach(new PlayerSounds { player = player });
     }
 }

@@ -27,6 +27,7 @@ public sealed class ShieldBubble : Component
         {
             Name = "Shield bubble",
             Color = Tint,
+            Texture = EffectTextures.Honeycomb,
             Blend = BlendMode.Additive,
             DepthWrite = false,
             Cull = CullMode.Back,

@@ -60,7 +60,8 @@ internal sealed class FieldReader(string file, int stretch, JObject item)
             var kind = reader.Text("kind") ?? throw Fault("an entry of 'on' has no 'kind'");
             if (!LevelPlacement.KnownKinds.Contains(kind))
                 throw Fault($"stands an unknown '{kind}' on the road");
-            placements.Add(new LevelPlacement(kind, reader.Number("at"), reader.Number("lane", 0f), reader.Number("width", 3f)));
+            placements.Add(new LevelPlacement(kind, reader.Number("at"), reader.Number("lane", 0f), reader.Number("width", 3f),
+                reader.Number("swing", LevelPlacement.MovingKinds.Contains(kind) ? 0.7f : 0f), reader.Number("speed", 1f), reader.Number("phase", 30f)));
         }
         return placements;
     }

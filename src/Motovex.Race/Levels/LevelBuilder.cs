@@ -3,6 +3,7 @@ using Motovex.Engine.Mathematics;
 using Motovex.Engine.Physics;
 using Motovex.Engine.Scenes;
 using Motovex.Race.Cameras;
+using Motovex.Race.Obstacles.Building;
 using Motovex.Race.Road.Building;
 
 namespace Motovex.Race.Levels;
@@ -38,7 +39,7 @@ public static class LevelBuilder
         map.no_skybox = level.World == LevelWorld.Orbit;
         map.startPoint = Mark(road.Root, "Start", floor.At(level.StartAt));
         map.finishPoint = Mark(road.Root, "Finish", floor.At(floor.Length - level.FinishBeforeEnd));
-        PlaceObstacles(level, floor, map.obstacles);
+        PlaceObstacles(level, floor, map.obstacles, road.Root);
         AddFinishLine(map, level.HalfWidth);
         DropUnsafeCheckPoints(map);
         LevelScenery.Add(road.Root, level, floor, map.startPoint, map.finishPoint);
@@ -52,8 +53,10 @@ public static class LevelBuilder
         return mark.Transform;
     }
 
-    private static void PlaceObstacles(LevelDescription level, RoadFloor floor, List<LevelObstacle> found)
+    /// <summary>What the file stands on the road: obstacles into the map's list for the live road, props at once.</summary>
+    private static void PlaceObstacles(LevelDescription level, RoadFloor floor, List<LevelObstacle> found, SceneObject root)
     {
+        var props = new SceneObject("Props", root.Transform);
         var stretchStart = 0f;
         foreach (var stretch in level.Stretches)
         {
@@ -61,14 +64,23 @@ public static class LevelBuilder
             {
                 var progress = stretchStart + placement.At;
                 var (centre, rotation) = floor.At(progress);
-                var lateral = placement.Lane * level.HalfWidth;
+                if (LevelProps.Kinds.Contains(placement.Kind))
+                {
+                    LevelProps.Add(props.Transform, placement, centre, rotation, placement.Lane * level.HalfWidth, level.HalfWidth, LevelWorlds.Trim(level.World).Kerb);
+                    continue;
+                }
+                var lateral = placement.Moving ? 0f : placement.Lane * level.HalfWidth;
+                var halfWidth = placement.Moving ? placement.Swing * level.HalfWidth + MovingReach(placement.Kind) : placement.Width / 2f;
                 var position = centre + rotation.Right() * lateral;
-                var obstacle = new LevelObstacle(placement.Kind, placement.Deadly, progress, lateral, placement.Width / 2f, position);
+                var obstacle = new LevelObstacle(placement.Kind, placement.Deadly, progress, lateral, halfWidth, position, placement);
                 found.Add(obstacle);
             }
             stretchStart += LevelGeometry.Length(stretch);
         }
     }
+
+    /// <summary>Metres a moving obstacle reaches beyond the centre of its swing: the saw's blade, the wrecking ball.</summary>
+    private static float MovingReach(string kind) => kind == "saw" ? ObstacleBuilder.SawRadius : ObstacleBuilder.BallRadius;
 
     /// <summary>
     /// A trigger across the finish mark wider and taller than any car can pass, which ends each car's race, and the

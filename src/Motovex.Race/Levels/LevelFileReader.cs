@@ -6,12 +6,12 @@ namespace Motovex.Race.Levels;
 
 /// <summary>
 /// Reads a level file: a world and a list of stretches, each an object whose one kind key carries its main measure
-/// (<c>{"straight": 120}</c>, <c>{"bend": -60, "radius": 90, "banked": 15}</c>), with what stands on it under <c>on</c>. The file
-/// is then held to the road limits; any fault names the file, the stretch and the reason.
+/// (<c>{"straight": 120}</c>, <c>{"bend": -60, "radius": 90, "banked": 15}</c>, <c>{"loop": 35}</c>), with what stands on it
+/// under <c>on</c>. The file is then held to the road limits; any fault names the file, the stretch and the reason.
 /// </summary>
 public static class LevelFileReader
 {
-    private static readonly string[] Kinds = ["straight", "bend", "hill", "crest", "dip", "bank", "pipe", "jump", "loop"];
+    private static readonly string[] Kinds = ["straight", "bend", "hill", "crest", "dip", "bank", "pipe", "half-pipe", "jump", "loop", "corkscrew", "narrow"];
 
     public static LevelDescription Load(string path)
     {
@@ -83,8 +83,11 @@ public static class LevelFileReader
             "hill" => Hill(item),
             "bank" => [new Bank(item.Number("bank"), item.Number("length"))],
             "pipe" => [new Pipe(item.Number("pipe"), item.Number("length"))],
+            "half-pipe" => [new HalfPipe(item.Number("half-pipe"), item.Number("length"))],
             "jump" => [new Jump(Gap: item.Number("gap", 20f), Drop: item.Number("drop", 3f))],
-            _ => throw item.Fault("a loop is not a stretch this road can lay yet"),
+            "loop" => [new Loop(item.Number("loop"), item.Number("side", 1f))],
+            "corkscrew" => [new Corkscrew(item.Number("corkscrew"), item.Number("length"))],
+            _ => [new Narrow(item.Number("narrow"), item.Number("length"))],
         };
         return new LevelStretch(kind, pieces, item.Placements());
     }

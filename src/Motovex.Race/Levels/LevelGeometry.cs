@@ -6,9 +6,8 @@ namespace Motovex.Race.Levels;
 /// <summary>Floor lengths of the road pieces as they are laid, metres.</summary>
 public static class LevelGeometry
 {
-    /// <summary>The pipe's lead-in and lead-out and its shortest morphing run, as the road lays them.</summary>
-    private const float PipeJunction = 6f;
-    private const float ShortestPipe = 83f;
+    /// <summary>The sample spacing at which a pipe's shortest morphing run is measured.</summary>
+    private const float PipeSpacing = 3f;
 
     public static float Length(LevelStretch stretch)
     {
@@ -25,7 +24,11 @@ public static class LevelGeometry
         Crest c => Arc(c.Radius, c.Degrees),
         Dip d => Arc(d.Radius, d.Degrees),
         Bank b => b.Length,
-        Pipe p => 2f * PipeJunction + MathF.Max(p.Length, ShortestPipe),
+        Pipe p => RoadLayout.PipeFloor(p.Length, PipeSpacing),
+        HalfPipe h => RoadLayout.PipeFloor(h.Length, PipeSpacing),
+        Loop l => 2f * MathF.PI * l.Radius,
+        Corkscrew c => c.Length,
+        Narrow n => n.Length,
         Jump j => j.RampArc + j.LipStraight + j.Gap,
         _ => 0f,
     };

@@ -18,6 +18,21 @@ public static class LevelLimits
     public const float MinDipRadius = 60f;
     public const float MinPipeRadius = 8f;
     public const float MaxPipeRadius = 12f;
+    public const float MinLoopRadius = 30f;
+
+    /// <summary>A corkscrew needs this many metres for each full turn of the road about its line.</summary>
+    public const float MinCorkscrewMetresPerTurn = 400f;
+
+    /// <summary>A narrow stretch may be this many times narrower than the road at most, and needs room to taper.</summary>
+    public const float MaxNarrowing = 1.6f;
+    public const float MinNarrowLength = 80f;
+
+    /// <summary>A loop or corkscrew comes out on this much straight road, so that the cars settle before anything else.</summary>
+    public const float MinStraightAfterTwist = 40f;
+
+    /// <summary>Radians a clock second of a moving obstacle's swing, at most: faster, no car can time its way past.</summary>
+    public const float MaxSwingSpeed = 3f;
+
     public const float MaxJumpGap = 20f;
     public const float MaxJumpDrop = 3f;
 
@@ -55,8 +70,12 @@ public static class LevelLimits
                 if (Fault(piece) is { } reason)
                     throw new LevelFileException(file, i + 1, reason);
             }
-            if (stretch.Kind == "jump" && (i + 1 >= level.Stretches.Count || level.Stretches[i + 1].Pieces[0] is not Straight { Length: >= MinLandingStraight }))
+            if (Fault(stretch.Pieces[0], level.HalfWidth) is { } measured)
+                throw new LevelFileException(file, i + 1, measured);
+            if (stretch.Kind == "jump" && !StraightAfter(level, i, MinLandingStraight))
                 throw new LevelFileException(file, i + 1, $"a jump must land on a straight of {MinLandingStraight} m or more");
+            if (stretch.Kind is "loop" or "corkscrew" && !StraightAfter(level, i, MinStraightAfterTwist))
+                throw new LevelFileException(file, i + 1, $"a {stretch.Kind} must come out on a straight of {MinStraightAfterTwist} m or more");
             CheckPlacements(file, i + 1, stretch, level.HalfWidth);
             length += LevelGeometry.Length(stretch);
             if (length > MaxRoadLength)
@@ -64,6 +83,17 @@ public static class LevelLimits
         }
         CheckEnds(level);
     }
+
+    private static bool StraightAfter(LevelDescription level, int index, float metres) =>
+        index + 1 < level.Stretches.Count && level.Stretches[index + 1].Pieces[0] is Straight straight && straight.Length >= metres;
+
+    /// <summary>Limits that depend on the road's own half-width.</summary>
+    private static string? Fault(RoadStretch piece, float halfWidth) => piece switch
+    {
+        Narrow n when n.HalfWidth * MaxNarrowing < halfWidth => $"a narrow half-width of {n.HalfWidth} m narrows the road more than {MaxNarrowing} times",
+        Narrow n when n.HalfWidth >= halfWidth => $"a narrow half-width of {n.HalfWidth} m is not below the road's {halfWidth} m",
+        _ => null,
+    };
 
     private static string? Fault(RoadStretch piece) => piece switch
     {
@@ -77,6 +107,12 @@ public static class LevelLimits
         Bank b when MathF.Abs(b.Degrees) > MaxBankDegrees => $"bank of {b.Degrees} degrees is over {MaxBankDegrees}",
         Bank { Length: <= 0f } => "a bank needs a length above 0 m",
         Pipe p when p.Radius is < MinPipeRadius or > MaxPipeRadius => $"pipe radius {p.Radius} m is outside {MinPipeRadius} to {MaxPipeRadius} m",
+        HalfPipe h when h.Radius is < MinPipeRadius or > MaxPipeRadius => $"half-pipe radius {h.Radius} m is outside {MinPipeRadius} to {MaxPipeRadius} m",
+        Pipe { Length: <= 0f } or HalfPipe { Length: <= 0f } => "a pipe or half-pipe needs a length above 0 m",
+        Loop l when l.Radius < MinLoopRadius => $"loop radius {l.Radius} m is below {MinLoopRadius} m",
+        Corkscrew c when c.Degrees == 0f || c.Degrees % 360f != 0f => $"a corkscrew turns by whole turns of 360 degrees, not {c.Degrees}",
+        Corkscrew c when c.Length < MinCorkscrewMetresPerTurn * MathF.Abs(c.Degrees) / 360f => $"a corkscrew of {c.Degrees} degrees needs {MinCorkscrewMetresPerTurn * MathF.Abs(c.Degrees) / 360f} m or more, not {c.Length} m",
+        Narrow n when n.Length < MinNarrowLength => $"a narrow stretch needs {MinNarrowLength} m or more to taper in and out, not {n.Length} m",
         Jump j when j.Gap is <= 0f or > MaxJumpGap => $"jump gap {j.Gap} m is outside 0 to {MaxJumpGap} m",
         Jump j when j.Drop is < 0f or > MaxJumpDrop => $"jump drop {j.Drop} m is outside 0 to {MaxJumpDrop} m",
         _ => null,
@@ -91,11 +127,17 @@ public static class LevelLimits
                 throw new LevelFileException(file, number, $"a {placement.Kind} {placement.Width} m wide is wider than the road's {2f * halfWidth} m");
             if (placement.At < 0f || placement.At > length)
                 throw new LevelFileException(file, number, $"a {placement.Kind} at {placement.At} m stands outside the stretch's {length:0} m");
-            if (MathF.Abs(placement.Lane) > 1f)
+            if (placement.Prop && MathF.Abs(placement.Lane) > LevelProps.MaxLane)
+                throw new LevelFileException(file, number, $"a {placement.Kind} at lane {placement.Lane} stands too far from the road (props stand within {LevelProps.MaxLane} half-widths)");
+            if (!placement.Prop && MathF.Abs(placement.Lane) > 1f)
                 throw new LevelFileException(file, number, $"a {placement.Kind} at lane {placement.Lane} stands off the road (lanes run from -1 to 1)");
+            if (placement.Moving && placement.Swing is <= 0f or > 1f)
+                throw new LevelFileException(file, number, $"a {placement.Kind} swings by more than 0 and at most 1 half-width, not {placement.Swing}");
+            if (placement.Moving && placement.Speed is <= 0f or > MaxSwingSpeed)
+                throw new LevelFileException(file, number, $"a {placement.Kind} moves at more than 0 and at most {MaxSwingSpeed} radians a second, not {placement.Speed}");
             if (placement.Width <= 0f)
                 throw new LevelFileException(file, number, $"a {placement.Kind} needs a width above 0 m");
-            if (stretch.Kind is "jump" or "pipe")
+            if (stretch.Kind is "jump" or "pipe" or "half-pipe" or "loop" or "corkscrew")
                 throw new LevelFileException(file, number, $"nothing may stand on a {stretch.Kind}");
         }
     }

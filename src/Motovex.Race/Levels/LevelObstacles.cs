@@ -4,7 +4,10 @@ using Motovex.Race.Obstacles.Building;
 
 namespace Motovex.Race.Levels;
 
-/// <summary>Stands a level's obstacles on its live road: deadly walls where the file puts deadly things, soft crates elsewhere.</summary>
+/// <summary>
+/// Stands a level's obstacles on its live road: deadly walls, sliding saws and swinging wrecking balls where the file
+/// puts them, soft crates elsewhere.
+/// </summary>
 internal static class LevelObstacles
 {
     /// <summary>Height of spikes, lower than a wall; metres.</summary>
@@ -15,7 +18,9 @@ internal static class LevelObstacles
         var builder = new ObstacleBuilder(map.splineManager, map.SceneObject);
         foreach (var obstacle in map.obstacles)
         {
-            var progress = RoadProgressAt(map, obstacle.Position);
+            var point = RoadPointNearest(map, obstacle.Position);
+            var progress = map.splineManager.roadPoints[point].progress;
+            var placement = obstacle.Placement;
             switch (obstacle.Kind)
             {
                 case "barrier" or "crusher":
@@ -23,6 +28,14 @@ internal static class LevelObstacles
                     break;
                 case "spikes":
                     builder.Barrier(progress, obstacle.LateralOffset, 2f * obstacle.HalfWidth, height: SpikeHeight);
+                    break;
+                case "saw":
+                    // Swing and start are shares of the road's half-width where the saw stands.
+                    var halfWidth = map.splineManager.roadLaterals[map.splineManager.roadPoints[point].lateralIndex].maxOffset;
+                    builder.Saw(progress, placement.Swing * halfWidth, placement.Speed, placement.Lane * halfWidth);
+                    break;
+                case "wrecking-ball":
+                    builder.WreckingBall(progress, placement.Swing, angularSpeed: placement.Speed, startAngle: placement.Phase);
                     break;
                 default:
                     builder.Soft(progress, obstacle.LateralOffset);
@@ -32,8 +45,8 @@ internal static class LevelObstacles
         return builder.Finish();
     }
 
-    /// <summary>The road's own progress, metres, of the road point nearest a place of the laid floor.</summary>
-    private static float RoadProgressAt(LevelRoadMap map, Vector3 position)
+    /// <summary>The road point nearest a place of the laid floor.</summary>
+    private static int RoadPointNearest(LevelRoadMap map, Vector3 position)
     {
         var points = map.splineManager.roadPoints;
         var best = 0;
@@ -44,6 +57,6 @@ internal static class LevelObstacles
             if (distance < bestDistance)
                 (best, bestDistance) = (i, distance);
         }
-        return points[best].progress;
+        return best;
     }
 }

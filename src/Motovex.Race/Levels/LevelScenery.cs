@@ -29,7 +29,7 @@ internal static class LevelScenery
         var white = new BoxBatch("White", Color.FromHex("#F6F6F6"));
         var dark = new BoxBatch("Dark", Color.FromHex("#16161C"));
         var ground = Lowest(floor) - GroundBelowRoad;
-        AddRibbon(floor, level.HalfWidth, ground, supports, kerbs);
+        AddRibbon(floor, ground, supports, kerbs);
         AddGantry(start, level.HalfWidth, kerbs, white);
         AddArch(finish, level.HalfWidth, white, dark);
         AddChevrons(floor, level, kerbs, white);
@@ -52,7 +52,7 @@ internal static class LevelScenery
     }
 
     /// <summary>A slab under the ribbon's edge gives it thickness; pillars carry it down to the ground.</summary>
-    private static void AddRibbon(RoadFloor floor, float halfWidth, float ground, BoxBatch supports, BoxBatch kerbs)
+    private static void AddRibbon(RoadFloor floor, float ground, BoxBatch supports, BoxBatch kerbs)
     {
         var nextSupport = 0f;
         for (var i = 1; i < floor.Frames.Count; i++)
@@ -60,6 +60,7 @@ internal static class LevelScenery
             var (a, b) = (floor.Frames[i - 1], floor.Frames[i]);
             if (b.AfterGap || a.PipeBlend > 0f || b.PipeBlend > 0f)
                 continue;
+            var halfWidth = (a.HalfWidth + b.HalfWidth) / 2f;
             var centre = (a.Position + b.Position) / 2f;
             var rotation = Rotations.Slerp(a.Rotation, b.Rotation, 0.5f);
             var length = Vector3.Distance(a.Position, b.Position) + 0.05f;
@@ -67,7 +68,8 @@ internal static class LevelScenery
             supports.Add(centre + down, rotation, new Vector3(2f * halfWidth + 4f, RoadThickness, length));
             foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
                 kerbs.Add(centre + rotation.Right() * side * (halfWidth + 2.2f) + rotation.Up() * 0.3f, rotation, new Vector3(0.4f, 0.6f, length));
-            if (floor.AlongAt(i) < nextSupport)
+            // No pillar under a loop or a corkscrew: it would stand through the road beneath or hang from the road above.
+            if (floor.AlongAt(i) < nextSupport || !b.PillarAllowed)
                 continue;
             nextSupport = floor.AlongAt(i) + SupportSpacing;
             var height = b.Position.Y - RoadThickness - ground;

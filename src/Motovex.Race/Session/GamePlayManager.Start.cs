@@ -35,7 +35,7 @@ public sealed partial class GamePlayManager
 
     /// <summary>A start advertisement may be shown: the remote switch is off, or one has loaded.</summary>
     public bool IsReadyShow() =>
-        (m_GameRemoteData.m_Data?.fullads_enable ?? 0) == 0 || OpenGameMaxAdsReady || OpenGameAdModReady;
+        (m_GameRemoteData.m_Data?.fullads_enable ?? 0) == 0 || OpenGameMaxAdsReady || OpenGameAdModReady || SessionServices.Current.StartAdLoaded;
 
     private void OnStartAdsCompleted() => FadeOff(OnLoadCompleted);
 
@@ -88,8 +88,12 @@ public sealed partial class GamePlayManager
         startRoadPoint = GetClosestRoadPoint(map.startPoint.Position, LevelLimits.StartSearchPoints, true);
         endRoadPoint = GetClosestRoadPoint(map.finishPoint.Position, LevelLimits.FinishSearchPoints, false);
         totalSplineLength = endRoadPoint.progress - startRoadPoint.progress;
+        LevelPlaced?.Invoke(map);
         StartRoutine(IELocateVehiclesDelay(fadeOff));
     }
+
+    /// <summary>Raised when a level has loaded, before the cars are placed on it: the scene's light and dressing follow it.</summary>
+    public event Action<LevelRoadMap>? LevelPlaced;
 
     /// <summary>
     /// The level's file failed (its error is logged): the player hears of it and the next level of the list is tried,

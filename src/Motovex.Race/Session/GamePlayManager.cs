@@ -76,10 +76,13 @@ public sealed partial class GamePlayManager : Component
 
     public Vector3 cameraToStartRotation = GridCameraRotation;
 
-    /// <summary>The grid camera of the game's levels: low behind the player's slot, looking a little down the road.</summary>
-    public static readonly Vector3 GridCameraPosition = new(0f, 4.2f, -31f);
+    /// <summary>
+    /// The grid camera of the game's levels: behind the player's slot and just in front of the back row, whose cars
+    /// stand beside it out of view, looking down the road over the player's roof.
+    /// </summary>
+    public static readonly Vector3 GridCameraPosition = new(0f, 4.6f, -29.3f);
 
-    public static readonly Vector3 GridCameraRotation = new(9f, 0f, 0f);
+    public static readonly Vector3 GridCameraRotation = new(14f, 0f, 0f);
 
     public Vector3 playerStartPosition;
 

@@ -7,6 +7,9 @@ namespace Motovex.Race.Session;
 /// </summary>
 public interface ISessionServices
 {
+    /// <summary>An interstitial that the start advertisement could show has loaded in this run.</summary>
+    bool StartAdLoaded => false;
+
     void ShowAdUnit_StartAds(Action completion, string placement);
 
     void ShowAdUnit(Action completion, string placement, bool force);

@@ -15,6 +15,12 @@ namespace Motovex.Race.Vehicles;
 /// </summary>
 public sealed class VehiclePreview : Component
 {
+    /// <summary>The marker inside a body's model where its spoiler is fixed.</summary>
+    public const string SpoilerMountName = "SpoilerMount";
+
+    /// <summary>The tag of the parts of a model that take the car's paint; glass, trim and lights keep their own.</summary>
+    public const string PaintedTag = "CarPaint";
+
     public Component? m_Manager;
 
     public SpoilerCollectionSO? m_Spoiler;
@@ -85,6 +91,8 @@ public sealed class VehiclePreview : Component
         }
         SceneObject.Destroy(vehicleBodyObject);
         vehicleBodyObject = model.SceneObject;
+        foreach (var spoiler in m_CacheSpoiler.Values)
+            spoiler.Transform.LocalPosition = SpoilerMount();
         UpdateColor(currentColor);
         SnapVehicleToGround();
         if (vehicleBody.Shadow is { } shadow)
@@ -125,23 +133,42 @@ public sealed class VehiclePreview : Component
         currentColor = color;
         if (color is null || vehicleBodyObject is null)
             return;
-        color.SetColor(vehicleBodyObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true));
+        color.SetColor(Painted(vehicleBodyObject));
+        if (spoiler_Cur is not null)
+            color.SetColor(Painted(spoiler_Cur));
     }
 
+    private static List<MeshRenderer> Painted(SceneObject model) =>
+        [.. model.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(renderer => renderer.SceneObject.Tag == PaintedTag)];
+
+    /// <summary>
+    /// Shows the spoiler of that index on the body's mount, painted like the body, and hides the one shown before: the
+    /// car wears one spoiler at a time. A spoiler without a template is the choice of none.
+    /// </summary>
     public void Update_spoile(int id)
     {
         if (m_Spoiler is null || id < 0 || id >= m_Spoiler.spoilerData.Length || vehicleBodyObject?.Transform.Parent is not { } parent)
             return;
+        spoiler_Cur?.SetActive(false);
+        spoiler_Cur = null;
         var address = m_Spoiler.spoilerData[id].prefabs;
+        if (address.Length == 0)
+            return;
         if (!m_CacheSpoiler.TryGetValue(address, out var spoiler))
         {
             spoiler = Engine.Assets.Instantiate(address, parent);
+            spoiler.Transform.LocalPosition = SpoilerMount();
             m_CacheSpoiler[address] = spoiler;
         }
         spoiler_Cur = spoiler;
         spoiler.SetActive(true);
         SetLayerRecursively(spoiler, SceneObject.Layer);
+        UpdateColor(currentColor);
     }
+
+    /// <summary>Where the current body fixes a spoiler, in the space of the body's parent.</summary>
+    private Vector3 SpoilerMount() =>
+        vehicleBodyObject?.Transform.Find(SpoilerMountName) is { } mount ? vehicleBodyObject.Transform.LocalPosition + mount.LocalPosition : Vector3.Zero;
 
     public static void SetLayerRecursively(SceneObject target, int layer)
     {

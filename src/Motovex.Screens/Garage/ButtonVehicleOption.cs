@@ -55,8 +55,13 @@ public sealed partial class ButtonVehicleOption : Component
 
     public void SetUp(Sprite? icon, string optionName)
     {
-        if (iconImage is not null)
+        // Without an icon the card keeps its placeholder; a drawn icon shows in its own colours and proportions.
+        if (iconImage is not null && icon is not null)
+        {
             iconImage.Sprite = icon;
+            iconImage.Color = Color.White;
+            iconImage.PreserveAspect = true;
+        }
         SetUp(optionName);
     }
 

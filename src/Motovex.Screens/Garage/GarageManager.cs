@@ -80,6 +80,7 @@ public sealed partial class GarageManager : Component
         currentColorData = color;
         SetWheel();
         SetColor();
+        m_Handle?.garagePreview?.UpdateSpoiler(m_GameInfoData.Data.IdSpoilerCur);
         OnClick_SelectTab(0);
     }
 

@@ -16,6 +16,9 @@ public interface IShowroomCar
 
     void UpdateColor(ColorData color);
 
+    /// <summary>Shows the spoiler of that index, and only it; the first is none.</summary>
+    void UpdateSpoiler(int index);
+
     /// <summary>Turns the car to a heading in degrees about the vertical axis, for the post-race upgrade step.</summary>
     void FaceHeading(float degrees);
 

@@ -93,9 +93,13 @@ public sealed class StandInRemoteConfig(Func<string> source) : IRemoteConfigServ
         return TryGetString(key, out var text) && double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
     }
 
+    /// <summary>Whether a source is an http(s) address rather than a file path.</summary>
+    public static bool IsUrl(string source) =>
+        source.StartsWith("http://", StringComparison.OrdinalIgnoreCase) || source.StartsWith("https://", StringComparison.OrdinalIgnoreCase);
+
     private static async Task<string> Read(string from)
     {
-        if (!from.StartsWith("http://", StringComparison.OrdinalIgnoreCase) && !from.StartsWith("https://", StringComparison.OrdinalIgnoreCase))
+        if (!IsUrl(from))
             return await File.ReadAllTextAsync(from).ConfigureAwait(false);
         using var client = new HttpClient { Timeout = TimeOut };
         return await client.GetStringAsync(new Uri(from)).ConfigureAwait(false);

@@ -19,6 +19,8 @@ public sealed class ShapeFileTests : IDisposable
 
     private const string Wheel = """{ "name": "fixture", "style": "spokes", "spokes": 5 }""";
 
+    private const string Spoiler = """{ "name": "fixture", "parts": [{ "at": [0.4, 0.1, 0], "size": [0.05, 0.2, 0.1], "surface": "trim" }] }""";
+
     private readonly string folder = Directory.CreateTempSubdirectory("car-shapes-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -61,6 +63,31 @@ public sealed class ShapeFileTests : IDisposable
 
         Assert.Equal(named, error.Field);
         Assert.Contains("broken-wheel.json", error.Message);
+    }
+
+    [Theory]
+    [InlineData("parts", "[]", "parts")]
+    [InlineData("parts[0].end", "\"rear\"", "parts[0].end")]
+    [InlineData("parts[0].size", "[0.05, 0.2]", "parts[0].size")]
+    [InlineData("wings", "2", "wings")]
+    public void A_faulty_spoiler_file_is_refused_naming_the_file_and_the_field(string field, string? value, string named)
+    {
+        var path = Write("broken-spoiler.json", Edit(Spoiler, field, value));
+
+        var error = Assert.Throws<CarShapeException>(() => CarShapes.LoadSpoiler(path));
+
+        Assert.Equal(named, error.Field);
+        Assert.Contains("broken-spoiler.json", error.Message);
+    }
+
+    [Fact]
+    public void A_spoiler_part_off_the_middle_is_mirrored()
+    {
+        var model = CarShapes.BuildSpoiler(CarShapes.LoadSpoiler(Write("spoiler.json", Spoiler)));
+
+        var points = model.Meshes.SelectMany(mesh => mesh.Mesh.Positions).ToList();
+        Assert.Equal(-0.425f, points.Min(p => p.X), 4);
+        Assert.Equal(0.425f, points.Max(p => p.X), 4);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class CatalogueTests
         var tables = GameTables.Load(DataGame.TablesFolder);
         Assert.Equal((10, 8, 12), (tables.Vehicles.Body().Count, tables.Vehicles.Wheel().Count, tables.Vehicles.Color().Count));
         Assert.Equal(("b_0", "w_0", "c_0"), (tables.Vehicles.DefaultBody().Name, tables.Vehicles.DefaultWheel().Name, tables.Vehicles.DefaultColor().Name));
-        Assert.Equal((4, 31, 31, 31), (tables.Spoilers.spoilerData.Length, tables.BattlePass.GetTotalLevel(), tables.BattlePass.RewardFreeData().dataReward.Length, tables.BattlePass.RewardVipData().dataReward.Length));
+        Assert.Equal((5, 31, 31, 31), (tables.Spoilers.spoilerData.Length, tables.BattlePass.GetTotalLevel(), tables.BattlePass.RewardFreeData().dataReward.Length, tables.BattlePass.RewardVipData().dataReward.Length));
         Assert.Equal((60, 30), (tables.PlayerNames.namePlayer.Distinct().Count(), tables.Flags.countryCodes.Length));
         Assert.True(tables.Flags.Contains("us"));
         Assert.Equal((true, 1000), (tables.Vehicles.DefaultBody().unlockCost.useCash, tables.Vehicles.DefaultBody().unlockCost.amount));
@@ -48,6 +48,21 @@ public sealed class CatalogueTests
         var error = Assert.Throws<ContentTableException>(() => GameTables.Load(folder.Path));
         Assert.StartsWith(message, error.Message, StringComparison.Ordinal);
         Assert.Equal(file, error.File);
+    }
+
+    [Theory]
+    [InlineData("bodies")]
+    [InlineData("colors")]
+    public void A_vehicle_catalogue_too_small_for_eight_cars_is_refused(string list)
+    {
+        using var folder = CopyOfTables();
+        var table = JObject.Parse(File.ReadAllText(folder.File("vehicles.json")));
+        var items = (JArray)table[list]!;
+        while (items.Count > 7)
+            items.RemoveAt(items.Count - 1);
+        File.WriteAllText(folder.File("vehicles.json"), table.ToString());
+        var error = Assert.Throws<ContentTableException>(() => GameTables.Load(folder.Path));
+        Assert.StartsWith($"vehicles.json: {list}: has 7 entries; at least 8 are needed", error.Message, StringComparison.Ordinal);
     }
 
     [Fact]

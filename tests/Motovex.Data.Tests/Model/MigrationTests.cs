@@ -41,7 +41,7 @@ public sealed class MigrationTests
         Assert.Equal((0, 5, 3), (finance.Cash!.Value.Value, finance.Nitro!.Value.Value, finance.Shield!.Value.Value));
         var play = game.Play.Data;
         Assert.Equal((1, true, 4, 50, 20260620000000L), (play.Level, play.FreeNitro, play.BattlePassData!.batlePass!.level_batlepass, play.BattlePassData.batlePass.exp_batlepass, play.BattlePassData.timeEndBattlePass));
-        Assert.Equal([true, true, false, false], play.Spoiler!.unlockitem!);
+        Assert.Equal(game.SpoilerFlags(true, true), play.Spoiler!.unlockitem!);
         var info = game.Info;
         Assert.Equal(("Lúcia", "br", 2, 1, 2, 1, 0.25f, true), (info.UserName, info.CountryCodePlayer, info.CountFreeCash, info.CountBonus, info.LevelDailyTask, info.IdSpoilerCur, info.Gift, info.RRD1));
         Assert.Equal((20260602000001L, 0L, 0L), (info.TimeDailyBonus, info.TimeEnd, info.TimeEndDailyBonus));

@@ -23,7 +23,7 @@ public sealed class PlayerRecordTests
             Assert.Equal(Enumerable.Repeat(false, 31), play.BattlePassData!.batlePass!.unlock_itemfree!);
             Assert.Equal(Enumerable.Repeat(false, 31), play.BattlePassData.batlePass.unlock_itemvip!);
             Assert.Equal(20260701000000, play.BattlePassData.timeEndBattlePass);
-            Assert.Equal([true, false, false, false], play.Spoiler!.unlockitem!);
+            Assert.Equal(game.SpoilerFlags(true), play.Spoiler!.unlockitem!);
             Assert.Equal(("b_0", "w_0", "c_0"), (play.VehicleArchivedData!.currentBody, play.VehicleArchivedData.currentWheel, play.VehicleArchivedData.currentColor));
             Assert.Equal(["b_0"], play.VehicleArchivedData.unlockedBody!);
             written = game.Within(() => SaveJson.Serialize(record));
@@ -92,9 +92,9 @@ public sealed class PlayerRecordTests
         Assert.Equal((31, 0, 40, 31), (pass.batlePass!.level_batlepass, pass.batlePass.exp_batlepass, pass.batlePass.unlock_itemfree!.Count, pass.batlePass.unlock_itemvip!.Count));
         Assert.Equal(20260610000000, pass.timeEndBattlePass);
         Assert.Equal([true, false, true, false], pass.batlePass.unlock_itemvip.Take(4));
-        Assert.Equal([true, true, false, false], play.Spoiler!.unlockitem!);
+        Assert.Equal(game.SpoilerFlags(true, true), play.Spoiler!.unlockitem!);
         var info = record.GameInfoData!;
-        Assert.Equal(("", "us", 6, 0, 3, 0, 0.5f, 12), (info.UserName, info.CountryCodePlayer, info.CountBonus, info.LevelDailyTask, info.IdSpoilerCur, info.CountFreeCash, info.Gift, info.Session));
+        Assert.Equal(("", "us", 6, 0, game.Tables.Spoilers.spoilerData.Length - 1, 0, 0.5f, 12), (info.UserName, info.CountryCodePlayer, info.CountBonus, info.LevelDailyTask, info.IdSpoilerCur, info.CountFreeCash, info.Gift, info.Session));
         Assert.Equal("b_7", info.RewardedAdCounters!.Single().id);
         Assert.Equal(0, info.DayActive);
     }

@@ -32,10 +32,11 @@ public sealed class VehicleTests
         using var game = new DataGame(folder.Path).Boot();
         var vehicle = game.Play.Vehicle;
         var upgrade = vehicle.GetCurrentUserVehicleProperty(out var speed, out var acceleration, out var handling);
-        Assert.Equal(("b_0", 0, 150, 70, 20), (upgrade.id, upgrade.maxSpeedLevel, speed, acceleration, handling));
+        var body = game.Tables.Vehicles.DefaultBody();
+        Assert.Equal(("b_0", 0, body.maxSpeed, body.acceleration, body.handling), (upgrade.id, upgrade.maxSpeedLevel, speed, acceleration, handling));
         upgrade.maxSpeedLevel = 2;
         Assert.Same(upgrade, vehicle.GetCurrentUserVehicleProperty(out speed, out _, out _));
-        Assert.Equal((156, 1), (speed, vehicle.upgradeDatas!.Count));
+        Assert.Equal((body.maxSpeed + 6, 1), (speed, vehicle.upgradeDatas!.Count));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Motovex.Data.Persistence;
+using Motovex.Data.Tests.Fuzz;
 using Motovex.Engine.Hosting;
 
 namespace Motovex.Data.Tests.Persistence;
@@ -9,6 +10,7 @@ namespace Motovex.Data.Tests.Persistence;
 /// A real process saves as fast as it can and is killed at a random moment, again and again: every start after a kill
 /// finds a whole record, at least as new as the last save that returned.
 /// </summary>
+[Collection(HeavyCollection.Name)]
 public sealed class KilledSaverTests
 {
     private const int Kills = 200;

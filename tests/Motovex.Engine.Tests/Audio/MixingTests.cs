@@ -55,6 +55,23 @@ public sealed class MixingTests
     }
 
     [Fact]
+    public void A_source_switched_off_while_it_sounded_starts_again_at_its_new_level_not_its_old_one()
+    {
+        using var game = new ListeningEngine();
+        var source = game.Source(AudioClip.Sine("beep", 300f, 1f, 0.5f), loop: false);
+        source.Play();
+        game.Seconds(0.2);
+        // As a pooled emitter goes back while it plays, and is lent out again for a sound that must not be heard.
+        source.SceneObject.SetActive(false);
+        source.SceneObject.SetActive(true);
+        source.Volume = 0f;
+        var from = game.RecordedFrames;
+        source.Play();
+        game.Seconds(0.2);
+        Assert.Equal(0f, ListeningEngine.Peak(game.Channel(0, from)));
+    }
+
+    [Fact]
     public void Parameters_are_found_by_name_and_cleared_back_to_the_authored_level()
     {
         var mixer = new AudioMixer();

@@ -1,4 +1,8 @@
+using Motovex.Engine.Mathematics;
+using Motovex.Engine.Physics;
+using Motovex.Engine.Scenes;
 using Motovex.Race.Levels;
+using Motovex.Race.Obstacles;
 
 namespace Motovex.Race.Tests.Levels;
 
@@ -41,6 +45,97 @@ public sealed class LevelFileTests
         Assert.False(third.IsCentreLineSafe());
     }
 
+    [Fact]
+    public void The_twisting_and_narrowing_kinds_read_from_a_file_build_their_sections()
+    {
+        const string text = """
+            { "world": "city", "stretches": [
+              { "straight": 100 }, { "loop": 35, "side": -1 }, { "straight": 60 }, { "half-pipe": 10, "length": 150 },
+              { "corkscrew": -360, "length": 420 }, { "straight": 60 }, { "narrow": 5, "length": 120 }, { "straight": 260 } ] }
+            """;
+        using var world = new RaceWorld();
+        var map = world.Within(() =>
+        {
+            var built = LevelBuilder.Build(LevelFileReader.Parse("level-97.json", text));
+            world.Scene.Add(built.SceneObject);
+            return built;
+        });
+        world.Frames(1);
+        var laterals = map.splineManager.roadLaterals;
+        Assert.Contains(laterals, l => l.radius == 10f && l.maxOffset == 7f);
+        Assert.Contains(laterals, l => l.radius == 0f && l.maxOffset == 5f);
+        var points = map.splineManager.roadPoints;
+        // The loop turns the road right over and brings it out level beside its way in, to the left.
+        Assert.Contains(points, p => p.rotation.Up().Y < -0.99f && p.progress < 400f);
+        var after = points.First(p => p.progress > 100f + 2f * MathF.PI * 35f + 20f);
+        Assert.InRange(after.position.X, -23f, -21f);
+        Assert.InRange(after.rotation.Up().Y, 0.99f, 1f);
+    }
+
+    [Fact]
+    public void A_saw_and_a_wrecking_ball_from_a_file_stand_on_the_live_road_moving_as_written_and_block_the_centre()
+    {
+        const string text = """
+            { "world": "city", "stretches": [ { "straight": 100 }, { "narrow": 5, "length": 120, "on": [
+              { "kind": "saw", "at": 60, "swing": 0.6, "speed": 1.5, "lane": -0.5 } ] },
+              { "straight": 300, "on": [ { "kind": "wrecking-ball", "at": 80, "swing": 0.8, "speed": 2, "phase": 10 } ] } ] }
+            """;
+        using var world = new RaceWorld();
+        var map = world.Within(() =>
+        {
+            var built = LevelBuilder.Build(LevelFileReader.Parse("level-96.json", text));
+            world.Scene.Add(built.SceneObject);
+            return built;
+        });
+        world.Frames(10);
+        Assert.False(map.IsCentreLineSafe());
+        var obstacles = map.obstacleSystem!.obstacles;
+        var saw = Assert.IsType<ObstacleMoveableSaw>(obstacles[0]);
+        var ball = Assert.IsType<ObstacleWreckingBall>(obstacles[1]);
+        // The saw's measures are shares of the narrow road it stands on.
+        Assert.Equal((0.6f, 3f, 1.5f, -2.5f), (saw.lateralRatio, saw.lateralOffset, saw.speed, saw.startLateral));
+        Assert.Equal((0.8f, 2f, 10f), (ball.lateralRatio, ball.angularSpeed, ball.startAngle));
+        Assert.InRange(saw.progress, 155f, 165f);
+        Assert.InRange(ball.progress, 295f, 305f);
+        Assert.True(saw.time > 0f && ball.time > 0f, "the clocks run");
+    }
+
+    [Fact]
+    public void Props_from_a_file_stand_beside_and_over_the_road_and_lamps_light_when_a_car_drives_through()
+    {
+        const string text = """
+            { "world": "coast", "stretches": [ { "straight": 100, "on": [
+              { "kind": "wind-turbine", "at": 30, "lane": 3 }, { "kind": "spinner", "at": 40, "lane": -1.6 },
+              { "kind": "flag", "at": 50, "lane": 1.7 }, { "kind": "lamps", "at": 80 } ] }, { "straight": 260 } ] }
+            """;
+        using var world = new RaceWorld();
+        var map = world.Within(() =>
+        {
+            var built = LevelBuilder.Build(LevelFileReader.Parse("level-95.json", text));
+            world.Scene.Add(built.SceneObject);
+            return built;
+        });
+        world.Frames(5);
+        Assert.Empty(map.obstacles);
+        var turbine = world.Within(() => world.Engine.Scenes.FindFirst<Motovex.Race.Props.WindTurbine>()!);
+        Assert.InRange(turbine.Transform.Position.X, 20f, 22f);
+        Assert.NotNull(world.Within(() => world.Engine.Scenes.FindFirst<Motovex.Race.Props.Obstacle_rota>()));
+        Assert.Equal(LevelWorlds.Trim(LevelWorld.Coast).Kerb, world.Within(() => world.Engine.Scenes.FindFirst<Motovex.Race.Props.MaterialColorControl>()!.color));
+        var lamps = world.Within(() => world.Engine.Scenes.FindFirst<Motovex.Race.Props.ActiveRendererTrigger>()!);
+        var (lit, dark) = (lamps.renderersEnabled[0]!, lamps.renderersDisabled[0]!);
+        Assert.Equal((false, true), (lit.Enabled, dark.Enabled));
+        world.Within(() =>
+        {
+            var car = new SceneObject("Car");
+            car.AddComponent<BoxCollider>().Size = new System.Numerics.Vector3(1.8f, 0.8f, 4f);
+            car.AddComponent<Motovex.Engine.Physics.Rigidbody>().IsKinematic = true;
+            car.Transform.Position = lamps.Transform.Position + new System.Numerics.Vector3(0f, 1f, 0f);
+            world.Scene.Add(car);
+        });
+        world.Frames(5);
+        Assert.Equal((true, false), (lit.Enabled, dark.Enabled));
+    }
+
     private const string Opening = """{ "straight": 100 }""";
     private const string RunOut = """{ "straight": 260 }""";
 
@@ -52,8 +147,17 @@ public sealed class LevelFileTests
     [InlineData("""{ "pipe": 14, "length": 200 }""", 2, "pipe radius 14 m is outside 8 to 12 m")]
     [InlineData("""{ "jump": true, "gap": 30 }, { "straight": 100 }""", 2, "jump gap 30 m")]
     [InlineData("""{ "jump": true }, { "bend": 30, "radius": 90 }""", 2, "a jump must land on a straight")]
-    [InlineData("""{ "loop": 30 }""", 2, "a loop is not a stretch")]
+    [InlineData("""{ "loop": 25 }, { "straight": 60 }""", 2, "loop radius 25 m is below 30 m")]
+    [InlineData("""{ "loop": 35 }, { "bend": 30, "radius": 90 }""", 2, "a loop must come out on a straight")]
+    [InlineData("""{ "half-pipe": 6, "length": 150 }""", 2, "half-pipe radius 6 m is outside 8 to 12 m")]
+    [InlineData("""{ "corkscrew": 180, "length": 400 }, { "straight": 60 }""", 2, "whole turns of 360 degrees")]
+    [InlineData("""{ "corkscrew": 720, "length": 600 }, { "straight": 60 }""", 2, "needs 800 m or more")]
+    [InlineData("""{ "narrow": 4, "length": 120 }""", 2, "narrows the road more than 1.6 times")]
+    [InlineData("""{ "narrow": 5, "length": 50 }""", 2, "needs 80 m or more to taper")]
+    [InlineData("""{ "half-pipe": 10, "length": 150, "on": [ { "kind": "cones", "at": 20 } ] }""", 2, "nothing may stand on a half-pipe")]
     [InlineData("""{ "tunnel": 30 }""", 2, "has no kind")]
+    [InlineData("""{ "straight": 80, "on": [ { "kind": "saw", "at": 20, "swing": 1.4 } ] }""", 2, "swings by more than 0 and at most 1 half-width")]
+    [InlineData("""{ "straight": 80, "on": [ { "kind": "wrecking-ball", "at": 20, "speed": 5 } ] }""", 2, "at most 3 radians a second")]
     [InlineData("""{ "straight": 80, "on": [ { "kind": "barrier", "at": 90 } ] }""", 2, "stands outside the stretch's 80 m")]
     [InlineData("""{ "straight": 80, "on": [ { "kind": "barrier", "at": 20, "lane": 1.5 } ] }""", 2, "stands off the road")]
     [InlineData("""{ "straight": 80, "on": [ { "kind": "dragon", "at": 20 } ] }""", 2, "unknown 'dragon'")]

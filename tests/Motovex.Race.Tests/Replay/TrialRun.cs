@@ -1,4 +1,5 @@
 using System.Numerics;
+using Motovex.Race.Road.Building;
 using Motovex.Race.Vehicles;
 
 namespace Motovex.Race.Tests;
@@ -18,10 +19,10 @@ public static class TrialRun
     /// <summary>Boost force in newtons that lets a car reach the higher speed caps.</summary>
     public static float BoostFor(float maxSpeed) => maxSpeed > 70f ? 14_000f : 5_000f;
 
-    public static IReadOnlyList<CarOutcome> Run(int seed, float maxSpeed, int cars = 8, int maxSeconds = 120)
+    public static IReadOnlyList<CarOutcome> Run(int seed, float maxSpeed, int cars = 8, int maxSeconds = 120, RoadDescription? description = null)
     {
         using var world = new RaceWorld(seed);
-        var (road, rigs) = TrialTrack.Build(world, cars, maxSpeed);
+        var (road, rigs) = TrialTrack.Build(world, cars, maxSpeed, description);
         var fallsAt = new List<string>[cars];
         var topSpeed = new float[cars];
         world.Within(() =>

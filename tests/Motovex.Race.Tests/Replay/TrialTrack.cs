@@ -3,12 +3,12 @@ using Motovex.Race.Vehicles;
 
 namespace Motovex.Race.Tests;
 
-/// <summary>The mixed trial road and a grid of cars on it.</summary>
+/// <summary>A trial road, the mixed one unless another is given, and a grid of cars on it.</summary>
 public static class TrialTrack
 {
-    public static (TrialRoad Road, CarRig[] Cars) Build(RaceWorld world, int cars, float maxSpeed) => world.Within(() =>
+    public static (TrialRoad Road, CarRig[] Cars) Build(RaceWorld world, int cars, float maxSpeed, RoadDescription? description = null) => world.Within(() =>
     {
-        var road = RoadBuilder.Build(TrialRoads.Mixed);
+        var road = RoadBuilder.Build(description ?? TrialRoads.Mixed);
         world.Scene.Add(road.Root);
         return (road, TrialGrid.Build(world.Scene, road, cars, maxSpeed));
     });

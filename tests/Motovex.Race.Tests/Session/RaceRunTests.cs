@@ -1,3 +1,4 @@
+using Motovex.Data.Model.Finance;
 using Motovex.Race.Session.Headless;
 using Motovex.Race.Tests.Levels;
 
@@ -17,5 +18,25 @@ public sealed class RaceRunTests
         Assert.Equal((0, 0), (first.PlayerDeaths, first.Errors));
         Assert.Equal(first.StateHash, again.StateHash);
         Assert.Equal(first with { TimesRealTime = 0 }, again with { TimesRealTime = 0 });
+    }
+
+    [Fact]
+    public void The_careful_pilot_steers_past_the_centre_wall_that_a_held_finger_dies_at()
+    {
+        var careful = RaceRunner.Run(Content, level: 3, seed: 1, RacePilot.Careful);
+        var held = RaceRunner.Run(Content, level: 3, seed: 1, RacePilot.Straight);
+        Assert.True(careful is { Finished: true, PlayerDeaths: 0, StuckCars: 0, Errors: 0 }, careful.ToString());
+        // The held car dies once at the wall and, respawned beside it, goes on to finish.
+        Assert.True(held is { Finished: true, PlayerDeaths: 1, StuckCars: 0 }, held.ToString());
+    }
+
+    [Fact]
+    public void The_wild_pilot_fires_nitro_with_a_second_finger_on_the_display_s_button()
+    {
+        var left = -1;
+        var record = RaceRunner.Run(Content, level: 3, seed: 1, RacePilot.Wild,
+            afterRace: game => left = game.Engine.Within(() => game.Finance.GetFinanceElement(FinanceType.Nitro)!.Value.Value));
+        Assert.True(record is { Finished: true, Errors: 0 }, record.ToString());
+        Assert.InRange(left, 0, 2);
     }
 }

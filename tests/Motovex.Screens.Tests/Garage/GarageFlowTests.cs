@@ -17,7 +17,7 @@ public sealed class GarageFlowTests : IDisposable
         Assert.Equal("b_0", rig.Showroom.Body);
         Assert.True(rig.Showroom.rotateEnabled);
 
-        game.Cash = 1500 + 50;
+        game.Cash = rig.Card("b_1").unlockCost.amount + 50;
         game.Within(() =>
         {
             rig.Card("b_1").cardButton!.OnClick.Invoke();

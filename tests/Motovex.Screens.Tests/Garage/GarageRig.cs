@@ -79,6 +79,10 @@ public sealed class GarageRig
         {
         }
 
+        public void UpdateSpoiler(int index)
+        {
+        }
+
         public void FaceHeading(float degrees) => Heading = degrees;
 
         public void PlayUpgrade() => Upgrades++;

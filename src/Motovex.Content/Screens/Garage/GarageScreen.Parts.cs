@@ -68,14 +68,14 @@ public static partial class GarageScreen
         var card = (RectTransform)new SceneObject(id, content, withRectTransform: true).Transform;
         var background = Face(card, ButtonArt.Flat(ButtonArt.Panel), raycast: true);
         var select = card.SceneObject.AddComponent<Button>();
-        select.OnClick.AddListener(ScreenSounds.Click);
+        select.OnClick.AddListener(Click);
         var label = Label(Anchored("Label", card, new Vector2(0.5f, 1f), new Vector2(280f, 56f), new Vector2(0f, -40f)), name, 36f);
-        var icon = Face(Rect("Icon", card, new Vector2(0.5f, 0.55f), new Vector2(170f, 110f)), ButtonArt.Disc(Color.White, 96),
+        var icon = Face(Anchored("Icon", card, new Vector2(0.5f, 0.55f), new Vector2(240f, 156f)), ButtonArt.Disc(Color.White, 96),
             Color.White with { A = 0.15f });
         var unlock = Anchored("Unlock", card, new Vector2(0.5f, 0f), new Vector2(260f, 96f), new Vector2(0f, 62f));
         var unlockImage = Face(unlock, ButtonArt.Button(ButtonArt.Go), raycast: true);
         var unlockButton = unlock.SceneObject.AddComponent<Button>();
-        unlockButton.OnClick.AddListener(ScreenSounds.Click);
+        unlockButton.OnClick.AddListener(Click);
         var coin = Anchored("Cash", unlock, new Vector2(0f, 0.5f), new Vector2(56f, 56f), new Vector2(46f, 6f));
         Face(coin, ButtonArt.Disc(ButtonArt.Cash, 64));
         var ads = Anchored("Ads", unlock, new Vector2(0f, 0.5f), new Vector2(52f, 52f), new Vector2(46f, 6f));

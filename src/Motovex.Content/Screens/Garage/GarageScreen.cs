@@ -1,4 +1,5 @@
 using System.Numerics;
+using Motovex.Content.Cars;
 using Motovex.Data.Boot;
 using Motovex.Data.Model.Catalogues;
 using Motovex.Data.Model.Finance;
@@ -61,16 +62,18 @@ public static partial class GarageScreen
         // Everything but the backdrop keeps to the safe area and rises above the banner.
         var safe = Band("Safe", root.Transform, Vector2.Zero, Vector2.One);
         listener.m_SafeView = new SafeView(safe);
-        var platform = Rect("Platform", safe, new Vector2(0.5f, 0.7f), new Vector2(700f, 170f));
+        var platform = Anchored("Platform", safe, new Vector2(0.5f, 0.7f), new Vector2(700f, 170f));
         Face(platform, ButtonArt.Disc(ButtonArt.Selected, 128), ButtonArt.Selected with { A = 0.45f });
 
         var handle = root.Attach(new GarageViewHandle());
+        handle.garagePreview = Showroom.Build((RectTransform)root.Transform, new Vector2(0.5f, 0.74f), new Vector2(1040f, 560f),
+            catalog.Load<SpoilerCollectionSO>(DataAddresses.Spoilers));
         var stats = handle.stats;
         stats.nameProp = Label(Anchored("Label", safe, new Vector2(0.5f, 1f), new Vector2(900f, 110f), new Vector2(0f, -300f)), "", 72f);
         StatRows(safe, stats);
 
         var garageView = Band("GarageView", safe, Vector2.Zero, new Vector2(1f, 0.44f));
-        var garage = garageView.SceneObject.Attach(new GarageManager { m_GamePlayData = play, m_GameInfoData = info });
+        var garage = garageView.SceneObject.Attach(new GarageManager { m_GamePlayData = play, m_GameInfoData = info, IconLookup = CarIcons.Lookup });
         Tabs(garageView, garage);
         garage.vehicleButtons = Grid(garageView, garage, 0, database.vehicleBodyDatas.Select(b => (b.Name, b.bodyName)), finance, info, play);
         garage.wheelButtons = Grid(garageView, garage, 1, database.wheelDatas.Select(w => (w.Name, w.wheelName)), finance, info, play);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Motovex.Content.Boot;
 using Motovex.Data.Boot;
 using Motovex.Data.Model.Catalogues;
 using Motovex.Data.Model.Finance;
@@ -12,6 +13,7 @@ using Motovex.Framework.Core;
 using Motovex.Framework.Flow;
 using Motovex.Screens.Home;
 using Motovex.Toolkit.Animation;
+using Motovex.Toolkit.Audio;
 using Motovex.Toolkit.UI;
 using static Motovex.Content.Screens.ScreenParts;
 
@@ -67,6 +69,7 @@ public static partial class HomeScreen
             m_GamePlayData = play,
             m_GameInfoData = catalog.Load<GameInfoDataSO>(DataAddresses.GameInfoData),
             m_CoinBonus = catalog.Load<CoinBonusDataSO>(DataAddresses.CoinBonus),
+            m_BGMControl = catalog.Load<BGMAudioControl>(GameAudio.Music),
             cash = [.. catalog.Load<ScreenRewards>(ScreenRewards.Address).FreeCash],
         });
         var safe = Band("Safe", root.Transform, Vector2.Zero, Vector2.One);
@@ -79,7 +82,7 @@ public static partial class HomeScreen
         start.SceneObject.AddComponent<StartRaceArea>().onPress = home.OnClick_StartGame;
         var hand = Anchored("Hand", start, new Vector2(0.5f, 0.5f), new Vector2(150f, 150f), new Vector2(-220f, 0f));
         Face(hand, ButtonArt.Disc(Engine.Graphics.Color.White, 96), Engine.Graphics.Color.White with { A = 0.85f });
-        Face(Rect("Finger", hand, new Vector2(0.5f, 0.5f), new Vector2(70f, 70f)), ButtonArt.Disc(ButtonArt.Selected, 64));
+        Face(Anchored("Finger", hand, new Vector2(0.5f, 0.5f), new Vector2(70f, 70f)), ButtonArt.Disc(ButtonArt.Selected, 64));
         root.Attach(new HandHomeAnimation { m_Rect = hand, m_Target = new Vector2(220f, 0f), m_Duration = 0.9f });
         Label(Anchored("Label", start, new Vector2(0.5f, 0f), new Vector2(1000f, 90f), new Vector2(0f, 90f)), HoldLine, 64f);
 

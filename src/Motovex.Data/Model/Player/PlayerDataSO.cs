@@ -1,7 +1,6 @@
 using Motovex.Data.Model.Bases;
 using Motovex.Data.Model.Finance;
 using Motovex.Data.Persistence;
-using Motovex.Engine.Diagnostics;
 using Motovex.Framework.Core;
 
 namespace Motovex.Data.Model.Player;
@@ -23,17 +22,7 @@ public sealed class PlayerDataSO : GameLocalSyncData
     /// <summary>Stays empty: each missing section reads the older records for itself.</summary>
     public DataConverter? m_Converter;
 
-    private bool m_IsSavingData;
-    private bool m_IsLoadingData;
-
     public PlayerData? Data => m_Data;
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        m_IsSavingData = false;
-        m_IsLoadingData = false;
-    }
 
     /// <summary>The player record takes nothing from the remote configuration.</summary>
     public override void OverriderData(object overriderData)
@@ -42,46 +31,29 @@ public sealed class PlayerDataSO : GameLocalSyncData
 
     public override void LoadData()
     {
-        if (m_IsLoadingData || m_IsSavingData)
+        if (!BeginLoad())
             return;
-        m_IsLoadingData = true;
         m_Data = PersistentDataUtilities.Load<PlayerData>(m_PublicMode, m_Path);
         if (m_Data is not null)
         {
             InitSubData();
-            m_IsLoadingData = false;
+            EndLoad();
         }
         else
         {
             m_Data = new PlayerData();
             InitSubData();
-            m_IsLoadingData = false;
+            EndLoad();
             SaveData();
         }
         DeveloperHooks.Raise(this);
     }
 
-    public override void SaveData()
+    public override void SaveData() => Write(m_Data, "PlayerData == null", () =>
     {
-        if (m_IsLoadingData || m_IsSavingData)
-            return;
-        m_IsSavingData = true;
-        try
-        {
-            if (m_Data is null)
-            {
-                Log.Error("PlayerData == null");
-                return;
-            }
-            if (m_Data.GameInfoData is { } info)
-                info.LastActiveTime = DateTimeUtil.ToLong(TimeExtensions.UtcNow);
-            PersistentDataUtilities.Save(m_Data, m_PublicMode, m_Path);
-        }
-        finally
-        {
-            m_IsSavingData = false;
-        }
-    }
+        if (m_Data!.GameInfoData is { } info)
+            info.LastActiveTime = DateTimeUtil.ToLong(TimeExtensions.UtcNow);
+    });
 
     private void InitSubData()
     {

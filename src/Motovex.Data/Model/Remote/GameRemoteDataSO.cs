@@ -20,8 +20,6 @@ public sealed class GameRemoteDataSO : GameLocalSyncData
 
     public RemoteData? m_Data;
 
-    private bool m_IsSavingData;
-    private bool m_IsLoadingData;
     private bool m_IsInitialized;
 
     public RemoteData? Data => m_Data;
@@ -31,23 +29,20 @@ public sealed class GameRemoteDataSO : GameLocalSyncData
     protected override void OnEnable()
     {
         base.OnEnable();
-        m_IsSavingData = false;
-        m_IsLoadingData = false;
         m_IsInitialized = false;
     }
 
     public override void LoadData()
     {
-        if (m_IsLoadingData || m_IsSavingData)
+        if (!BeginLoad())
             return;
-        m_IsLoadingData = true;
         m_Data = PersistentDataUtilities.Load<RemoteData>(m_PublicMode, m_Path);
         DeveloperHooks.Raise(this);
         if (m_Data is null)
         {
             m_Data = m_Default.Default[0];
             ParseRateLevelData();
-            m_IsLoadingData = false;
+            EndLoad();
             m_IsInitialized = true;
             SaveData();
         }
@@ -56,28 +51,12 @@ public sealed class GameRemoteDataSO : GameLocalSyncData
             // Saved rate levels are used as saved; a file without them gets them parsed rather than none.
             if (m_Data.rateLevels is null)
                 ParseRateLevelData();
-            m_IsLoadingData = false;
+            EndLoad();
             m_IsInitialized = true;
         }
     }
 
-    public override void SaveData()
-    {
-        if (m_IsLoadingData || m_IsSavingData)
-            return;
-        m_IsSavingData = true;
-        try
-        {
-            if (m_Data is null)
-                Log.Error("gameRemoteData == null");
-            else
-                PersistentDataUtilities.Save(m_Data, m_PublicMode, m_Path);
-        }
-        finally
-        {
-            m_IsSavingData = false;
-        }
-    }
+    public override void SaveData() => Write(m_Data, "gameRemoteData == null");
 
     /// <summary>
     /// Takes every key the service holds as an integer (text for <c>levelRateData</c>); a key that is missing or

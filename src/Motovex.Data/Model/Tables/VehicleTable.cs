@@ -10,12 +10,18 @@ namespace Motovex.Data.Model.Tables;
 /// </summary>
 internal static class VehicleTable
 {
+    /// <summary>
+    /// Cars on a grid. The player's body and colour and a different one of each for every opponent: a catalogue with
+    /// fewer bodies or colours cannot fill a race.
+    /// </summary>
+    public const int CarsInRace = 8;
+
     public static VehicleDataBase Read(TableNode root)
     {
         var ids = new HashSet<string>(StringComparer.Ordinal);
-        var bodies = root.Items("bodies", minimum: 1).ConvertAll(node => Body(node, ids));
+        var bodies = root.Items("bodies", CarsInRace).ConvertAll(node => Body(node, ids));
         var wheels = root.Items("wheels", minimum: 1).ConvertAll(node => Wheel(node, ids));
-        var colors = root.Items("colors", minimum: 1).ConvertAll(node => Paint(node, ids));
+        var colors = root.Items("colors", CarsInRace).ConvertAll(node => Paint(node, ids));
         return GameAsset.Create<VehicleDataBase>("VehicleDataBase", database =>
         {
             database.vehicleBodyDatas = bodies;

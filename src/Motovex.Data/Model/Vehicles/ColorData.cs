@@ -19,14 +19,21 @@ public sealed class ColorData : GameAsset
 
     protected override void OnEnable() => m_Block = new MaterialBlock();
 
-    /// <summary>Writes the four paint properties into <see cref="m_Block"/>, keeping everything else it holds.</summary>
+    /// <summary>Sets the block's tint and writes the four paint properties into <see cref="m_Block"/>, keeping everything else it holds.</summary>
     public void SetUpBlock()
     {
         var graphic = m_ColorGraphicData;
+        // The renderer tints by the block's colour; the vectors carry the paint's properties by name as well.
+        m_Block.Color = graphic.color;
         m_Block.Vectors[GameConfig.ShaderId_Color] = ToVector(graphic.color);
         m_Block.Vectors[GameConfig.ShaderId_RimColor] = ToVector(graphic.rimColor);
         m_Block.Floats[GameConfig.ShaderId_Glossiness] = graphic.smoothness;
         m_Block.Floats[GameConfig.ShaderId_RimPower] = graphic.rimPower;
+        // The renderer's shaders know the colour and the shine by their own names.
+        m_Block.Color = graphic.color;
+        m_Block.Floats[ShaderProperties.Shininess] = 10f + graphic.smoothness * graphic.smoothness * 110f;
+        m_Block.Floats[ShaderProperties.Highlight] = 0.35f + graphic.smoothness;
+        m_Block.Floats[ShaderProperties.Rim] = 1.4f / MathF.Max(0.5f, graphic.rimPower);
     }
 
     /// <summary>Paints the given material slots of a body, last first: each slot's own block gains the paint.</summary>

@@ -27,7 +27,7 @@ public static class RoadBuilder
         var road = roadObject.AddComponent<MapSplineManager>();
         road.splineComputers = splines;
         var checkPoints = AddCheckPoints(root, layout, description.CheckPointSpacing);
-        var (renderer, collider) = AddSurface(root, layout, description.HalfWidth);
+        var (renderer, collider) = AddSurface(root, layout);
         return new TrialRoad(root, road, checkPoints, renderer, collider);
     }
 
@@ -88,10 +88,10 @@ public static class RoadBuilder
         return total;
     }
 
-    private static (MeshRenderer, MeshCollider) AddSurface(SceneObject root, RoadLayout layout, float halfWidth)
+    private static (MeshRenderer, MeshCollider) AddSurface(SceneObject root, RoadLayout layout)
     {
         var surface = new SceneObject("Surface", root.Transform) { Layer = Layers.Road };
-        var mesh = RoadMeshBuilder.Build(layout.Frames, halfWidth);
+        var mesh = RoadMeshBuilder.Build(layout.Frames);
         var renderer = surface.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = new Material(ShaderNames.Lit) { Name = "Road", Color = new Color(0.42f, 0.44f, 0.48f) };

@@ -21,19 +21,21 @@ internal static class RoadMeshBuilder
     /// <summary>Metres from the drivable edge to the rail's inner face.</summary>
     public const float RailInset = 1.5f;
 
-    private const int SurfaceColumns = 12;
+    /// <summary>Facets across the floor: enough that a half-pipe's upright walls stay smooth under the wheels.</summary>
+    private const int SurfaceColumns = 20;
 
-    public static Mesh Build(IReadOnlyList<RoadFrame> frames, float halfWidth)
+    public static Mesh Build(IReadOnlyList<RoadFrame> frames)
     {
-        var profile = Profile(halfWidth);
-        var positions = new List<Vector3>(frames.Count * profile.Length);
-        var normals = new List<Vector3>(frames.Count * profile.Length);
-        var uvs = new List<Vector2>(frames.Count * profile.Length);
-        var indices = new List<int>(frames.Count * profile.Length * 6);
+        var positions = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var uvs = new List<Vector2>();
+        var indices = new List<int>();
         var travelled = 0f;
         for (var f = 0; f < frames.Count; f++)
         {
             var frame = frames[f];
+            var halfWidth = frame.HalfWidth;
+            var profile = Profile(halfWidth);
             if (f > 0)
                 travelled += Vector3.Distance(frames[f - 1].Position, frame.Position);
             var first = positions.Count;
@@ -83,7 +85,10 @@ internal static class RoadMeshBuilder
         return [.. loop];
     }
 
-    /// <summary>A profile point on the frame: on the flat, or curled onto the pipe's circle as far as the frame has morphed.</summary>
+    /// <summary>
+    /// A profile point on the frame: on the flat, or curled onto the pipe's circle as far as the frame has morphed,
+    /// spread round the circle by the frame's wall spread.
+    /// </summary>
     private static (Vector3 Point, Vector3 Normal) Place(Vector2 point, Vector2 before, Vector2 after, RoadFrame frame)
     {
         var local = Curl(point, frame);
@@ -99,9 +104,10 @@ internal static class RoadMeshBuilder
         if (frame.PipeBlend <= 0f || frame.PipeRadius <= 1f)
             return flat;
         var r = frame.PipeRadius;
-        var angle = point.X / r;
+        var angle = point.X * frame.WallSpread / r;
         var onCircle = new Vector3(r * MathF.Sin(angle), r * (1f - MathF.Cos(angle)), 0f);
         var up = new Vector3(-MathF.Sin(angle), MathF.Cos(angle), 0f);
-        return Vector3.Lerp(flat, onCircle + up * point.Y, frame.PipeBlend);
+        var spread = flat with { X = point.X * (1f + (frame.WallSpread - 1f) * frame.PipeBlend) };
+        return Vector3.Lerp(spread, onCircle + up * point.Y, frame.PipeBlend);
     }
 }

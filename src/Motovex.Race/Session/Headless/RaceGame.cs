@@ -1,18 +1,9 @@
 using Motovex.Data.Boot;
-using Motovex.Data.Model.Catalogues;
 using Motovex.Data.Model.Finance;
 using Motovex.Data.Model.Player;
-using Motovex.Data.Model.Remote;
 using Motovex.Data.Model.Tables;
 using Motovex.Engine;
-using Motovex.Engine.Graphics;
 using Motovex.Engine.Hosting;
-using Motovex.Engine.Scenes;
-using Motovex.Framework.Core;
-using Motovex.Race.Actors;
-using Motovex.Race.Cameras;
-using Motovex.Race.Drivers;
-using Motovex.Race.Levels;
 using Motovex.Race.Vehicles;
 
 namespace Motovex.Race.Session.Headless;
@@ -75,56 +66,10 @@ public sealed class RaceGame : IDisposable
 
     private void BuildScene(string contentFolder)
     {
-        var catalog = Engine.Assets;
-        var scene = Engine.Scenes.ActiveScene;
-        var levels = GameAsset.Create<LevelCollectionSO>("Levels", c => c.assetMap = LevelTemplates.Register(catalog, Path.Combine(contentFolder, "levels")));
-        var cameraRig = new SceneObject("Camera rig");
-        var view = new SceneObject("Camera", cameraRig.Transform) { Tag = Camera.MainCameraTag };
-        var camera = view.AddComponent<Camera>();
-        camera.FieldOfView = 62f;
-        view.AddComponent<MobileMotionBlur>();
-        cameraRig.AddComponent<InterpolatedMotion>();
-        var follow = cameraRig.AddComponent<CameraFollowTarget>();
-        scene.Add(cameraRig);
-        Rigs = new CarRig[CarActorManager.MaxCars];
-        var actors = new List<CarActor>();
-        for (var i = 0; i < Rigs.Length; i++)
-        {
-            var rig = Rigs[i] = CarRigBuilder.Build(i == 0 ? "Player" : $"Car {i}", TrialGrid.Paints[i % TrialGrid.Paints.Length]);
-            rig.Driver.Enabled = false;
-            CarActor actor;
-            if (i == 0)
-            {
-                var player = rig.Root.AddComponent<PlayerCarController>();
-                player.wheelplayer = rig.Vehicle;
-                player.cameraFollowTarget = follow;
-                actor = player;
-            }
-            else
-            {
-                actor = rig.Root.AddComponent<AICarController>();
-            }
-            actor.vehicleMovement = rig.Movement;
-            actor.wheelVehicle = rig.Vehicle;
-            actor.isPlayer = i == 0;
-            actor.m_GamePlayData = Play;
-            actor.m_FinanceData = Finance;
-            actor.m_GameRemoteData = catalog.Load<GameRemoteDataSO>(DataAddresses.GameRemoteData);
-            actors.Add(actor);
-            scene.Add(rig.Root);
-        }
-        var session = new SceneObject("GamePlay");
-        var cars = session.AddComponent<CarActorManager>();
-        cars.carActors = actors;
-        Manager = session.AddComponent<GamePlayManager>();
-        Manager.m_GamePlayData = Play;
-        Manager.m_GameRemoteData = catalog.Load<GameRemoteDataSO>(DataAddresses.GameRemoteData);
-        Manager.m_CarActorManager = cars;
-        Manager.m_MainCamera = camera;
-        Manager.levelCollection = levels;
-        Manager.vehicleDataBase = catalog.Load<VehicleDataBase>(DataAddresses.VehicleDataBase);
+        var built = RaceSceneBuilder.Build(Engine.Scenes.ActiveScene, Engine.Assets, Path.Combine(contentFolder, "levels"));
+        Manager = built.Manager;
+        Rigs = built.Rigs;
         Manager.HomeScreenRequested += _ => AtHome = true;
-        scene.Add(session);
     }
 
     public void Dispose()

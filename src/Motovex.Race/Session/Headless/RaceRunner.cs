@@ -1,6 +1,12 @@
 using System.Numerics;
+using Motovex.Data.Model.Finance;
 using Motovex.Engine.Diagnostics;
+using Motovex.Engine.Scenes;
+using Motovex.Engine.UI;
+using Motovex.Race.Actors;
 using Motovex.Race.Display;
+using Motovex.Race.Drivers;
+using Motovex.Race.Obstacles;
 
 namespace Motovex.Race.Session.Headless;
 
@@ -17,10 +23,27 @@ public static class RaceRunner
     private const int StuckSeconds = 5;
 
     /// <summary>Metres ahead the careful pilot looks for something deadly in its lane.</summary>
-    private const float LookAhead = 70f;
+    private const float LookAhead = 90f;
+
+    /// <summary>The pilot looks and moves the finger this often; the stuck watch still counts whole seconds.</summary>
+    private const int TicksPerSecond = 5;
+
+    /// <summary>Half-widths the careful pilot keeps inside a safe lane's ends: more past something that moves.</summary>
+    private const float FixedMargin = 0.05f;
+    private const float MovingMargin = 0.2f;
+
+    /// <summary>Share of ticks on which the wild pilot taps the nitro button, when it shows.</summary>
+    private const double NitroTapChance = 0.06;
+
+    /// <summary>Nitros in the wild pilot's stock at the start, as a player who has played up to the level would have.</summary>
+    private const int WildNitros = 3;
+
+    /// <summary>The second finger, which taps the display's buttons while the first one holds and steers.</summary>
+    private const int ButtonFinger = 1;
 
     /// <param name="wallSeconds">The real clock of the caller, for the speed figure; the race never reads it.</param>
-    public static RaceRecord Run(string contentFolder, int level, int seed, RacePilot pilot, Func<double>? wallSeconds = null, double giveUpSeconds = GiveUpSeconds)
+    /// <param name="afterRace">Shown the game once the race is over, before it closes.</param>
+    public static RaceRecord Run(string contentFolder, int level, int seed, RacePilot pilot, Func<double>? wallSeconds = null, double giveUpSeconds = GiveUpSeconds, Action<RaceGame>? afterRace = null)
     {
         var thread = Environment.CurrentManagedThreadId;
         var errors = 0;
@@ -34,7 +57,9 @@ public static class RaceRunner
         try
         {
             using var game = new RaceGame(contentFolder, seed, level);
-            return Race(game, level, seed, pilot, giveUpSeconds, () => errors, wallSeconds, wallStart);
+            var record = Race(game, level, seed, pilot, giveUpSeconds, () => errors, wallSeconds, wallStart);
+            afterRace?.Invoke(game);
+            return record;
         }
         finally
         {
@@ -49,33 +74,54 @@ public static class RaceRunner
         var manager = game.Manager;
         var cars = manager.m_CarActorManager.carActors;
         var deaths = new int[cars.Count];
+        var diedAt = new double[cars.Count];
+        Array.Fill(diedAt, double.NegativeInfinity);
         var finishedAt = -1.0;
         game.Engine.Within(() =>
         {
             for (var i = 0; i < cars.Count; i++)
             {
                 var index = i;
-                cars[i].OnDie += () => deaths[index]++;
+                cars[i].OnDie += () =>
+                {
+                    deaths[index]++;
+                    diedAt[index] = game.Engine.Time.FixedTime;
+                };
             }
             // Counted in physics steps, which the race repeats exactly, not in frames, whose phase against the steps
             // depends on how many frames loading took.
             manager.playerCar.OnRaceComplete += _ => finishedAt = game.Engine.Time.FixedTime;
+            if (pilot == RacePilot.Wild)
+                game.Finance.IncreaseFinance(FinanceType.Nitro, WildNitros);
             OpenDisplay(game);
         });
         var start = game.Engine.Time.FixedTime;
-        var finger = driver.At(0.5f, 0.35f);
+        var home = driver.At(0.5f, 0.35f);
+        var finger = home;
         driver.Press(finger);
         var chance = new Random(seed);
         var history = new float[cars.Count, StuckSeconds + 1];
         var stuck = new bool[cars.Count];
-        var seconds = 0;
-        while (!manager.isPlayerCompleted && seconds < giveUpSeconds)
+        var ticks = 0;
+        while (!manager.isPlayerCompleted && ticks < giveUpSeconds * TicksPerSecond)
         {
             var next = Steer(game, pilot, finger, chance);
-            driver.MoveTo(finger, next, 1.0);
+            var width = game.Host.SurfaceSize.Width;
+            if (next.X < 0f || next.X > width)
+            {
+                // Out of room at the screen's edge: lift the finger and put it down again in the middle, as a player would.
+                driver.Release(finger);
+                driver.Press(home);
+                next = home with { X = Math.Clamp(home.X + (next.X - finger.X), 0f, width) };
+                finger = home;
+            }
+            driver.MoveTo(finger, next, 1.0 / TicksPerSecond);
             finger = next;
-            seconds++;
-            game.Engine.Within(() => WatchCars(game, history, stuck, seconds));
+            if (pilot == RacePilot.Wild && chance.NextDouble() < NitroTapChance)
+                TapNitro(game);
+            ticks++;
+            if (ticks % TicksPerSecond == 0)
+                game.Engine.Within(() => WatchCars(game, history, stuck, diedAt, ticks / TicksPerSecond));
         }
         driver.Release(finger);
         var raced = (finishedAt >= 0 ? finishedAt : game.Engine.Time.FixedTime) - start;
@@ -90,13 +136,26 @@ public static class RaceRunner
             manager.playerCar.rank, deaths[0], opponentDeaths, stuckCars, errors(), wall > 0 ? Math.Round(raced / wall, 1) : 0, Hash(game));
     }
 
-    /// <summary>The in-race display opens over the grid, as the home screen's start button has it do; its opening starts the race.</summary>
+    /// <summary>
+    /// The in-race display opens over the grid, as the home screen's start button has it do; its opening starts the
+    /// race. It carries the nitro button, which the wild pilot taps.
+    /// </summary>
     private static void OpenDisplay(RaceGame game)
     {
-        var holder = new Engine.Scenes.SceneObject("InGame");
+        var holder = new SceneObject("InGame", withRectTransform: true);
+        holder.AddComponent<Canvas>();
+        holder.AddComponent<CanvasScaler>();
         var view = holder.AddComponent<GamePlayView>();
         view.m_GamePlayData = game.Play;
         view.m_FinanceData = game.Finance;
+        var nitro = (RectTransform)new SceneObject("Nitro", holder.Transform, withRectTransform: true).Transform;
+        nitro.AnchorMin = nitro.AnchorMax = new Vector2(1f, 0f);
+        nitro.Pivot = new Vector2(1f, 0f);
+        nitro.AnchoredPosition = new Vector2(-40f, 200f);
+        nitro.SizeDelta = new Vector2(220f, 220f);
+        nitro.SceneObject.AddComponent<Image>();
+        nitro.SceneObject.AddComponent<Button>().OnClick.AddListener(view.OnClick_Nitro);
+        view.m_NitroButton = nitro.SceneObject;
         var watch = holder.AddComponent<FinishWatch>();
         watch.Manager = game.Manager;
         game.Engine.Scenes.ActiveScene.Add(holder);
@@ -104,47 +163,83 @@ public static class RaceRunner
         watch.racing = true;
     }
 
-    /// <summary>Where the finger goes over the next second.</summary>
+    /// <summary>A quick tap of a second finger on the nitro button, when the display shows it.</summary>
+    private static void TapNitro(RaceGame game)
+    {
+        var place = game.Engine.Within(() =>
+        {
+            var button = game.Engine.Scenes.FindFirst<GamePlayView>()?.m_NitroButton;
+            return button is { ActiveInHierarchy: true } ? RectTransformUtility.ScreenRect((RectTransform)button.Transform).Center : (Vector2?)null;
+        });
+        if (place is not { } at)
+            return;
+        game.Host.PointerDown(at, ButtonFinger);
+        game.Driver.Frames(2);
+        game.Host.PointerUp(at, ButtonFinger);
+        game.Driver.Frames(1);
+    }
+
+    /// <summary>Where the finger goes over the next tick; beyond the screen's edge when it needs more room.</summary>
     private static Vector2 Steer(RaceGame game, RacePilot pilot, Vector2 finger, Random chance)
     {
         var width = game.Host.SurfaceSize.Width;
         switch (pilot)
         {
             case RacePilot.Wild:
-                return finger with { X = Math.Clamp(finger.X + (float)(chance.NextDouble() - 0.5) * width * 0.3f, 0f, width) };
+                return finger with { X = Math.Clamp(finger.X + (float)(chance.NextDouble() - 0.5) * width * 0.15f, 0f, width) };
             case RacePilot.Careful:
-                return game.Engine.Within(() => AvoidAhead(game, finger, width));
+                return game.Engine.Within(() =>
+                {
+                    var movement = game.Manager.playerCar.vehicleMovement;
+                    var pixels = (CarefulLane(game.Manager) - movement.targetLateralOffset) / (game.Engine.Time.FixedDeltaTime * PlayerCarController.DragGain);
+                    return finger with { X = finger.X + pixels };
+                });
             default:
                 return finger;
         }
     }
 
-    /// <summary>Drags towards the middle of the widest gap beside anything deadly ahead, else back to the centre.</summary>
-    private static Vector2 AvoidAhead(RaceGame game, Vector2 finger, float width)
+    /// <summary>
+    /// The lateral place the careful pilot wants: where it is when that passes the next deadly obstacle within
+    /// <see cref="LookAhead"/>, else the nearest place of the safe lane that obstacle predicts for the car's arrival,
+    /// else the centre line.
+    /// </summary>
+    private static float CarefulLane(GamePlayManager manager)
     {
-        var manager = game.Manager;
         var movement = manager.playerCar.vehicleMovement;
-        var map = manager.m_CurrentRoadMap;
-        var lateral = movement.currentLateralOffset;
-        var want = 0f;
-        if (map is not null)
+        var half = MathF.Max(movement.maxLateralOffset, 1f);
+        var current = movement.targetLateralOffset / half;
+        if (manager.m_CurrentRoadMap?.obstacleSystem?.obstacles is not { } obstacles)
+            return 0f;
+        foreach (var obstacle in obstacles)
         {
-            foreach (var obstacle in map.obstacles)
+            var ahead = obstacle.progress - movement.progress;
+            if (ahead < -obstacle.exitDistance / 2f)
+                continue;
+            if (ahead > LookAhead)
+                break;
+            var data = obstacle.GetAvoidData(MathF.Max(ahead, 0f) / MathF.Max(movement.surfaceSpeed, 5f));
+            var margin = obstacle is ObstacleMoveableSaw or ObstacleWreckingBall ? MovingMargin : FixedMargin;
+            var count = Math.Min(data.floatRangeCount, data.lateralOffsetNormalizedSafeRanges.Length);
+            for (var i = 0; i < count; i++)
             {
-                var ahead = obstacle.Progress - movement.progress;
-                if (!obstacle.Deadly || ahead < 0f || ahead > LookAhead || obstacle.IsSafeAt(want, 1.4f))
-                    continue;
-                var (left, right) = obstacle.Blocked;
-                want = MathF.Abs(left + 7f) > MathF.Abs(7f - right) ? (left - 7f) / 2f : (right + 7f) / 2f;
+                var range = data.lateralOffsetNormalizedSafeRanges[i];
+                if (current >= range.min + margin && current <= range.max - margin)
+                    return current * half;
             }
+            var closest = data.GetClosestLateralOffsetNormalizedSafeRange(current);
+            var low = MathF.Min(closest.min + margin, closest.Middle);
+            var high = MathF.Max(closest.max - margin, closest.Middle);
+            return Math.Clamp(current, low, high) * half;
         }
-        // A third of the width sweeps the whole road of two half-widths.
-        var metresPerPixel = 2f * MathF.Max(movement.maxLateralOffset, 1f) / (width * 0.33f);
-        return finger with { X = Math.Clamp(finger.X + (want - lateral) / metresPerPixel * 0.5f, 0f, width) };
+        return 0f;
     }
 
-    /// <summary>Each second: a car past the finish point finishes, and a car that has stopped gaining is marked stuck.</summary>
-    private static void WatchCars(RaceGame game, float[,] history, bool[] stuck, int seconds)
+    /// <summary>
+    /// Each second: a car that has stopped gaining is marked stuck. A finished car is not judged, nor one that died
+    /// within the window: its way back to the checkpoint behind is no lack of progress.
+    /// </summary>
+    private static void WatchCars(RaceGame game, float[,] history, bool[] stuck, double[] diedAt, int seconds)
     {
         var manager = game.Manager;
         var cars = manager.m_CarActorManager.carActors;
@@ -154,7 +249,7 @@ public static class RaceRunner
             for (var k = StuckSeconds; k > 0; k--)
                 history[i, k] = history[i, k - 1];
             history[i, 0] = car.vehicleMovement.progress;
-            if (car.isRaceCompleted)
+            if (car.isRaceCompleted || game.Engine.Time.FixedTime - diedAt[i] < StuckSeconds + CarActor.AheadRespawnDelay)
                 continue;
             if (seconds > StuckSeconds && history[i, 0] - history[i, StuckSeconds] < StuckMetres && car.isAlive)
                 stuck[i] = true;

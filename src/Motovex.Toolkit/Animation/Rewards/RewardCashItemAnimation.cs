@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Motovex.Engine.Scenes;
 using Motovex.Engine.Tweening;
+using Motovex.Toolkit.Audio;
 
 namespace Motovex.Toolkit.Animation.Rewards;
 
@@ -24,6 +25,9 @@ public sealed class RewardCashItemAnimation : RewardItemAnimation
     public float m_DelayCoinFly = 0.1f;
     public Transform[] m_Coin = [];
     public float m_DurationDisappear;
+
+    /// <summary>The clink of each coin as it reaches the counter.</summary>
+    public AudioCueProperties? m_CoinLandSound;
 
     public override void Appear(Data data)
     {
@@ -92,8 +96,19 @@ public sealed class RewardCashItemAnimation : RewardItemAnimation
         sequence.Insert(at + m_ScaleDisableTime, coin.ScaleTo(0f, m_EndDuration - m_ScaleDisableTime).Curved(m_EndScaleEase));
         var flight = Tween.Path(() => ToLocal(coin.Position), v => coin.Position = Transform.TransformPoint(v), [own, end],
             m_EndDuration).Curved(m_EndMoveEase);
+        var clink = m_CoinLandSound;
         if (index == 0)
-            flight.OnComplete(() => CallUpdateKeys(m_DelayCoinFly * (m_Coin.Length - 1)));
+        {
+            flight.OnComplete(() =>
+            {
+                CallUpdateKeys(m_DelayCoinFly * (m_Coin.Length - 1));
+                clink?.PlayAudioCue();
+            });
+        }
+        else if (clink is not null)
+        {
+            flight.OnComplete(clink.PlayAudioCue);
+        }
         sequence.Insert(at, flight);
     }
 

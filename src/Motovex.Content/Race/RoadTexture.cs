@@ -1,9 +1,10 @@
 using Motovex.Engine.Graphics;
+using Motovex.Race.Levels;
 
-namespace Motovex.Content.Trial;
+namespace Motovex.Content.Race;
 
 /// <summary>
-/// The trial road's surface, drawn in code: speckled asphalt, dashed lane lines, solid edge lines and red and white
+/// The road surface, drawn in code: speckled asphalt, dashed lane lines, solid edge lines and red and white
 /// kerbs. Across, 0 and 1 are the drivable edges; along, one repeat is two half-widths of road.
 /// </summary>
 public static class RoadTexture
@@ -14,6 +15,15 @@ public static class RoadTexture
     private static readonly Color Asphalt = Color.FromHex("#4A4F5C");
     private static readonly Color Line = Color.FromHex("#F4F1E8");
     private static readonly Color KerbRed = Color.FromHex("#E23B3B");
+
+    /// <summary>Puts the surface on a loaded level's road.</summary>
+    public static void Dress(LevelRoadMap map)
+    {
+        if (map.SceneObject.Transform.Find("Surface")?.SceneObject.GetComponent<MeshRenderer>() is not { Material: { } material })
+            return;
+        material.Texture = Create();
+        material.Color = Color.White;
+    }
 
     public static Texture Create()
     {

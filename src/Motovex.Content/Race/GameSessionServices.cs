@@ -1,0 +1,75 @@
+using Analytics;
+using Motovex.Race.Actors;
+using Motovex.Race.Session;
+using Motovex.Services.Ads;
+using Motovex.Services.Analytics;
+using Motovex.Tracking;
+
+namespace Motovex.Content.Race;
+
+/// <summary>
+/// The race's advertisements and analytics, served by the game's advertisement facade and its trackers. Without a
+/// facade (it failed to start) interstitials complete at once and rewards are never earned.
+/// </summary>
+public sealed class GameSessionServices : ISessionServices, IRaceTracking, IDeathAdvertisement
+{
+    /// <summary>Sets these services for the run's race and its cars.</summary>
+    public static void Install()
+    {
+        var services = new GameSessionServices();
+        SessionServices.Current = services;
+        RaceServices.Tracking = services;
+        RaceServices.DeathAdvertisement = services;
+    }
+
+    public bool StartAdLoaded => StartAdsFlags.OpenGameMaxAdsReady || StartAdsFlags.OpenGameAdModReady;
+
+    public void ShowAdUnit_StartAds(Action completion, string placement)
+    {
+        if (AdsManager.instance is { } ads)
+            ads.ShowAdUnit_StartAds(completion, placement);
+        else
+            completion();
+    }
+
+    public void ShowAdUnit(Action completion, string placement, bool force)
+    {
+        if (AdsManager.instance is { } ads)
+            ads.ShowAdUnit(completion, placement, force);
+        else
+            completion();
+    }
+
+    public void ShowRewardVideo(Action completion, string placement) => AdsManager.instance?.ShowRewardVideo(completion, placement);
+
+    /// <summary>The death advertisement: an interstitial, or a rewarded one when asked; its completion runs once.</summary>
+    void IDeathAdvertisement.ShowAdUnit(Action completion, string placement, bool rewarded)
+    {
+        if (rewarded)
+            ShowRewardVideo(completion, placement);
+        else
+            ShowAdUnit(completion, placement, force: false);
+    }
+
+    public void TrackStart(int level) => GAME_PLAY._START(level);
+
+    public void TrackFinish(int level) => GAME_PLAY._FINISH(level);
+
+    public void SetUserPropertyLevel(int level) => AppEventTracker.SetUserPropertyLevel(level);
+
+    public void TrackMilestone(int level)
+    {
+        ML_EVENT_TYPE? milestone = level switch
+        {
+            5 => ML_EVENT_TYPE.fs_level_win_5,
+            10 => ML_EVENT_TYPE.fs_level_win_10,
+            15 => ML_EVENT_TYPE.fs_level_win_15,
+            20 => ML_EVENT_TYPE.fs_level_win_20,
+            _ => null,
+        };
+        if (milestone is { } type)
+            AppEventTracker.PushEventMachineLearning(type);
+    }
+
+    public void Die(int level, DeathReason reason) => GAME_PLAY._DIE(level, (Feature_LEVEL_STATUS.REASON)(int)reason);
+}

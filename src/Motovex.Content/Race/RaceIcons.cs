@@ -1,0 +1,97 @@
+using System.Numerics;
+using Motovex.Engine.Graphics;
+using Motovex.Engine.UI;
+
+namespace Motovex.Content.Race;
+
+/// <summary>
+/// The race's pictures, painted in code from outlines: the nitro's bolt, the shield's crest and the results' cup.
+/// Outlines are in a unit square, x to the right and y down; edges are smoothed by sampling each pixel sixteen times.
+/// </summary>
+public static class RaceIcons
+{
+    private const int Size = 128;
+
+    private static readonly Vector2[] Bolt = [new(0.58f, 0.04f), new(0.2f, 0.56f), new(0.46f, 0.56f), new(0.38f, 0.96f), new(0.8f, 0.4f), new(0.53f, 0.4f)];
+
+    private static readonly Vector2[] Crest =
+        [new(0.5f, 0.04f), new(0.88f, 0.18f), new(0.86f, 0.5f), new(0.74f, 0.74f), new(0.5f, 0.96f), new(0.26f, 0.74f), new(0.14f, 0.5f), new(0.12f, 0.18f)];
+
+    private static readonly Vector2[] Bowl =
+        [new(0.2f, 0.08f), new(0.8f, 0.08f), new(0.76f, 0.4f), new(0.6f, 0.56f), new(0.56f, 0.7f), new(0.68f, 0.8f), new(0.72f, 0.94f), new(0.28f, 0.94f), new(0.32f, 0.8f), new(0.44f, 0.7f), new(0.4f, 0.56f), new(0.24f, 0.4f)];
+
+    private static readonly Vector2[] Handles = [new(0.06f, 0.14f), new(0.94f, 0.14f), new(0.86f, 0.36f), new(0.14f, 0.36f)];
+
+    public static Sprite Nitro() => Paint("nitro bolt", (Bolt, Color.White));
+
+    public static Sprite Shield() => Paint("shield crest", (Crest, Color.White), (Shrunk(Crest, 0.72f), Color.FromHex("#BFE8FF")));
+
+    /// <summary>A cup in <paramref name="metal"/>, with a lighter rim and handles.</summary>
+    public static Sprite Cup(Color metal) =>
+        Paint($"cup {metal}", (Handles, (metal * 0.75f) with { A = 1f }), (Shrunk(Handles, 0.6f), Color.Clear), (Bowl, metal), (Shrunk(Bowl, 0.55f), Color.Lerp(metal, Color.White, 0.35f)));
+
+    private static Vector2[] Shrunk(Vector2[] outline, float scale)
+    {
+        var centre = Vector2.Zero;
+        foreach (var point in outline)
+            centre += point;
+        centre /= outline.Length;
+        var shrunk = new Vector2[outline.Length];
+        for (var i = 0; i < outline.Length; i++)
+            shrunk[i] = centre + (outline[i] - centre) * scale;
+        return shrunk;
+    }
+
+    /// <summary>Fills the outlines in order, each over the ones before.</summary>
+    private static Sprite Paint(string name, params (Vector2[] Outline, Color Colour)[] layers)
+    {
+        var texture = new Texture(Size, Size) { Name = name };
+        for (var y = 0; y < Size; y++)
+        {
+            for (var x = 0; x < Size; x++)
+            {
+                var colour = Color.Clear;
+                foreach (var (outline, fill) in layers)
+                {
+                    var coverage = Coverage(outline, x, y);
+                    if (coverage > 0f)
+                        colour = Color.Lerp(colour, fill, coverage);
+                }
+                var index = (y * Size + x) * 4;
+                texture.Pixels[index] = Byte(colour.R * colour.A);
+                texture.Pixels[index + 1] = Byte(colour.G * colour.A);
+                texture.Pixels[index + 2] = Byte(colour.B * colour.A);
+                texture.Pixels[index + 3] = Byte(colour.A);
+            }
+        }
+        return Sprite.Whole(texture, name);
+    }
+
+    private static float Coverage(Vector2[] outline, int x, int y)
+    {
+        var inside = 0;
+        for (var sy = 0; sy < 4; sy++)
+        {
+            for (var sx = 0; sx < 4; sx++)
+            {
+                if (Inside(outline, new Vector2((x + (sx + 0.5f) / 4f) / Size, (y + (sy + 0.5f) / 4f) / Size)))
+                    inside++;
+            }
+        }
+        return inside / 16f;
+    }
+
+    private static bool Inside(Vector2[] outline, Vector2 point)
+    {
+        var inside = false;
+        for (int i = 0, j = outline.Length - 1; i < outline.Length; j = i++)
+        {
+            var (a, b) = (outline[i], outline[j]);
+            if ((a.Y > point.Y) != (b.Y > point.Y) && point.X < (b.X - a.X) * (point.Y - a.Y) / (b.Y - a.Y) + a.X)
+                inside = !inside;
+        }
+        return inside;
+    }
+
+    private static byte Byte(float value) => (byte)Math.Clamp(MathF.Round(value * 255f), 0f, 255f);
+}
