@@ -38,6 +38,21 @@ public sealed class ScreenClosingTests
         Assert.False(game.IsOpen<PopupRewardBonusController>());
     }
 
+    [Fact]
+    public void Claiming_the_last_coin_bonus_rung_closes_the_coin_bonus_and_leaves_the_reward_screen_on_top()
+    {
+        using var game = new ScreenGame();
+        var rungs = game.Within(() => game.Engine.Assets.Load<Data.Model.Catalogues.CoinBonusDataSO>(Data.Boot.DataAddresses.CoinBonus).CoinBonus.Length);
+        game.Within(() => (game.Info.CountBonus, game.Info.TimeEnd) = (rungs - 1, 0));
+        game.Open<PopupRewardBonusController>().Seconds(2.5);
+
+        game.Tap("CLAIM").Seconds(1);
+        Assert.Equal(rungs, game.Info.CountBonus);
+        Assert.False(game.IsOpen<PopupRewardBonusController>());
+        Assert.Equal(1, game.OpenCount<RewardController>());
+        Assert.Empty(game.Errors);
+    }
+
     private static ScreenGame OpenPopup(ScreenGame game, string popup) => popup switch
     {
         "settings" => game.Open<PopupSettingController>(),

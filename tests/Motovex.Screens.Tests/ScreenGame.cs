@@ -26,6 +26,9 @@ public sealed class ScreenGame : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("motovex-screens-").FullName;
     private readonly List<string> errors = [];
 
+    /// <summary>The log is shared by every run in the process; only this run's thread is heard.</summary>
+    private readonly int thread = Environment.CurrentManagedThreadId;
+
     public ScreenGame(int width = 540, int height = 960)
     {
         Log.MessageLogged += Listen;
@@ -141,7 +144,7 @@ public sealed class ScreenGame : IDisposable
 
     private void Listen(LogMessage message)
     {
-        if (message.Level >= LogLevel.Error)
+        if (message.Level >= LogLevel.Error && Environment.CurrentManagedThreadId == thread)
             errors.Add($"{message.Text}\n{message.StackTrace}");
     }
 }

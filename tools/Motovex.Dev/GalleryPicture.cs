@@ -126,7 +126,6 @@ public sealed record GalleryPicture(string Name, string Caption, Action<DesktopG
         new("ad-card-rewarded", "the house card of a rewarded advertisement counting down to its reward", game =>
             ShowHouseCard(game, HouseCardKind.Rewarded, 1.2)),
         .. ScreenPictures.All(),
-        .. ScreensPictures.All,
     ];
 
     /// <summary>Shows a house card over the started game, as the ad services do, and lets it run for a while.</summary>

@@ -5,6 +5,8 @@ using Motovex.Data.Model.Player;
 using Motovex.Desktop.Launch;
 using Motovex.Framework.Core;
 using Motovex.Framework.Flow;
+using Motovex.Screens.Chest;
+using Motovex.Services.Ads;
 using Motovex.Toolkit.UI;
 
 namespace Motovex.Dev;
@@ -47,7 +49,66 @@ public static class ScreenPictures
             game.RunFrames(GalleryPicture.SettleFrames * 6);
         });
         yield return Picture<PopupRateController>("rate", "the rate popup with five gold stars", _ => { });
+        yield return Flow("battle-pass-over-banner", "the battle pass shrunk to the room above a showing banner", () =>
+        {
+            BannerController.MeasureBanner(width => width >= 728f ? 90f : 50f);
+            BannerController.IsShowBanner = true;
+            FLOW.EVENT!.Prefab<PopupBattlePassController>().Add();
+        }, 2);
+        yield return Flow("home", "the home screen over the waiting grid, above the banner", () => FLOW.EVENT!.Prefab<MainMenuController>().Add(), 3);
+        yield return Flow("home-no-banner", "the home screen with no banner under it", () =>
+        {
+            AdsManager.instance?.HideBanner();
+            FLOW.EVENT!.Prefab<MainMenuController>().Add();
+        }, 3);
+        yield return Flow("garage", "the garage view with its stat bars, tabs and grid of cards", () => FLOW.EVENT!.Scene<GarageController>().Add(), 3);
+        yield return Flow("suggestion-free-nitro", "the first nitro offer: free, with no way past but taking it", () =>
+            FLOW.EVENT!.Scene<PopupSuggestController>().WithData(ItemType.Nitro).Add(), 3);
+        yield return Flow("suggestion-nitro", "a later nitro offer for an advertisement, with its no-thanks", () =>
+        {
+            Play.Data.FreeNitro = true;
+            FLOW.EVENT!.Scene<PopupSuggestController>().WithData(ItemType.Nitro).Add();
+        }, 3);
+        yield return Flow("suggestion-shield", "the shield offer for an advertisement", () =>
+            FLOW.EVENT!.Scene<PopupSuggestController>().WithData(ItemType.Shield).Add(), 3);
+        yield return Flow("gift-filling", "the gift bar filling from 40 % to 60 % after a race", () =>
+        {
+            Info.Gift = 0.4f;
+            FLOW.EVENT!.Prefab<PopupGiftController>().Add();
+        }, 0.6);
+        yield return Flow("gift-ready", "a full gift bar: the drawn part offered for an advertisement, the no-thanks shown", () =>
+        {
+            Info.Gift = 0.8f;
+            FLOW.EVENT!.Prefab<PopupGiftController>().Add();
+        }, 5);
+        yield return Flow("chest-closed", "six closed chests under the prize, the first one free", () =>
+            FLOW.EVENT!.Prefab<PopupRewardChestController>().Add(), 2);
+        yield return new GalleryPicture("chest-opened", "one chest opened: its coins on the way to the counter, the rest for an advertisement", game =>
+        {
+            Boot(game);
+            game.Engine.Within(() => FLOW.EVENT!.Prefab<PopupRewardChestController>().Add());
+            game.RunFrames(90);
+            game.Engine.Within(() =>
+            {
+                var chest = game.Engine.Scenes.FindAll<PopupRewardChestManager>().First();
+                chest.OnClick_OpenChest(chest.m_IndexBest == 0 ? 1 : 0);
+            });
+            game.RunFrames(70);
+        });
     }
+
+    private static GamePlayDataSO Play => Engine.Engine.Current.Assets.Load<GamePlayDataSO>(DataAddresses.GamePlayData);
+
+    private static GameInfoData Info => Engine.Engine.Current.Assets.Load<GameInfoDataSO>(DataAddresses.GameInfoData).Data;
+
+    /// <summary>A screen opened over the booted game by <paramref name="open"/>, after its data is set.</summary>
+    private static GalleryPicture Flow(string name, string caption, Action open, double settleSeconds) =>
+        new(name, caption, game =>
+        {
+            Boot(game);
+            game.Engine.Within(open);
+            game.RunFrames((int)(settleSeconds * 60));
+        });
 
     private static GalleryPicture Picture<T>(string name, string caption, Action<GameInfoData> prepare, double settleSeconds = 1) where T : ControllerSO =>
         new(name, caption, game =>

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Motovex.Engine.UI;
 using Motovex.Toolkit.UI;
+
+using static Motovex.Content.Screens.ScreenParts;
 
 namespace Motovex.Dev;
 
@@ -21,11 +22,11 @@ public static partial class ToolkitPictures
         {
             var token = Rect($"Coin{i}", ring, Vector2.Zero, new Vector2(160f, 160f));
             Face(token, coin);
-            Text(token, $"{(i + 1) * 50}", 44f, new Vector2(0f, -2f), new Vector2(160f, 60f));
+            Label(token, $"{(i + 1) * 50}", 44f, new Vector2(0f, -2f), new Vector2(160f, 60f));
         }
         var close = Rect("Close", rewards, new Vector2(440f, 280f), new Vector2(120f, 130f));
         Face(close, ButtonArt.Button(ButtonArt.Close));
-        Text(close, "X", 64f, new Vector2(0f, 8f), close.SizeDelta);
+        Label(close, "X", 64f, new Vector2(0f, 8f), close.SizeDelta);
 
         var list = Rect("List", screen, new Vector2(0f, -240f), new Vector2(960f, 520f));
         var sort = list.SceneObject.AddComponent<VerticalSortContent>();
@@ -36,28 +37,18 @@ public static partial class ToolkitPictures
         {
             var row = Rect(captions[i], list, Vector2.Zero, new Vector2(940f, 150f));
             Face(row, ButtonArt.Flat(ButtonArt.Inset));
-            Text(row, captions[i], 50f, new Vector2(-170f, 0f), new Vector2(560f, 120f));
+            Label(row, captions[i], 50f, new Vector2(-170f, 0f), new Vector2(560f, 120f));
             if (i == 0)
-                Button(row, "CLAIM", ButtonArt.Go, new Vector2(300f, 0f), new Vector2(280f, 124f), 50f);
+                Button(row, "CLAIM", ButtonArt.Go, new Vector2(300f, 0f), new Vector2(280f, 124f), () => { }, 50f);
             else if (i == 1)
-                Button(row, "OPEN", ButtonArt.Selected, new Vector2(300f, 0f), new Vector2(280f, 124f), 50f);
+                Button(row, "OPEN", ButtonArt.Selected, new Vector2(300f, 0f), new Vector2(280f, 124f), () => { }, 50f);
             else
-                Advert(row, "SPIN", new Vector2(300f, 0f), new Vector2(280f, 124f), 50f);
+                AdButton(row, "SPIN", new Vector2(300f, 0f), new Vector2(280f, 124f), () => { }, 50f);
             sort.AddChildRect(row);
         }
         sort.SetDirty();
-        Advert(screen, "x2", new Vector2(-250f, -850f), new Vector2(360f, 150f), 64f);
-        Button(screen, "PLAY", ButtonArt.Go, new Vector2(0f, -640f), new Vector2(660f, 200f), 96f);
-        Button(screen, "NO, THANKS", ButtonArt.Panel, new Vector2(250f, -850f), new Vector2(360f, 150f), 44f);
-    }
-
-    /// <summary>An advertisement button: the advertisement colour and the play mark before its caption.</summary>
-    private static void Advert(RectTransform parent, string caption, Vector2 at, Vector2 size, float textSize)
-    {
-        var rect = Rect(caption, parent, at, size);
-        Face(rect, ButtonArt.Button(ButtonArt.Advertisement));
-        rect.SceneObject.AddComponent<UIButton>();
-        Face(Rect("Play", rect, new Vector2(-size.X * 0.28f, 8f), new Vector2(textSize, textSize)), ButtonArt.PlayIcon());
-        Text(rect, caption, textSize, new Vector2(size.X * 0.1f, 8f), new Vector2(size.X * 0.7f, size.Y));
+        AdButton(screen, "x2", new Vector2(-250f, -850f), new Vector2(360f, 150f), () => { }, 64f);
+        Button(screen, "PLAY", ButtonArt.Go, new Vector2(0f, -640f), new Vector2(660f, 200f), () => { }, 96f);
+        Button(screen, "NO, THANKS", ButtonArt.Panel, new Vector2(250f, -850f), new Vector2(360f, 150f), () => { }, 44f);
     }
 }

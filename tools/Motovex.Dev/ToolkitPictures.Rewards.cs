@@ -5,6 +5,8 @@ using Motovex.Engine.UI;
 using Motovex.Toolkit.Animation.Rewards;
 using Motovex.Toolkit.UI;
 
+using static Motovex.Content.Screens.ScreenParts;
+
 namespace Motovex.Dev;
 
 public static partial class ToolkitPictures
@@ -24,14 +26,14 @@ public static partial class ToolkitPictures
             var panel = Panel(screen, "YOU WON!", new Vector2(0f, -60f), new Vector2(900f, 900f));
             var glow = Rect("Glow", panel, new Vector2(0f, 60f), new Vector2(600f, 600f));
             Face(glow, ButtonArt.Disc(ButtonArt.Selected), ButtonArt.Selected with { A = 0.3f });
-            Text(panel, "+2,500", 110f, new Vector2(0f, 40f), new Vector2(700f, 160f), ButtonArt.Cash);
+            Label(panel, "+2,500", 110f, new Vector2(0f, 40f), new Vector2(700f, 160f), ButtonArt.Cash);
             for (var i = 0; i < 6; i++)
             {
                 var angle = i * MathF.PI / 3f + 0.4f;
                 var spark = Rect($"Spark{i}", panel, new Vector2(MathF.Cos(angle) * 300f, 60f + MathF.Sin(angle) * 260f), new Vector2(36f, 36f));
                 Face(spark, ButtonArt.Disc(Color.White), Color.White with { A = 0.85f });
             }
-            Button(panel, "CLAIM", ButtonArt.Go, new Vector2(0f, -330f), new Vector2(520f, 170f), 80f);
+            Button(panel, "CLAIM", ButtonArt.Go, new Vector2(0f, -330f), new Vector2(520f, 170f), () => { }, 80f);
             var slot = Rect("Slot", panel, new Vector2(0f, 80f), new Vector2(10f, 10f));
             cash = BuildCashReward(screen);
             cash.Appear(new RewardItemAnimation.Data
@@ -57,7 +59,7 @@ public static partial class ToolkitPictures
         var root = Rect("CashReward", screen, Vector2.Zero, Vector2.Zero);
         var item = Rect("Item", root, Vector2.Zero, new Vector2(300f, 300f));
         Face(Rect("Pile", item, new Vector2(0f, 40f), new Vector2(240f, 240f)), ButtonArt.Disc(ButtonArt.Cash));
-        var amount = Text(item, "", 92f, new Vector2(0f, -120f), new Vector2(420f, 120f));
+        var amount = Label(item, "", 92f, new Vector2(0f, -120f), new Vector2(420f, 120f));
         var animation = root.SceneObject.AddComponent<RewardCashItemAnimation>();
         (animation.m_ItemTransform, animation.m_Amount, animation.m_EndDuration) = (item, amount, 0.7f);
         animation.m_Coin = new Transform[CoinCount];

@@ -4,6 +4,8 @@ using Motovex.Engine.UI;
 using Motovex.Toolkit.UI;
 using Motovex.Toolkit.UI.Tutorial;
 
+using static Motovex.Content.Screens.ScreenParts;
+
 namespace Motovex.Dev;
 
 public static partial class ToolkitPictures
@@ -18,7 +20,7 @@ public static partial class ToolkitPictures
             Face(road, ButtonArt.Flat(Color.FromHex("#5A5E6C")));
             for (var i = 0; i < 7; i++)
                 Face(Rect($"Dash{i}", road, new Vector2(0f, -900f + i * 300f), new Vector2(26f, 150f)), ButtonArt.Flat(Color.White));
-            Text(screen, "2ND", 120f, new Vector2(-370f, 800f), new Vector2(300f, 160f));
+            Label(screen, "2ND", 120f, new Vector2(-370f, 800f), new Vector2(300f, 160f));
             Round(screen, "NITRO", ButtonArt.Selected, new Vector2(-380f, -760f));
             Round(screen, "SHIELD", ButtonArt.Go, new Vector2(380f, -760f));
             var dim = Rect("Dim", screen, Vector2.Zero, Vector2.Zero);
@@ -36,8 +38,8 @@ public static partial class ToolkitPictures
             var box = Rect("Narrator", screen, Vector2.Zero, new Vector2(820f, 260f));
             Face(box, ButtonArt.Flat(ButtonArt.Panel));
             Face(Rect("Avatar", box, new Vector2(-320f, 0f), new Vector2(170f, 170f)), ButtonArt.Disc(ButtonArt.Advertisement));
-            Text(box, "!", 110f, new Vector2(-320f, 0f), new Vector2(170f, 170f));
-            var line = Text(box, "", 50f, new Vector2(90f, 0f), new Vector2(580f, 220f));
+            Label(box, "!", 110f, new Vector2(-320f, 0f), new Vector2(170f, 170f));
+            var line = Label(box, "", 50f, new Vector2(90f, 0f), new Vector2(580f, 220f));
             line.Wrap = true;
 
             var manager = screen.SceneObject.AddComponent<GameTutorialManager>();
@@ -61,7 +63,7 @@ public static partial class ToolkitPictures
     {
         var rect = Rect(caption, parent, at, new Vector2(220f, 220f));
         Face(rect, ButtonArt.Disc(colour, 160));
-        Text(rect, caption, 44f, new Vector2(0f, -150f), new Vector2(300f, 70f));
+        Label(rect, caption, 44f, new Vector2(0f, -150f), new Vector2(300f, 70f));
         return rect;
     }
 }

@@ -10,9 +10,9 @@ using Motovex.Engine.UI;
 using Motovex.Framework.Core;
 using Motovex.Framework.Flow;
 using Motovex.Race.Display;
-using Motovex.Screens.Home;
+using Motovex.Screens.Widgets;
 using Motovex.Toolkit.UI;
-using static Motovex.Content.Screens.HomeParts;
+using static Motovex.Content.Screens.ScreenParts;
 
 namespace Motovex.Content.Race;
 
@@ -52,26 +52,26 @@ public static class InGameScreen
             m_FinanceData = finance,
         });
 
-        view.m_LevelText = Text(column, "", 56f, new Vector2(0.5f, 1f), new Vector2(600f, 80f), new Vector2(0f, -90f));
-        var track = Rect("Progress", column, new Vector2(0.5f, 1f), new Vector2(620f, 44f), new Vector2(0f, -160f));
+        view.m_LevelText = Label(Anchored("Label", column, new Vector2(0.5f, 1f), new Vector2(600f, 80f), new Vector2(0f, -90f)), "", 56f);
+        var track = Anchored("Progress", column, new Vector2(0.5f, 1f), new Vector2(620f, 44f), new Vector2(0f, -160f));
         Face(track, ButtonArt.Flat(ButtonArt.Inset), Track);
         view.m_ImageProgress = Bar(track, ButtonArt.Selected, new Vector2(6f, 6f));
-        Face(Rect("Flag", track, new Vector2(1f, 0.5f), new Vector2(56f, 56f), new Vector2(10f, 0f)), ButtonArt.Disc(Color.White, 64));
+        Face(Anchored("Flag", track, new Vector2(1f, 0.5f), new Vector2(56f, 56f), new Vector2(10f, 0f)), ButtonArt.Disc(Color.White, 64));
 
-        view.m_TextRank = Text(column, "", 150f, new Vector2(0f, 1f), new Vector2(360f, 190f), new Vector2(200f, -310f), ButtonArt.Cash);
+        view.m_TextRank = Label(Anchored("Label", column, new Vector2(0f, 1f), new Vector2(360f, 190f), new Vector2(200f, -310f)), "", 150f, ButtonArt.Cash);
         view.m_TextRank.Alignment = TextAlignment.Left;
 
-        var cash = Rect("Cash", column, new Vector2(1f, 1f), new Vector2(280f, 84f), new Vector2(-170f, -300f));
+        var cash = Anchored("Cash", column, new Vector2(1f, 1f), new Vector2(280f, 84f), new Vector2(-170f, -300f));
         Face(cash, ButtonArt.Flat(ButtonArt.Inset), Track);
-        Face(Rect("Coin", cash, new Vector2(0f, 0.5f), new Vector2(72f, 72f), new Vector2(40f, 0f)), ButtonArt.Disc(ButtonArt.Cash, 96));
-        var amount = Text(cash, "0", 46f, new Vector2(0.5f, 0.5f), new Vector2(180f, 70f), new Vector2(30f, 0f));
-        amount.SceneObject.Attach(new CurrencyLabel { m_FinanceData = finance, m_Type = FinanceType.Cash, m_Text = amount });
+        Face(Anchored("Coin", cash, new Vector2(0f, 0.5f), new Vector2(72f, 72f), new Vector2(40f, 0f)), ButtonArt.Disc(ButtonArt.Cash, 96));
+        var amount = Label(Anchored("Label", cash, new Vector2(0.5f, 0.5f), new Vector2(180f, 70f), new Vector2(30f, 0f)), "0", 46f);
+        amount.SceneObject.Attach(new UIFinanceInformation { m_FinanceData = finance, m_FinanceType = FinanceType.Cash, m_AmountText = amount, m_MinWidth = 180f, m_MaxWidth = 180f });
 
-        var gauge = Rect("Speed", column, new Vector2(0.5f, 0f), new Vector2(340f, 170f), new Vector2(0f, 230f));
+        var gauge = Anchored("Speed", column, new Vector2(0.5f, 0f), new Vector2(340f, 170f), new Vector2(0f, 230f));
         Face(gauge, ButtonArt.Flat(ButtonArt.Inset), Track);
-        view.m_TextSpeed = Text(gauge, "0", 84f, new Vector2(0.5f, 0.5f), new Vector2(300f, 100f), new Vector2(0f, 22f));
-        Text(gauge, "KM/H", 32f, new Vector2(0.5f, 0.5f), new Vector2(200f, 44f), new Vector2(0f, -38f), Color.FromHex("#BFD0F0"));
-        var speedTrack = Rect("Gauge", gauge, new Vector2(0.5f, 0f), new Vector2(300f, 22f), new Vector2(0f, 18f));
+        view.m_TextSpeed = Label(Anchored("Label", gauge, new Vector2(0.5f, 0.5f), new Vector2(300f, 100f), new Vector2(0f, 22f)), "0", 84f);
+        Label(Anchored("Label", gauge, new Vector2(0.5f, 0.5f), new Vector2(200f, 44f), new Vector2(0f, -38f)), "KM/H", 32f, Color.FromHex("#BFD0F0"));
+        var speedTrack = Anchored("Gauge", gauge, new Vector2(0.5f, 0f), new Vector2(300f, 22f), new Vector2(0f, 18f));
         Face(speedTrack, ButtonArt.Flat(Outline));
         view.m_SpeedProgress = Bar(speedTrack, ButtonArt.Go, new Vector2(3f, 3f));
 
@@ -103,9 +103,9 @@ public static class InGameScreen
     private static (SceneObject Button, SceneObject AdsButton, TextLabel Stock, Image Bar) BoostButton(RectTransform column, string caption,
         Color colour, Sprite icon, string reward, Vector2 anchor, Vector2 offset, Action onClick)
     {
-        var holder = Rect(caption, column, anchor, new Vector2(240f, 320f), offset);
-        var disc = Rect("Disc", holder, new Vector2(0.5f, 1f), new Vector2(220f, 220f), new Vector2(0f, -110f));
-        Face(disc, ButtonArt.Disc(colour, 128), hit: true);
+        var holder = Anchored(caption, column, anchor, new Vector2(240f, 320f), offset);
+        var disc = Anchored("Disc", holder, new Vector2(0.5f, 1f), new Vector2(220f, 220f), new Vector2(0f, -110f));
+        Face(disc, ButtonArt.Disc(colour, 128), raycast: true);
         Face(Rect("Icon", disc, new Vector2(0.5f, 0.5f), new Vector2(120f, 120f)), icon);
         var button = disc.SceneObject.AddComponent<UIButton>();
         var look = disc.SceneObject.AddComponent<CommonButtonAnimation>();
@@ -114,18 +114,18 @@ public static class InGameScreen
         button.SetAnimation(look);
         button.onClick.AddListener(onClick);
 
-        var badge = Rect("Badge", disc, new Vector2(1f, 1f), new Vector2(80f, 80f), new Vector2(-22f, -22f));
+        var badge = Anchored("Badge", disc, new Vector2(1f, 1f), new Vector2(80f, 80f), new Vector2(-22f, -22f));
         Face(badge, ButtonArt.Disc(ButtonArt.Close, 96));
-        var stock = Text(badge, "", 44f, new Vector2(0.5f, 0.5f), new Vector2(80f, 70f));
+        var stock = Label(Anchored("Label", badge, new Vector2(0.5f, 0.5f), new Vector2(80f, 70f), default), "", 44f);
 
-        var ads = Rect("Ads", disc, new Vector2(0.5f, 0.5f), new Vector2(220f, 220f));
+        var ads = Anchored("Ads", disc, new Vector2(0.5f, 0.5f), new Vector2(220f, 220f));
         Face(ads, ButtonArt.Disc(ButtonArt.Advertisement, 128));
-        Face(Rect("Play", ads, new Vector2(0.5f, 0.5f), new Vector2(80f, 80f), new Vector2(8f, 30f)), ButtonArt.PlayIcon());
-        Text(ads, reward, 60f, new Vector2(0.5f, 0.5f), new Vector2(200f, 80f), new Vector2(0f, -45f));
+        Face(Anchored("Play", ads, new Vector2(0.5f, 0.5f), new Vector2(80f, 80f), new Vector2(8f, 30f)), ButtonArt.PlayIcon());
+        Label(Anchored("Label", ads, new Vector2(0.5f, 0.5f), new Vector2(200f, 80f), new Vector2(0f, -45f)), reward, 60f);
         ads.SceneObject.SetActive(false);
 
-        Text(holder, caption, 38f, new Vector2(0.5f, 0f), new Vector2(240f, 56f), new Vector2(0f, 62f));
-        var track = Rect("Time", holder, new Vector2(0.5f, 0f), new Vector2(200f, 26f), new Vector2(0f, 20f));
+        Label(Anchored("Label", holder, new Vector2(0.5f, 0f), new Vector2(240f, 56f), new Vector2(0f, 62f)), caption, 38f);
+        var track = Anchored("Time", holder, new Vector2(0.5f, 0f), new Vector2(200f, 26f), new Vector2(0f, 20f));
         Face(track, ButtonArt.Flat(ButtonArt.Inset), Track);
         var bar = Bar(track, colour, new Vector2(4f, 4f));
         return (holder.SceneObject, ads.SceneObject, stock, bar);

@@ -42,7 +42,7 @@ public static class RateScreen
             Label(star, "★", 96f, new Vector2(0f, 4f), new Vector2(130f, 130f));
             var score = i + 1;
             Face(star, ButtonArt.Disc(new Color(1f, 1f, 1f, 0f)), raycast: true);
-            star.SceneObject.AddComponent<UIButton>().onClick.AddListener(() => manager.SelectStar(score));
+            Pressable(star, () => manager.SelectStar(score));
         }
         (manager.imagesStarGold, manager.imagesStarGray) = (gold, grey);
         Button(panel, "SUBMIT", ButtonArt.Go, new Vector2(0f, -220f), new Vector2(560f, 170f), manager.Submit, 72f);

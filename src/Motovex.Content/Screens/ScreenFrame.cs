@@ -3,6 +3,7 @@ using Motovex.Content.Boot;
 using Motovex.Engine.Scenes;
 using Motovex.Engine.UI;
 using Motovex.Framework.Flow;
+using Motovex.Screens.Widgets;
 using Motovex.Toolkit.Animation;
 
 namespace Motovex.Content.Screens;
@@ -29,7 +30,7 @@ public sealed class ScreenFrame
 
     public CanvasControllerListener Listener { get; }
 
-    /// <summary>The design's column: 1080 wide, the full height of the canvas, centred.</summary>
+    /// <summary>The design's column: 1080 by 1920, centred in the safe area and shrunk to fit it.</summary>
     public RectTransform Column { get; }
 
     public PopupBubbleAnimation Animation { get; }
@@ -46,9 +47,8 @@ public sealed class ScreenFrame
             ScreenParts.Dimmer(rect);
         // The safe area is fitted to the surface; the design's column stands centred inside it.
         var safe = ScreenParts.Stretch(ScreenParts.Rect("SafeArea", rect, Vector2.Zero, Vector2.Zero));
-        var column = ScreenParts.Rect("Column", safe, Vector2.Zero, new Vector2(DesignWidth, 0f));
-        column.AnchorMin = new Vector2(0.5f, 0f);
-        column.AnchorMax = new Vector2(0.5f, 1f);
+        var column = ScreenParts.Rect("Column", safe, Vector2.Zero, new Vector2(DesignWidth, DesignHeight));
+        column.SceneObject.Attach(new DesignColumn { m_DesignHeight = DesignHeight });
         var animation = root.AddComponent<PopupBubbleAnimation>();
         var listener = root.Attach(new CanvasControllerListener
         {

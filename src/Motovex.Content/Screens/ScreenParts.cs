@@ -1,9 +1,12 @@
 using System.Numerics;
 using Motovex.Content.Boot;
+using Motovex.Data.Model.Finance;
 using Motovex.Engine.Graphics;
 using Motovex.Engine.Scenes;
 using Motovex.Engine.Tweening;
 using Motovex.Engine.UI;
+using Motovex.Screens.Widgets;
+using Motovex.Toolkit.Animation.Rewards;
 using Motovex.Toolkit.Audio;
 using Motovex.Toolkit.UI;
 
@@ -31,12 +34,25 @@ public static class ScreenParts
     /// <summary>A plain white square, tinted for flat fills such as the dimmer.</summary>
     public static Sprite WhitePixel => ButtonArt.Flat(Color.White);
 
-    public static RectTransform Rect(string name, Transform parent, Vector2 at, Vector2 size)
+    /// <summary>A rectangle placed <paramref name="at"/> from its parent's centre.</summary>
+    public static RectTransform Rect(string name, Transform parent, Vector2 at, Vector2 size) =>
+        Anchored(name, parent, new Vector2(0.5f, 0.5f), size, at);
+
+    /// <summary>A rectangle anchored at a point of its parent (0 to 1 on each axis), offset from it.</summary>
+    public static RectTransform Anchored(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 offset = default)
     {
         var rect = (RectTransform)new SceneObject(name, parent, withRectTransform: true).Transform;
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
+        rect.AnchorMin = rect.AnchorMax = anchor;
         rect.SizeDelta = size;
-        rect.AnchoredPosition = at;
+        rect.AnchoredPosition = offset;
+        return rect;
+    }
+
+    /// <summary>A rectangle spanning a band of its parent between two anchor corners.</summary>
+    public static RectTransform Band(string name, Transform parent, Vector2 min, Vector2 max)
+    {
+        var rect = Anchored(name, parent, min, Vector2.Zero);
+        rect.AnchorMax = max;
         return rect;
     }
 
@@ -61,9 +77,12 @@ public static class ScreenParts
     }
 
     /// <summary>Heavy italic white type with a dark outline, centred in its box.</summary>
-    public static TextLabel Label(Transform parent, string text, float size, Vector2 at, Vector2 box, Color? colour = null)
+    public static TextLabel Label(Transform parent, string text, float size, Vector2 at, Vector2 box, Color? colour = null) =>
+        Label(Rect("Label", parent, at, box), text, size, colour);
+
+    /// <summary>The same type filling a rectangle of the caller's placing.</summary>
+    public static TextLabel Label(RectTransform rect, string text, float size, Color? colour = null)
     {
-        var rect = Rect("Label", parent, at, box);
         var label = rect.SceneObject.AddComponent<TextLabel>();
         label.Text = text;
         label.FontSize = MathF.Max(size, SmallestType);
@@ -89,19 +108,39 @@ public static class ScreenParts
     }
 
     /// <summary>A raised button: gradient face, gloss and lip, a press that squashes it, and a click.</summary>
-    public static UIButton Button(Transform parent, string caption, Color colour, Vector2 at, Vector2 size, Action onClick, float textSize = 56f)
+    public static UIButton Button(Transform parent, string caption, Color colour, Vector2 at, Vector2 size, Action onClick, float textSize = 56f) =>
+        Button(Rect(caption, parent, at, size), caption, colour, onClick, textSize);
+
+    /// <summary>The same button on a rectangle of the caller's placing.</summary>
+    public static UIButton Button(RectTransform rect, string caption, Color colour, Action onClick, float textSize = 56f)
     {
-        var rect = Rect(caption, parent, at, size);
         Face(rect, ButtonArt.Button(colour), raycast: true);
         var button = Pressable(rect, onClick);
-        Label(rect, caption, textSize, new Vector2(0f, 8f), size - new Vector2(Margin, 0f));
+        Label(rect, caption, textSize, new Vector2(0f, 8f), rect.SizeDelta - new Vector2(Margin, 0f));
         return button;
     }
 
-    /// <summary>An advertisement button: the advertisement colour with the play mark before its caption.</summary>
-    public static UIButton AdButton(Transform parent, string caption, Vector2 at, Vector2 size, Action onClick, float textSize = 56f)
+    /// <summary>A round icon button with its caption underneath, for the columns down the sides of the home screen.</summary>
+    public static (UIButton Button, TextLabel Caption) IconButton(Transform parent, string caption, Sprite icon, Color colour,
+        Vector2 anchor, Vector2 offset, Action onClick)
     {
-        var rect = Rect(caption, parent, at, size);
+        var rect = Anchored(caption, parent, anchor, new Vector2(170f, 210f), offset);
+        var disc = Anchored("Disc", rect, new Vector2(0.5f, 1f), new Vector2(150f, 150f), new Vector2(0f, -75f));
+        Face(disc, ButtonArt.Disc(colour, 128), raycast: true);
+        Face(Rect("Icon", disc, Vector2.Zero, new Vector2(84f, 84f)), icon);
+        var button = Pressable(disc, onClick);
+        var label = Label(Anchored("Label", rect, new Vector2(0.5f, 0f), new Vector2(200f, 56f), new Vector2(0f, 28f)), caption, 34f);
+        return (button, label);
+    }
+
+    /// <summary>An advertisement button: the advertisement colour with the play mark before its caption.</summary>
+    public static UIButton AdButton(Transform parent, string caption, Vector2 at, Vector2 size, Action onClick, float textSize = 56f) =>
+        AdButton(Rect(caption, parent, at, size), caption, onClick, textSize);
+
+    /// <summary>The same advertisement button on a rectangle of the caller's placing.</summary>
+    public static UIButton AdButton(RectTransform rect, string caption, Action onClick, float textSize = 56f)
+    {
+        var size = rect.SizeDelta;
         Face(rect, ButtonArt.Button(ButtonArt.Advertisement), raycast: true);
         var button = Pressable(rect, onClick);
         var icon = MathF.Min(textSize * 1.1f, size.Y * 0.55f);
@@ -134,6 +173,31 @@ public static class ScreenParts
         return panel;
     }
 
+    /// <summary>
+    /// A currency's amount on a dark pill with its coin, counting up when a reward lands; flying rewards of that kind
+    /// land on it.
+    /// </summary>
+    public static RectTransform CurrencyPill(Transform parent, FinanceDataSO finance, FinanceType type, Color colour, Vector2 at, float width)
+    {
+        var pill = Rect(type.ToString(), parent, at, new Vector2(width, 96f));
+        Face(pill, ButtonArt.Flat(ButtonArt.Inset), Color.White with { A = 0.9f });
+        var coin = Anchored("Coin", pill, new Vector2(0f, 0.5f), new Vector2(84f, 84f), new Vector2(44f, 0f));
+        Face(coin, ButtonArt.Disc(colour, 96));
+        var box = width - 110f;
+        var amount = Label(Rect("Amount", pill, new Vector2(40f, 0f), new Vector2(box, 80f)), "0", 52f);
+        amount.SceneObject.Attach(new UIFinanceInformation
+        {
+            m_FinanceData = finance,
+            m_FinanceType = type,
+            m_AmountText = amount,
+            m_MinWidth = box,
+            m_MaxWidth = box,
+        });
+        var location = pill.SceneObject.AddComponent<RewardLocation>();
+        (location.m_Type, location.m_Graphic) = (RewardItemAnimation.LocationOf((ItemType)(int)type), coin);
+        return pill;
+    }
+
     /// <summary>A dark inset strip inside a panel: a row.</summary>
     public static RectTransform Row(Transform parent, string name, Vector2 at, Vector2 size)
     {
@@ -142,7 +206,8 @@ public static class ScreenParts
         return row;
     }
 
-    private static UIButton Pressable(RectTransform rect, Action onClick)
+    /// <summary>Makes a drawn rectangle a button: it squashes while pressed and clicks when tapped.</summary>
+    public static UIButton Pressable(RectTransform rect, Action onClick)
     {
         var button = rect.SceneObject.AddComponent<UIButton>();
         var look = rect.SceneObject.AddComponent<CommonButtonAnimation>();

@@ -9,12 +9,16 @@ public static class ScreenTemplates
 {
     public static void Register(AssetCatalog catalog)
     {
+        ScreenRewards.Register(catalog);
         Screen<PopupSettingController>(catalog, SettingsScreen.Address, () => SettingsScreen.Build(catalog));
         Screen<PopupDailyBonusController>(catalog, DailyBonusScreen.Address, () => DailyBonusScreen.Build(catalog));
         Screen<PopupRewardBonusController>(catalog, CoinBonusScreen.Address, () => CoinBonusScreen.Build(catalog));
         Screen<PopupBattlePassController>(catalog, BattlePassScreen.Address, () => BattlePassScreen.Build(catalog));
         Screen<RewardController>(catalog, RewardScreen.Address, () => RewardScreen.Build(catalog));
         Screen<PopupRateController>(catalog, RateScreen.Address, () => RateScreen.Build(catalog));
+        Screen<PopupGiftController>(catalog, GiftScreen.Address, () => GiftScreen.Build(catalog));
+        Screen<PopupRewardChestController>(catalog, ChestScreen.Address, () => ChestScreen.Build(catalog));
+        SuggestionScreen.Register(catalog);
         RewardItems.Register(catalog);
     }
 
@@ -27,6 +31,9 @@ public static class ScreenTemplates
         config.AddController(catalog.Load<PopupBattlePassController>(ScreenAddresses.Controller<PopupBattlePassController>()));
         config.AddController(catalog.Load<RewardController>(ScreenAddresses.Controller<RewardController>()));
         config.AddController(catalog.Load<PopupRateController>(ScreenAddresses.Controller<PopupRateController>()));
+        config.AddController(catalog.Load<PopupGiftController>(ScreenAddresses.Controller<PopupGiftController>()));
+        config.AddController(catalog.Load<PopupRewardChestController>(ScreenAddresses.Controller<PopupRewardChestController>()));
+        config.AddController(catalog.Load<PopupSuggestController>(ScreenAddresses.Controller<PopupSuggestController>()));
     }
 
     private static void Screen<T>(AssetCatalog catalog, string address, Func<Engine.Scenes.SceneObject> build) where T : CanvasControllerSO, new()

@@ -21,7 +21,7 @@ public sealed class CanvasScaler : Component
     /// </summary>
     public float MaxAspect { get; set; }
 
-    internal UiRect Column(int surfaceWidth, int surfaceHeight)
+    public UiRect Column(int surfaceWidth, int surfaceHeight)
     {
         var width = (float)surfaceWidth;
         if (MaxAspect > 0f && width > surfaceHeight * MaxAspect)
@@ -29,7 +29,7 @@ public sealed class CanvasScaler : Component
         return new UiRect(MathF.Floor((surfaceWidth - width) / 2f), 0f, width, surfaceHeight);
     }
 
-    internal float ScaleFor(Vector2 pixels)
+    public float ScaleFor(Vector2 pixels)
     {
         if (pixels.X <= 0f || pixels.Y <= 0f)
             return 1f;

@@ -128,7 +128,7 @@ public class CanvasControllerListener : BaseControllerListener, IControllerListe
     }
 
     private float ToCanvasUnits(float pixels) =>
-        pixels / Engine.Host.SurfaceSize.Height * (m_CanvasRectTransform?.Rect.Height ?? m_Canvas.Height);
+        pixels / Engine.Host.SurfaceSize.Height * m_Canvas.Height;
 
     private void Bind()
     {

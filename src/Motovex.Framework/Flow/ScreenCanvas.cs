@@ -27,5 +27,17 @@ public sealed class ScreenCanvas(Canvas canvas, CanvasScaler scaler) : IScreenCa
         set => Scaler.MatchWidthOrHeight = value;
     }
 
-    public float Height => Canvas.RectTransform.Rect.Height;
+    public float Height
+    {
+        get
+        {
+            var laidOut = Canvas.RectTransform.Rect.Height;
+            if (laidOut > 0f)
+                return laidOut;
+            // Before its first layout a fresh canvas has an empty rectangle: its height is the surface's in its units.
+            var (width, height) = Canvas.Engine.Host.SurfaceSize;
+            var column = Scaler.Column(width, height);
+            return height / Scaler.ScaleFor(new Vector2(column.Width, column.Height));
+        }
+    }
 }

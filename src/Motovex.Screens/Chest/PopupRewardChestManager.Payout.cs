@@ -76,8 +76,11 @@ public sealed partial class PopupRewardChestManager
         if (isClosed)
             return;
         m_TapToContinue?.SceneObject.SetActive(false);
-        FLOW.EVENT?.CloseCanvas(-1);
         isClosed = true;
+        if (CloseSelf is { } close)
+            close();
+        else
+            FLOW.EVENT?.CloseCanvas(-1);
     }
 
     public void OnClosed(bool isLoad)

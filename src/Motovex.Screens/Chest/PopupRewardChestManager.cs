@@ -55,6 +55,12 @@ public sealed partial class PopupRewardChestManager : Component
     /// <summary>Looks up an item's icon by its art address.</summary>
     public Func<string, Sprite?>? IconLookup;
 
+    /// <summary>Closes this popup and no other screen.</summary>
+    public Action? CloseSelf;
+
+    /// <summary>Raised with a chest's number when it starts to open.</summary>
+    public event Action<int>? ChestOpened;
+
     /// <summary>Raised with the cash a chest paid and the label updates to run when the coins land.</summary>
     public event Action<int, UiUpdateKey[]?>? CashPaid;
 
@@ -88,7 +94,7 @@ public sealed partial class PopupRewardChestManager : Component
         {
             m_StringIds = prize.Split('_');
             m_IsReward = int.Parse(m_StringIds[1]);
-            var icon = PrizeIcon(prize[0], m_IsReward);
+            var icon = PrizeIcon(prize[0], prize);
             if (icon is not null && IconLookup?.Invoke(icon) is { } sprite)
             {
                 if (m_SpecialPrizeButtonImage is not null)
@@ -99,11 +105,12 @@ public sealed partial class PopupRewardChestManager : Component
         }
     }
 
-    private string? PrizeIcon(char kind, int index) => m_VehicleDataBase is not { } database ? null : kind switch
+    /// <summary>The prize's icon, found by its name, so that a catalogue counted from 1 shows the right one too.</summary>
+    private string? PrizeIcon(char kind, string prize) => m_VehicleDataBase is not { } database ? null : kind switch
     {
-        'w' => database.Wheel(index).iconSprite,
-        'b' => database.vehicleBodyDatas[index].iconSprite,
-        _ => database.colorDatas[index].iconSprite,
+        'w' => database.wheelDatas.FirstOrDefault(item => item.Name == prize)?.iconSprite,
+        'b' => database.vehicleBodyDatas.FirstOrDefault(item => item.Name == prize)?.iconSprite,
+        _ => database.colorDatas.FirstOrDefault(item => item.Name == prize)?.iconSprite,
     };
 
     public void OnClick_OpenChest(int id)
@@ -135,6 +142,7 @@ public sealed partial class PopupRewardChestManager : Component
         m_IdTap = id;
         FLOW.LOADING?.TRANSPARENT.On(null);
         m_SpecialPrize?.SetActive(false);
+        ChestOpened?.Invoke(id);
         if (id < m_Chests.Length)
         {
             var chest = m_Chests[id];

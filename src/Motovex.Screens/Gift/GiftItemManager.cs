@@ -40,13 +40,17 @@ public sealed class GiftItemManager : Component
     /// <summary>Looks up an item's icon by its art address.</summary>
     public Func<string, Sprite?>? IconLookup;
 
+    /// <summary>Closes this popup and no other screen.</summary>
+    public Action? CloseSelf;
+
     private bool drawn;
     private bool claimed;
+    private bool closing;
 
     /// <summary>The pool entry on offer, none while nothing has been drawn.</summary>
     public string? Offered => drawn && Pool is { } pool && m_IndexReward < pool.Count ? pool[m_IndexReward] : null;
 
-    private static List<string>? Pool => RuntimeData.Instance?.m_RewardGift;
+    private static List<string>? Pool => RuntimeData.Instance?.RewardGift();
 
     public void OnActive(object? data)
     {
@@ -79,7 +83,7 @@ public sealed class GiftItemManager : Component
     {
         if (m_GameInfoData.Data.Gift < 1f || Pool is not { Count: > 0 } pool)
         {
-            FLOW.EVENT?.CloseCanvas(-1);
+            Close();
             return;
         }
         m_TextAmount?.SceneObject.SetActive(false);
@@ -92,7 +96,7 @@ public sealed class GiftItemManager : Component
         var entry = pool[m_IndexReward];
         m_IsWheel = entry.StartsWith('w');
         var icon = m_IsWheel
-            ? m_VehicleDataBase?.Wheel(int.Parse(entry[2..])).iconSprite
+            ? m_VehicleDataBase?.wheelDatas.FirstOrDefault(wheel => wheel.Name == entry)?.iconSprite
             : m_SpoilerCollection?.spoilerData[int.Parse(entry)].iconSprite;
         if (m_ImageReward is not null && icon is not null && IconLookup?.Invoke(icon) is { } sprite)
             m_ImageReward.Sprite = sprite;
@@ -126,8 +130,21 @@ public sealed class GiftItemManager : Component
         }
         else if (m_GamePlayData.Data.Spoiler?.unlockitem is { } owned && int.Parse(entry) is var index && index < owned.Count)
             owned[index] = true;
-        Pool?.RemoveAt(m_IndexReward);
-        FLOW.EVENT?.CloseCanvas(-1);
+        // By name: the unlock has already taken the entry out of the pool's view of what is still locked.
+        RuntimeData.Instance?.m_RewardGift.Remove(entry);
+        Close();
+    }
+
+    /// <summary>The way on: the popup closes once, however it is asked to.</summary>
+    public void Close()
+    {
+        if (closing)
+            return;
+        closing = true;
+        if (CloseSelf is { } close)
+            close();
+        else
+            FLOW.EVENT?.CloseCanvas(-1);
     }
 
     public void OnClosed(bool isLoad)

@@ -40,7 +40,11 @@ public sealed class PopupSuggestManager : Component
     public SceneObject? m_FreeNitroView;
     public SceneObject? m_OfferNitroView;
 
+    /// <summary>Closes this popup and no other screen.</summary>
+    public Action? CloseSelf;
+
     private bool granted;
+    private bool closing;
 
     public void OnActive(object? data)
     {
@@ -88,7 +92,19 @@ public sealed class PopupSuggestManager : Component
         return texture;
     }
 
-    public void OnRefocus() => FLOW.EVENT?.CloseCanvas(-1);
+    public void OnRefocus() => Close();
+
+    /// <summary>The popup closes once, however it is asked to; the home screen then starts the race.</summary>
+    public void Close()
+    {
+        if (closing)
+            return;
+        closing = true;
+        if (CloseSelf is { } close)
+            close();
+        else
+            FLOW.EVENT?.CloseCanvas(-1);
+    }
 
     public void OnClick_GetFreeNitro()
     {
@@ -97,7 +113,7 @@ public sealed class PopupSuggestManager : Component
         granted = true;
         m_FinanceData.IncreaseFinance(FinanceType.Nitro, 1);
         m_GamePlayData.Data.FreeNitro = true;
-        FLOW.EVENT?.CloseCanvas(-1);
+        Close();
     }
 
     public void OnClick_AdsNitro() =>

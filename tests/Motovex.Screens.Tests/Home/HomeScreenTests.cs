@@ -1,4 +1,5 @@
 using Motovex.Content.Boot;
+using Motovex.Content.Screens;
 using Motovex.Content.Screens.Home;
 using Motovex.Data.Model.Developer;
 using Motovex.Framework.Flow;
@@ -20,8 +21,9 @@ public sealed class HomeScreenTests : IDisposable
         Assert.True(game.Game.Driver.RunUntil(() => game.Game.AtHome, 60));
         var home = game.Within(() =>
         {
-            // The home screen plays the game's music; the race world alone has none.
+            // The home screen plays the game's music and pays from the game's reward tables; the race world alone has neither.
             GameAudio.Register(game.Engine.Assets);
+            ScreenRewards.Register(game.Engine.Assets);
             HomeScreen.Register(game.Engine.Assets);
             var root = game.Engine.Assets.Instantiate(HomeScreen.Address);
             var listener = root.GetComponent<CanvasControllerListener>()!;
@@ -73,8 +75,9 @@ public sealed class HomeScreenTests : IDisposable
     {
         var home = Home();
         game.Cash = 0;
+        var ladder = game.Within(() => game.Engine.Assets.Load<ScreenRewards>(ScreenRewards.Address).FreeCash);
         var paid = new List<int>();
-        for (var claim = 0; claim <= HomeScreen.FreeCashLadder.Length; claim++)
+        for (var claim = 0; claim <= ladder.Length; claim++)
         {
             var before = game.Cash;
             game.Within(home.OnClick_FreeCash);
@@ -82,7 +85,7 @@ public sealed class HomeScreenTests : IDisposable
             game.Game.Driver.Frames(2);
             paid.Add(game.Cash - before);
         }
-        Assert.Equal([.. HomeScreen.FreeCashLadder, HomeScreen.FreeCashLadder[0]], paid);
-        Assert.Equal("+" + HomeScreen.FreeCashLadder[1], game.Within(() => home.m_FreeCashAmount!.Text));
+        Assert.Equal([.. ladder, ladder[0]], paid);
+        Assert.Equal("+" + ladder[1], game.Within(() => home.m_FreeCashAmount!.Text));
     }
 }

@@ -6,7 +6,7 @@ using Motovex.Engine.Scenes;
 using Motovex.Engine.UI;
 using Motovex.Screens.Garage;
 using Motovex.Toolkit.UI;
-using static Motovex.Content.Screens.HomeParts;
+using static Motovex.Content.Screens.ScreenParts;
 
 namespace Motovex.Content.Screens.Garage;
 
@@ -21,8 +21,7 @@ public static partial class GarageScreen
         for (var i = 0; i < TabCaptions.Length; i++)
         {
             var index = i;
-            var tab = Button(view, TabCaptions[i], ButtonArt.Panel, new Vector2((i + 0.5f) / TabCaptions.Length, 1f),
-                new Vector2(320f, 120f), new Vector2(0f, -70f), () => garage.OnClick_SelectTab(index), 44f);
+            var tab = Button(Anchored(TabCaptions[i], view, new Vector2((i + 0.5f) / TabCaptions.Length, 1f), new Vector2(320f, 120f), new Vector2(0f, -70f)), TabCaptions[i], ButtonArt.Panel, () => garage.OnClick_SelectTab(index), 44f);
             backgrounds[i] = tab.SceneObject.GetComponent<Image>()!;
             tabs[i] = Band(TabCaptions[i] + " grid", view, Vector2.Zero, new Vector2(1f, 1f)).SceneObject;
             ((RectTransform)tabs[i].Transform).SizeDelta = new Vector2(-80f, -180f);
@@ -67,20 +66,22 @@ public static partial class GarageScreen
         GamePlayDataSO play)
     {
         var card = (RectTransform)new SceneObject(id, content, withRectTransform: true).Transform;
-        var background = Face(card, ButtonArt.Flat(ButtonArt.Panel), hit: true);
+        var background = Face(card, ButtonArt.Flat(ButtonArt.Panel), raycast: true);
         var select = card.SceneObject.AddComponent<Button>();
-        var label = Text(card, name, 36f, new Vector2(0.5f, 1f), new Vector2(280f, 56f), new Vector2(0f, -40f));
-        var icon = Face(Rect("Icon", card, new Vector2(0.5f, 0.55f), new Vector2(240f, 156f)), ButtonArt.Disc(Color.White, 96),
+        select.OnClick.AddListener(Click);
+        var label = Label(Anchored("Label", card, new Vector2(0.5f, 1f), new Vector2(280f, 56f), new Vector2(0f, -40f)), name, 36f);
+        var icon = Face(Anchored("Icon", card, new Vector2(0.5f, 0.55f), new Vector2(240f, 156f)), ButtonArt.Disc(Color.White, 96),
             Color.White with { A = 0.15f });
-        var unlock = Rect("Unlock", card, new Vector2(0.5f, 0f), new Vector2(260f, 96f), new Vector2(0f, 62f));
-        var unlockImage = Face(unlock, ButtonArt.Button(ButtonArt.Go), hit: true);
+        var unlock = Anchored("Unlock", card, new Vector2(0.5f, 0f), new Vector2(260f, 96f), new Vector2(0f, 62f));
+        var unlockImage = Face(unlock, ButtonArt.Button(ButtonArt.Go), raycast: true);
         var unlockButton = unlock.SceneObject.AddComponent<Button>();
-        var coin = Rect("Cash", unlock, new Vector2(0f, 0.5f), new Vector2(56f, 56f), new Vector2(46f, 6f));
+        unlockButton.OnClick.AddListener(Click);
+        var coin = Anchored("Cash", unlock, new Vector2(0f, 0.5f), new Vector2(56f, 56f), new Vector2(46f, 6f));
         Face(coin, ButtonArt.Disc(ButtonArt.Cash, 64));
-        var ads = Rect("Ads", unlock, new Vector2(0f, 0.5f), new Vector2(52f, 52f), new Vector2(46f, 6f));
+        var ads = Anchored("Ads", unlock, new Vector2(0f, 0.5f), new Vector2(52f, 52f), new Vector2(46f, 6f));
         Face(ads, ButtonArt.PlayIcon());
-        var cost = Text(unlock, "", 40f, new Vector2(0.5f, 0.5f), new Vector2(170f, 70f), new Vector2(30f, 6f));
-        var owned = Text(card, "OWNED", 38f, new Vector2(0.5f, 0f), new Vector2(260f, 70f), new Vector2(0f, 62f), ButtonArt.Go);
+        var cost = Label(Anchored("Label", unlock, new Vector2(0.5f, 0.5f), new Vector2(170f, 70f), new Vector2(30f, 6f)), "", 40f);
+        var owned = Label(Anchored("Label", card, new Vector2(0.5f, 0f), new Vector2(260f, 70f), new Vector2(0f, 62f)), "OWNED", 38f, ButtonArt.Go);
         return card.SceneObject.Attach(new ButtonVehicleOption
         {
             m_FinanceData = finance,

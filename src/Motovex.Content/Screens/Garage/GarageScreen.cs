@@ -13,7 +13,7 @@ using Motovex.Framework.Flow;
 using Motovex.Screens.Garage;
 using Motovex.Toolkit.Animation;
 using Motovex.Toolkit.UI;
-using static Motovex.Content.Screens.HomeParts;
+using static Motovex.Content.Screens.ScreenParts;
 
 namespace Motovex.Content.Screens.Garage;
 
@@ -59,33 +59,34 @@ public static partial class GarageScreen
 
         var backdrop = Band("Backdrop", root.Transform, Vector2.Zero, Vector2.One);
         Face(backdrop, ButtonArt.Flat(ButtonArt.Inset), Color.White with { A = 1f });
-        var platform = Rect("Platform", root.Transform, new Vector2(0.5f, 0.7f), new Vector2(700f, 170f));
+        // Everything but the backdrop keeps to the safe area and rises above the banner.
+        var safe = Band("Safe", root.Transform, Vector2.Zero, Vector2.One);
+        listener.m_SafeView = new SafeView(safe);
+        var platform = Anchored("Platform", safe, new Vector2(0.5f, 0.7f), new Vector2(700f, 170f));
         Face(platform, ButtonArt.Disc(ButtonArt.Selected, 128), ButtonArt.Selected with { A = 0.45f });
 
         var handle = root.Attach(new GarageViewHandle());
         handle.garagePreview = Showroom.Build((RectTransform)root.Transform, new Vector2(0.5f, 0.74f), new Vector2(1040f, 560f),
             catalog.Load<SpoilerCollectionSO>(DataAddresses.Spoilers));
         var stats = handle.stats;
-        stats.nameProp = Text(root.Transform, "", 72f, new Vector2(0.5f, 1f), new Vector2(900f, 110f), new Vector2(0f, -300f));
-        StatRows(root.Transform, stats);
+        stats.nameProp = Label(Anchored("Label", safe, new Vector2(0.5f, 1f), new Vector2(900f, 110f), new Vector2(0f, -300f)), "", 72f);
+        StatRows(safe, stats);
 
-        var garageView = Band("GarageView", root.Transform, Vector2.Zero, new Vector2(1f, 0.44f));
+        var garageView = Band("GarageView", safe, Vector2.Zero, new Vector2(1f, 0.44f));
         var garage = garageView.SceneObject.Attach(new GarageManager { m_GamePlayData = play, m_GameInfoData = info, IconLookup = CarIcons.Lookup });
         Tabs(garageView, garage);
         garage.vehicleButtons = Grid(garageView, garage, 0, database.vehicleBodyDatas.Select(b => (b.Name, b.bodyName)), finance, info, play);
         garage.wheelButtons = Grid(garageView, garage, 1, database.wheelDatas.Select(w => (w.Name, w.wheelName)), finance, info, play);
         garage.colorButtons = Grid(garageView, garage, 2, database.colorDatas.Select(c => (c.Name, c.nameColor)), finance, info, play);
 
-        var upgradeView = Band("UpgradeView", root.Transform, Vector2.Zero, new Vector2(1f, 0.44f));
+        var upgradeView = Band("UpgradeView", safe, Vector2.Zero, new Vector2(1f, 0.44f));
         var upgrade = upgradeView.SceneObject.Attach(new UpgradeManager { m_FinanceData = finance, m_GamePlayData = play });
         UpgradeRows(upgradeView, upgrade, finance);
 
         handle.m_Garage = garage;
         handle.m_Upgrade = upgrade;
-        Button(root.Transform, "BACK", ButtonArt.Close, new Vector2(0f, 1f), new Vector2(220f, 130f), new Vector2(150f, -150f),
-            handle.OnKeyBack, 46f);
-        handle.upgradeButton = Button(root.Transform, "UPGRADE", ButtonArt.Go, new Vector2(1f, 1f), new Vector2(300f, 130f),
-            new Vector2(-190f, -150f), handle.ChangeToUpgrade, 46f).SceneObject;
+        Button(Anchored("BACK", safe, new Vector2(0f, 1f), new Vector2(220f, 130f), new Vector2(150f, -150f)), "BACK", ButtonArt.Close, handle.OnKeyBack, 46f);
+        handle.upgradeButton = Button(Anchored("UPGRADE", safe, new Vector2(1f, 1f), new Vector2(300f, 130f), new Vector2(-190f, -150f)), "UPGRADE", ButtonArt.Go, handle.ChangeToUpgrade, 46f).SceneObject;
 
         listener.m_Animation = root.Attach(new FlowCanvasAnimation { m_ViewGroup = group, isFade = true });
         listener.onActive += handle.OnActive;
@@ -98,16 +99,16 @@ public static partial class GarageScreen
     {
         (TextLabel, Image) Row(string caption, float y)
         {
-            var row = Rect(caption, parent, new Vector2(0.5f, 0.5f), new Vector2(960f, 64f), new Vector2(0f, y));
-            var label = Text(row, caption, 40f, new Vector2(0f, 0.5f), new Vector2(300f, 60f), new Vector2(150f, 0f));
+            var row = Anchored(caption, parent, new Vector2(0.5f, 0.5f), new Vector2(960f, 64f), new Vector2(0f, y));
+            var label = Label(Anchored("Label", row, new Vector2(0f, 0.5f), new Vector2(300f, 60f), new Vector2(150f, 0f)), caption, 40f);
             label.Alignment = TextAlignment.Left;
-            var track = Rect("Track", row, new Vector2(0.5f, 0.5f), new Vector2(460f, 36f), new Vector2(90f, 0f));
+            var track = Anchored("Track", row, new Vector2(0.5f, 0.5f), new Vector2(460f, 36f), new Vector2(90f, 0f));
             Face(track, ButtonArt.Flat(ButtonArt.Panel));
             var fill = Band("Fill", track, Vector2.Zero, Vector2.One);
             var bar = Face(fill, ButtonArt.Flat(ButtonArt.Selected));
             bar.Type = ImageType.Filled;
             bar.FillMethod = FillMethod.Horizontal;
-            var value = Text(row, "0", 44f, new Vector2(1f, 0.5f), new Vector2(150f, 60f), new Vector2(-75f, 0f));
+            var value = Label(Anchored("Label", row, new Vector2(1f, 0.5f), new Vector2(150f, 60f), new Vector2(-75f, 0f)), "0", 44f);
             return (value, bar);
         }
         (stats.textMaxSpeedProp, stats.imageFillMaxSpeedProp) = Row("SPEED", 170f);

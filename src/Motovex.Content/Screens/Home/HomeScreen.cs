@@ -15,7 +15,7 @@ using Motovex.Screens.Home;
 using Motovex.Toolkit.Animation;
 using Motovex.Toolkit.Audio;
 using Motovex.Toolkit.UI;
-using static Motovex.Content.Screens.HomeParts;
+using static Motovex.Content.Screens.ScreenParts;
 
 namespace Motovex.Content.Screens.Home;
 
@@ -27,9 +27,6 @@ public static partial class HomeScreen
 {
     public const string Address = "screens/Home";
     public const string ControllerAddress = "flow/MainMenuController";
-
-    /// <summary>The free-cash ladder: the first claims of a day pay more, then it settles.</summary>
-    public static readonly int[] FreeCashLadder = [300, 250, 200, 150, 150];
 
     public const string HoldLine = "HOLD AND DRAG TO DRIVE";
 
@@ -73,27 +70,27 @@ public static partial class HomeScreen
             m_GameInfoData = catalog.Load<GameInfoDataSO>(DataAddresses.GameInfoData),
             m_CoinBonus = catalog.Load<CoinBonusDataSO>(DataAddresses.CoinBonus),
             m_BGMControl = catalog.Load<BGMAudioControl>(GameAudio.Music),
-            cash = [.. FreeCashLadder],
+            cash = [.. catalog.Load<ScreenRewards>(ScreenRewards.Address).FreeCash],
         });
         var safe = Band("Safe", root.Transform, Vector2.Zero, Vector2.One);
         home.m_SafeView = safe.SceneObject;
+        listener.m_SafeView = new SafeView(safe);
 
         var start = Band("Start", safe, new Vector2(0f, 0.2f), new Vector2(1f, 0.6f));
         var hit = start.SceneObject.AddComponent<Image>();
         hit.Color = Engine.Graphics.Color.White with { A = 0f };
         start.SceneObject.AddComponent<StartRaceArea>().onPress = home.OnClick_StartGame;
-        var hand = Rect("Hand", start, new Vector2(0.5f, 0.5f), new Vector2(150f, 150f), new Vector2(-220f, 0f));
+        var hand = Anchored("Hand", start, new Vector2(0.5f, 0.5f), new Vector2(150f, 150f), new Vector2(-220f, 0f));
         Face(hand, ButtonArt.Disc(Engine.Graphics.Color.White, 96), Engine.Graphics.Color.White with { A = 0.85f });
-        Face(Rect("Finger", hand, new Vector2(0.5f, 0.5f), new Vector2(70f, 70f)), ButtonArt.Disc(ButtonArt.Selected, 64));
+        Face(Anchored("Finger", hand, new Vector2(0.5f, 0.5f), new Vector2(70f, 70f)), ButtonArt.Disc(ButtonArt.Selected, 64));
         root.Attach(new HandHomeAnimation { m_Rect = hand, m_Target = new Vector2(220f, 0f), m_Duration = 0.9f });
-        Text(start, HoldLine, 64f, new Vector2(0.5f, 0f), new Vector2(1000f, 90f), new Vector2(0f, 90f));
+        Label(Anchored("Label", start, new Vector2(0.5f, 0f), new Vector2(1000f, 90f), new Vector2(0f, 90f)), HoldLine, 64f);
 
         TopBar(safe, finance, home);
-        var level = Text(safe, "", 96f, new Vector2(0.5f, 1f), new Vector2(900f, 130f), new Vector2(0f, -260f));
+        var level = Label(Anchored("Label", safe, new Vector2(0.5f, 1f), new Vector2(900f, 130f), new Vector2(0f, -260f)), "", 96f);
         level.SceneObject.AddComponent<LevelTitle>().Bind(play, level);
         SideColumns(safe, home);
-        Button(safe, "GARAGE", ButtonArt.Selected, new Vector2(0.5f, 0f), new Vector2(520f, 170f), new Vector2(0f, 190f),
-            home.OnClick_Garage, 72f);
+        Button(Anchored("GARAGE", safe, new Vector2(0.5f, 0f), new Vector2(520f, 170f), new Vector2(0f, 190f)), "GARAGE", ButtonArt.Selected, home.OnClick_Garage, 72f);
 
         listener.m_Animation = root.Attach(new FlowCanvasAnimation { m_ViewGroup = group, isFade = true, m_EaseShow = Ease.OutQuad });
         listener.onActive += home.OnActive;
