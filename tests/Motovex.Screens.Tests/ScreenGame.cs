@@ -35,10 +35,18 @@ public sealed class ScreenGame : IDisposable
         Host = new HeadlessHost(width, height, dataFolder: folder) { StartUtc = new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc) };
         Engine = new Engine(Host);
         Driver = new HeadlessDriver(Engine, Host);
+        // No start advertisement between the boot and the home screen: the tests' own advertisements are pending ones.
+        var remote = Path.Combine(folder, "remote-config.json");
+        File.WriteAllText(remote, "{\"fullads_enable\": 0}");
+        Engine.Within(() => Motovex.Services.Analytics.GameServices.RemoteConfigSource = remote);
         MotovexGame.Start(Engine);
         Assert.True(Driver.RunUntil(() => Engine.Scenes.ActiveScene.Name == GamePlayScene.Address && Within(() => GameManager.LoadDataCompleted), BootLimitSeconds));
         Driver.Seconds(1);
-        Within(() => ScreenAds.Override = Ads);
+        Within(() =>
+        {
+            ScreenAds.Override = Ads;
+            Motovex.Race.Session.SessionServices.Current = Ads;
+        });
     }
 
     public HeadlessHost Host { get; }
@@ -150,7 +158,7 @@ public sealed class ScreenGame : IDisposable
 }
 
 /// <summary>Advertisements that stay on screen until the test ends them: completed, or closed without a reward.</summary>
-public sealed class PendingAds : IScreenAds
+public sealed class PendingAds : IScreenAds, Motovex.Race.Session.ISessionServices
 {
     private readonly List<(Action Done, string Position, bool Rewarded)> pending = [];
 
@@ -188,4 +196,22 @@ public sealed class PendingAds : IScreenAds
 
     /// <summary>Every rewarded advertisement is closed early: no reward.</summary>
     public void SkipAll() => pending.RemoveAll(ad => ad.Rewarded);
+
+    public void ShowAdUnit_StartAds(Action completion, string placement) => completion();
+
+    public void TrackStart(int level)
+    {
+    }
+
+    public void TrackFinish(int level)
+    {
+    }
+
+    public void SetUserPropertyLevel(int level)
+    {
+    }
+
+    public void TrackMilestone(int level)
+    {
+    }
 }

@@ -13,9 +13,14 @@ public sealed class RaceStartTests
     [InlineData(1, 4, false, 3.9, 7.0)]
     public void The_home_screen_waits_for_a_start_advertisement_no_longer_than_its_remote_time(int fullAds, int waitSeconds, bool ready, double least, double most)
     {
-        using var session = new SessionGame(1, beforeActivation: _ => GamePlayManager.OpenGameAdModReady = ready,
+        // Timed from the controller's activation, where the wait begins, not from however long the scene took to build.
+        var start = 0f;
+        using var session = new SessionGame(1, beforeActivation: game =>
+            {
+                GamePlayManager.OpenGameAdModReady = ready;
+                start = game.Engine.Time.UnscaledTime;
+            },
             remote: remote => (remote.fullads_enable, remote.time_load_startads) = (fullAds, waitSeconds));
-        var start = session.Game.Engine.Time.UnscaledTime;
         Assert.True(session.ReachHome());
         var waited = session.Game.Engine.Time.UnscaledTime - start;
         Assert.InRange(waited, least, most);
