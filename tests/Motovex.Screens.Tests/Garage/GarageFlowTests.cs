@@ -1,3 +1,4 @@
+using Motovex.Screens.Garage;
 using Motovex.Race.Session;
 
 namespace Motovex.Screens.Tests.Garage;
@@ -67,6 +68,23 @@ public sealed class GarageFlowTests : IDisposable
 
         game.Within(rig.Handle.ChangeToUpgrade);
         Assert.Equal(GarageViewType.UpgradeGamePlay, rig.Handle.viewType);
+    }
+
+    [Theory]
+    [InlineData(GarageViewType.Garage)]
+    [InlineData(GarageViewType.Upgrade)]
+    [InlineData(GarageViewType.UpgradeGamePlay)]
+    public void Leaving_any_view_gives_the_race_back_its_camera_before_the_hide_ends(GarageViewType view)
+    {
+        var mask = game.Within(() => game.Manager().m_MainCamera!.CullingMask);
+        var rig = new GarageRig(game, view, "b_0");
+        Assert.Equal(0, game.Within(() => game.Manager().m_MainCamera!.CullingMask));
+        var hidden = false;
+        game.Within(() => new GarageAnimation { m_ViewHandle = rig.Handle }.Hide(() => hidden = true));
+        game.Game.Driver.Seconds(1);
+        Assert.True(hidden);
+        Assert.Equal(mask, game.Within(() => game.Manager().m_MainCamera!.CullingMask));
+        Assert.True(game.Within(() => game.Manager().m_MainCamera!.Enabled));
     }
 
     [Fact]

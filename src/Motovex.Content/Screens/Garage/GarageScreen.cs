@@ -12,6 +12,7 @@ using Motovex.Framework.Core;
 using Motovex.Framework.Flow;
 using Motovex.Screens.Garage;
 using Motovex.Toolkit.Animation;
+using Motovex.Toolkit.Animation.Feedbacks;
 using Motovex.Toolkit.UI;
 using static Motovex.Content.Screens.ScreenParts;
 
@@ -25,6 +26,9 @@ public static partial class GarageScreen
 {
     public const string Address = "screens/Garage";
     public const string ControllerAddress = "flow/GarageController";
+
+    /// <summary>Seconds of the fade in and out of the whole scene.</summary>
+    public const float FadeSeconds = 0.333f;
 
     public static void Register(AssetCatalog catalog)
     {
@@ -88,11 +92,24 @@ public static partial class GarageScreen
         Button(Anchored("BACK", safe, new Vector2(0f, 1f), new Vector2(220f, 130f), new Vector2(150f, -150f)), "BACK", ButtonArt.Close, handle.OnKeyBack, 46f);
         handle.upgradeButton = Button(Anchored("UPGRADE", safe, new Vector2(1f, 1f), new Vector2(300f, 130f), new Vector2(-190f, -150f)), "UPGRADE", ButtonArt.Go, handle.ChangeToUpgrade, 46f).SceneObject;
 
-        listener.m_Animation = root.Attach(new FlowCanvasAnimation { m_ViewGroup = group, isFade = true });
+        listener.m_Animation = root.Attach(new GarageAnimation
+        {
+            m_ViewHandle = handle,
+            m_StaticShow = Fade(root, group, 0f, 1f),
+            m_StaticHide = Fade(root, group, 1f, 0f),
+        });
         listener.onActive += handle.OnActive;
         listener.onKeyBack += handle.OnKeyBack;
         listener.onClosed += handle.OnClosed;
         return root;
+    }
+
+    /// <summary>The whole scene fading in or out, the part of the show and hide that both views share.</summary>
+    private static SmoothFeedbacks Fade(SceneObject root, CanvasGroup group, float from, float to)
+    {
+        var fade = root.AddComponent<SmoothFeedbacks>();
+        fade.Feedback.Add(new CanvasFadeFeedback { target = group, start = from, end = to, duration = FadeSeconds });
+        return fade;
     }
 
     private static void StatRows(Transform parent, GarageStats stats)
