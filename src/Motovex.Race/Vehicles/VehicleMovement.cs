@@ -132,6 +132,9 @@ public sealed partial class VehicleMovement : Component
             roadLaterals = road.roadLaterals;
         }
         useTargetLateralOffset = false;
+        // The car is being placed and stands still: nothing that reads its speed (speed lines, the gauge) may go on
+        // showing the speed it last had in the race.
+        surfaceSpeed = 0f;
     }
 
     public void SetCurrentRoadPointIndex(int roadPointIndex)

@@ -18,7 +18,7 @@ public sealed class BadInputTests(TestDisplay display)
         { "a settings file that is not JSON", ["--settings", "{dir}/broken.json"], true, 1, "broken.json is not valid JSON" },
         { "a settings file with an unknown key", ["--settings", "{dir}/unknown.json"], true, 1, "has the unknown key \"turbo\"." },
         { "a setting of the wrong kind", ["--settings", "{dir}/wrong.json"], true, 1, "The setting \"targetFrameRate\"" },
-        { "a scene that does not exist", ["--scene", "Nowhere"], true, 1, "There is no scene \"Nowhere\"; the scenes are: Bootstrap, Manager, BootLoading, GamePlay, screens/Garage." },
+        { "a scene that does not exist", ["--scene", "Nowhere"], true, 1, "There is no scene \"Nowhere\"; the scenes are: Bootstrap, Manager, BootLoading, GamePlay, screens/PopupSuggest, screens/Garage." },
         { "no display", [], false, 1, "No display to open the window on" },
     };
 

@@ -66,6 +66,7 @@ public sealed class PostRaceStepTests
         {
             session.Manager.StartRace();
             session.Manager.playerCar.vehicleMovement.maxSpeedFactor = 0.4f;
+            session.Manager.playerCar.vehicleMovement.surfaceSpeed = 70f;
             cars[3].Die(false);
             cars[5].Die(false);
             session.Manager.m_EndGameStep = [RankView];
@@ -77,6 +78,7 @@ public sealed class PostRaceStepTests
         Assert.Empty(session.Errors);
         var player = session.Manager.playerCar.vehicleMovement;
         Assert.Equal(1f, player.maxSpeedFactor);
+        Assert.Equal(0f, player.surfaceSpeed);
         Assert.Equal(session.Manager.startRoadPoint.progress - 22.6f, player.progress, 0.01f);
         Assert.All(cars, car => Assert.True(car.isAlive && !car.canControl, car.Name));
         Assert.Equal(0f, session.Manager.GetProgressPercent());
