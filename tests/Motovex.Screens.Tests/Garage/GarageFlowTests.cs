@@ -1,5 +1,5 @@
-using Motovex.Screens.Garage;
 using Motovex.Race.Session;
+using Motovex.Screens.Garage;
 
 namespace Motovex.Screens.Tests.Garage;
 
