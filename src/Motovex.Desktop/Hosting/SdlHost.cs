@@ -31,6 +31,7 @@ public sealed unsafe class SdlHost : IHost
     {
         this.window = window;
         DataFolder = options.DataFolder;
+        DataFolderWritable = options.DataFolderWritable;
         Gl = window.Gl;
         translator.WindowSize = window.Size;
         translator.DrawableSize = window.DrawableSize;
@@ -57,6 +58,8 @@ public sealed unsafe class SdlHost : IHost
     public float PixelDensity => SDL3.SDL_GetWindowDisplayScale(window.Handle) is var scale and > 0 ? scale : 1f;
 
     public string DataFolder { get; }
+
+    public bool DataFolderWritable { get; }
 
     public IRenderBackend Renderer { get; }
 
