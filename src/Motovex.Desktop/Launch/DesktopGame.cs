@@ -17,6 +17,9 @@ public sealed class DesktopGame : IDisposable
 
     private readonly IDisposable log;
 
+    // A run started at a chosen scene is a developer's: its errors are said in the terminal as well as in the file.
+    private ErrorStreamLog? errorEcho;
+
     private DesktopGame(IDisposable log, SdlHost host, Engine.Engine engine)
     {
         this.log = log;
@@ -69,6 +72,9 @@ public sealed class DesktopGame : IDisposable
             game.Dispose();
             throw;
         }
+        // The start's own failures are the runner's one line; what goes wrong from the first frame on is echoed.
+        if (writable && firstScene is not null)
+            game.errorEcho = new ErrorStreamLog(LogLevel.Error);
         return game;
     }
 
@@ -134,6 +140,7 @@ public sealed class DesktopGame : IDisposable
         Engine.Dispose();
         Host.Dispose();
         Log.Info("Motovex ends.");
+        errorEcho?.Dispose();
         log.Dispose();
     }
 }

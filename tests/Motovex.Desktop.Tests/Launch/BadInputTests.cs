@@ -67,4 +67,19 @@ public sealed class BadInputTests(TestDisplay display)
         Assert.Contains("Motovex ends.", output);
         Assert.DoesNotContain(" at Motovex.", output);
     }
+
+    [Fact]
+    public void A_scene_that_cannot_start_on_its_own_says_why_in_the_terminal()
+    {
+        using var game = GameProcess.Start(display.Name, ["--scene", "screens/Garage", "--size", "360x640"]);
+        game.WaitForErrorOutput("cannot start on its own", seconds: 30);
+
+        game.Terminate();
+
+        var (exitCode, output) = game.WaitForExit();
+        Assert.True(exitCode == 0, $"Exit {exitCode}: {output}");
+        var error = Assert.Single(output.Split('\n'), line => line.StartsWith("ERROR ", StringComparison.Ordinal));
+        Assert.Contains("The scene screens/Garage cannot start on its own", error);
+        Assert.DoesNotContain("NullReference", game.LogText);
+    }
 }
