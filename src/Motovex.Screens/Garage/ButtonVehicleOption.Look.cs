@@ -42,6 +42,8 @@ public sealed partial class ButtonVehicleOption
         m_GameInfoData.Data.IdSpoilerCur = index;
         GARAGE._UNLOCK_ITEM(Feature_GARAGE.ITEM_TYPE.NONE, $"Sp_{index}",
             unlockCost.useCash ? Feature_GARAGE.UNLOCK_TYPE._cash : Feature_GARAGE.UNLOCK_TYPE._ads);
+        // The spoiler is owned and worn: the garage hears of it to show it on the car.
+        OnUnlock?.Invoke(Id, unlockCost.useCash);
     }
 
     private int AdCount() => m_GameInfoData.Data.RewardedAdCounters?.Find(c => c.id == Id)?.count ?? 0;
