@@ -16,12 +16,11 @@ public sealed partial class ButtonVehicleOption
     {
         if (isUnlocked)
             return;
-        var counters = m_GameInfoData.Data.RewardedAdCounters ??= [];
-        var counter = counters.Find(c => c.id == Id);
+        var counter = AdCounter();
         if (counter is null)
         {
             counter = new RewardedAdCounter { id = Id };
-            counters.Add(counter);
+            (m_GameInfoData.Data.RewardedAdCounters ??= []).Add(counter);
         }
         counter.count++;
         if (counter.count < unlockCost.amount)
@@ -46,7 +45,7 @@ public sealed partial class ButtonVehicleOption
         OnUnlock?.Invoke(Id, unlockCost.useCash);
     }
 
-    private int AdCount() => m_GameInfoData.Data.RewardedAdCounters?.Find(c => c.id == Id)?.count ?? 0;
+    private RewardedAdCounter? AdCounter() => m_GameInfoData.Data.RewardedAdCounters?.Find(c => c.id == Id);
 
     private void SetCostText(string text)
     {
