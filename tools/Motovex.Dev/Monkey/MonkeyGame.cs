@@ -61,7 +61,13 @@ public sealed class MonkeyGame : IDisposable
     public bool AtHome => Top is MainMenuController && HouseCard.Showing is null;
 
     /// <summary>The in-race display is up and the player has not finished yet.</summary>
-    public bool Racing => Top is UIInGameController && Manager is { isPlayerCompleted: false };
+    public bool Racing => Top is UIInGameController && Manager is { isPlayerCompleted: false } && Engine.Within(() => HouseCard.Showing) is null;
+
+    /// <summary>Seconds of this start spent switched away, which the game's clock counts and the monkey does not.</summary>
+    public double AwaySeconds { get; private set; }
+
+    /// <summary>Seconds of this start that the game was played.</summary>
+    public double PlayedSeconds => Host.Seconds - AwaySeconds;
 
     /// <summary>
     /// The names of what the player sees: every open screen by its controller's name, the garage's other views,
@@ -138,6 +144,7 @@ public sealed class MonkeyGame : IDisposable
         Host.Send(new PauseChanged(true));
         Frames(2);
         Host.Advance(awaySeconds);
+        AwaySeconds += awaySeconds;
         Host.Send(new PauseChanged(false));
         Host.Send(new FocusChanged(true));
         Frames(2);

@@ -39,6 +39,7 @@ public sealed partial class MonkeyRun
     private readonly Random chance;
     private readonly string folder = Directory.CreateTempSubdirectory("motovex-monkey-").FullName;
     private readonly List<string> faults = [];
+    private readonly Queue<string> trail = new();
     private readonly SortedSet<string> screens = new(StringComparer.Ordinal);
     private readonly RuleWatch rules;
     private readonly int thread = Environment.CurrentManagedThreadId;
@@ -58,7 +59,7 @@ public sealed partial class MonkeyRun
         this.seed = seed;
         limitSeconds = minutes * 60;
         chance = new Random(seed);
-        rules = new RuleWatch(faults);
+        rules = new RuleWatch(faults, () => string.Join(" | ", trail.TakeLast(4)));
         utc = new DateTime(2026, 6, 1, 0, 0, 0, DateTimeKind.Utc).AddMinutes(chance.Next(0, 24 * 60));
     }
 
@@ -96,7 +97,7 @@ public sealed partial class MonkeyRun
         while (played < limitSeconds)
         {
             Start();
-            while (played + game.Host.Seconds < limitSeconds && !restartWanted)
+            while (played + game.PlayedSeconds < limitSeconds && !restartWanted)
                 Act();
             Stop();
         }
@@ -138,7 +139,7 @@ public sealed partial class MonkeyRun
     {
         game.Close();
         rules.CheckSave(folder);
-        played += game.Host.Seconds;
+        played += game.PlayedSeconds;
         utc = NextStart(game.Host.UtcNow);
         game.Dispose();
     }
@@ -209,6 +210,7 @@ public sealed partial class MonkeyRun
     /// <summary>The careful pilot drives until the player finishes, now and then with the back key or a switch away.</summary>
     private void Drive()
     {
+        Did($"race level {game.Play.CurrentLevel}");
         var manager = game.Manager!;
         var finger = new PilotFinger(game.Driver);
         finger.Down();
@@ -250,6 +252,7 @@ public sealed partial class MonkeyRun
 
     private void Tap(TapTarget? target, int times)
     {
+        Did(times == 1 ? $"tap {target?.Name}" : $"tap {target?.Name} x{times}");
         if (target is not { } found)
         {
             game.Seconds(0.5);
@@ -281,6 +284,7 @@ public sealed partial class MonkeyRun
             : new Vector2((float)chance.NextDouble() * game.Host.SurfaceSize.Width, (float)chance.NextDouble() * game.Host.SurfaceSize.Height);
         var by = new Vector2((float)(chance.NextDouble() - 0.5), (float)(chance.NextDouble() - 0.5)) * 0.8f;
         var to = from + by * new Vector2(game.Host.SurfaceSize.Width, game.Host.SurfaceSize.Height);
+        Did("drag");
         game.Host.PointerDown(from);
         game.Frames(1);
         const int Frames = 18;
@@ -295,6 +299,7 @@ public sealed partial class MonkeyRun
 
     private void Back()
     {
+        Did("back");
         game.Host.Key(Key.Escape);
         game.Frames(2);
     }
@@ -302,16 +307,27 @@ public sealed partial class MonkeyRun
     /// <summary>The player switches to another app for a while and comes back; the game saves as it goes.</summary>
     private void SwitchAway()
     {
+        Did("away");
         game.LoseFocus(chance.NextDouble() < 0.7 ? chance.Next(1, 60) : chance.Next(60, 4 * 3600));
-        rules.CheckSave(folder);
+        if (game.Booted)
+            rules.CheckSave(folder);
     }
 
     /// <summary>The window is resized or the phone turned, to a size the game is made for.</summary>
     private void Turn()
     {
         size = Sizes[chance.Next(Sizes.Length)];
+        Did($"size {size.Width}x{size.Height}");
         game.Host.Resize(size.Width, size.Height);
         game.Frames(2);
+    }
+
+    /// <summary>Keeps the last few actions with the screens they met, to tell how a fault came about.</summary>
+    private void Did(string action)
+    {
+        trail.Enqueue($"{action} on {string.Join(">", game.Screens())}");
+        if (trail.Count > 40)
+            trail.Dequeue();
     }
 
     /// <summary>After every action: the screens seen and the rules.</summary>
@@ -334,7 +350,7 @@ public sealed partial class MonkeyRun
     /// </summary>
     private void FindWayBack()
     {
-        var way = new List<string>();
+        var before = string.Join(" | ", trail);
         for (var step = 0; step < WayBackSteps; step++)
         {
             if (game.AtHome || game.Racing)
@@ -345,21 +361,19 @@ public sealed partial class MonkeyRun
             if (step % 3 == 0)
             {
                 Back();
-                way.Add("back");
             }
             else
             {
                 var targets = TapTargets.Tappable(game.Engine);
                 var exits = targets.Where(target => WayOut().IsMatch(target.Name)).ToList();
                 var pick = exits.Count > 0 ? exits[chance.Next(exits.Count)] : targets.Count > 0 ? targets[chance.Next(targets.Count)] : (TapTarget?)null;
-                way.Add(pick?.Name ?? "wait");
                 Tap(pick, times: 1);
             }
             game.Seconds(1.5);
             After();
         }
         stranded++;
-        faults.Add($"stranded at {string.Join(" > ", game.Screens())} after {string.Join(", ", way.TakeLast(6))}");
+        faults.Add($"stranded at {string.Join(" > ", game.Screens())} after {before}");
         restartWanted = true;
     }
 
@@ -371,6 +385,8 @@ public sealed partial class MonkeyRun
         if (message.Level < LogLevel.Error || Environment.CurrentManagedThreadId != thread)
             return;
         errors++;
-        faults.Add($"error: {message.Text.Split('\n')[0]}");
+        var where = (message.StackTrace ?? "").Split('\n').Select(line => line.Trim())
+            .Where(line => line.StartsWith("at Motovex.", StringComparison.Ordinal) && !line.Contains(".Diagnostics.", StringComparison.Ordinal)).Take(4);
+        faults.Add($"error: {message.Text.Split('\n')[0]} ({string.Join("; ", where)}) after {string.Join(" | ", trail.TakeLast(4))}");
     }
 }

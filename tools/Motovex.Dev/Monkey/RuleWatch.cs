@@ -22,12 +22,18 @@ public sealed class RuleWatch
     private readonly HashSet<string> paid = [];
     private readonly Dictionary<string, int> burstGrants = [];
     private readonly List<string> faults;
+    private readonly Func<string> context;
     private MonkeyGame? game;
     private HouseCard? card;
     private bool cardEarned;
     private bool inBurst;
 
-    public RuleWatch(List<string> faults) => this.faults = faults;
+    /// <param name="context">What led up to now, for the fault's line.</param>
+    public RuleWatch(List<string> faults, Func<string> context)
+    {
+        this.faults = faults;
+        this.context = context;
+    }
 
     public int Broken { get; private set; }
 
@@ -117,7 +123,7 @@ public sealed class RuleWatch
     private void Break(string rule)
     {
         Broken++;
-        faults.Add($"broken rule: {rule}");
+        faults.Add($"broken rule: {rule}, after {context()}");
     }
 
     /// <summary>The game method that called the grant: the first frame outside the currencies and the framework's queues.</summary>
