@@ -56,7 +56,7 @@ public sealed class RaceCommand : IDevCommand
         return (levels, seeds, pilot);
     }
 
-    private static int Positive(string text, string option) =>
+    internal static int Positive(string text, string option) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0
             ? value
             : throw new UsageException($"{option} takes a whole number above 0, not '{text}'.");

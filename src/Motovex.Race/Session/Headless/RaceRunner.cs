@@ -26,7 +26,7 @@ public static class RaceRunner
     private const float LookAhead = 90f;
 
     /// <summary>The pilot looks and moves the finger this often; the stuck watch still counts whole seconds.</summary>
-    private const int TicksPerSecond = 5;
+    public const int TicksPerSecond = 5;
 
     /// <summary>Half-widths the careful pilot keeps inside a safe lane's ends: more past something that moves.</summary>
     private const float FixedMargin = 0.05f;
@@ -96,34 +96,22 @@ public static class RaceRunner
             OpenDisplay(game);
         });
         var start = game.Engine.Time.FixedTime;
-        var home = driver.At(0.5f, 0.35f);
-        var finger = home;
-        driver.Press(finger);
+        var finger = new PilotFinger(driver);
+        finger.Down();
         var chance = new Random(seed);
         var history = new float[cars.Count, StuckSeconds + 1];
         var stuck = new bool[cars.Count];
         var ticks = 0;
         while (!manager.isPlayerCompleted && ticks < giveUpSeconds * TicksPerSecond)
         {
-            var next = Steer(game, pilot, finger, chance);
-            var width = game.Host.SurfaceSize.Width;
-            if (next.X < 0f || next.X > width)
-            {
-                // Out of room at the screen's edge: lift the finger and put it down again in the middle, as a player would.
-                driver.Release(finger);
-                driver.Press(home);
-                next = home with { X = Math.Clamp(home.X + (next.X - finger.X), 0f, width) };
-                finger = home;
-            }
-            driver.MoveTo(finger, next, 1.0 / TicksPerSecond);
-            finger = next;
+            finger.DragTo(Steer(game, pilot, finger.Position, chance), 1.0 / TicksPerSecond);
             if (pilot == RacePilot.Wild && chance.NextDouble() < NitroTapChance)
                 TapNitro(game);
             ticks++;
             if (ticks % TicksPerSecond == 0)
                 game.Engine.Within(() => WatchCars(game, history, stuck, diedAt, ticks / TicksPerSecond));
         }
-        driver.Release(finger);
+        finger.Up();
         var raced = (finishedAt >= 0 ? finishedAt : game.Engine.Time.FixedTime) - start;
         var opponentDeaths = 0;
         for (var i = 1; i < deaths.Length; i++)
@@ -188,15 +176,21 @@ public static class RaceRunner
             case RacePilot.Wild:
                 return finger with { X = Math.Clamp(finger.X + (float)(chance.NextDouble() - 0.5) * width * 0.15f, 0f, width) };
             case RacePilot.Careful:
-                return game.Engine.Within(() =>
-                {
-                    var movement = game.Manager.playerCar.vehicleMovement;
-                    var pixels = (CarefulLane(game.Manager) - movement.targetLateralOffset) / (game.Engine.Time.FixedDeltaTime * PlayerCarController.DragGain);
-                    return finger with { X = finger.X + pixels };
-                });
+                return game.Engine.Within(() => CarefulFinger(game.Manager, finger));
             default:
                 return finger;
         }
+    }
+
+    /// <summary>
+    /// Where the careful pilot moves a finger at <paramref name="finger"/> to bring the player's car to the lateral
+    /// place it wants. Runs inside the engine.
+    /// </summary>
+    public static Vector2 CarefulFinger(GamePlayManager manager, Vector2 finger)
+    {
+        var movement = manager.playerCar.vehicleMovement;
+        var pixels = (CarefulLane(manager) - movement.targetLateralOffset) / (Engine.Engine.Current.Time.FixedDeltaTime * PlayerCarController.DragGain);
+        return finger with { X = finger.X + pixels };
     }
 
     /// <summary>
