@@ -26,7 +26,7 @@ public sealed class RaceRulesTests
         { RacePilot.Wild, [Race(2, 1) with { StuckCars = 1 }], "level 2 seed 1: 1 stuck cars" },
         { RacePilot.Wild, [Race(4, 3, opponents: [[], [710, 700, 710, 710]]), Race(4, 4)], "level 4 seed 3: opponent 2 died 3 times at 710 m" },
         { RacePilot.Wild, [Race(5, 1, opponents: [[100, 200], [300, 400]])], "level 5: 2.00 deaths an opponent a race" },
-        { RacePilot.Careful, [Race(6, 1, finished: false)], "level 6 seed 1: the careful pilot did not finish" },
+        { RacePilot.Careful, [Race(6, 1, finished: false), Race(6, 2), Race(6, 3), Race(6, 4)], "level 6 seed 1: the careful pilot did not finish" },
         { RacePilot.Careful, [Race(6, 1, playerDeaths: 1), Race(6, 2, playerDeaths: 2)], "level 6: the careful pilot died on every seed" },
         { RacePilot.Careful, [Race(1, 1, place: 4), Race(1, 2, place: 1), Race(1, 3, place: 5)], "the careful pilot was among the first 3 in 33 % of races" },
         { RacePilot.Straight, [Race(1, 1, finished: false)], "level 1 seed 1: a held finger did not finish" },
