@@ -38,7 +38,7 @@ public sealed partial class GamePlayManager : Component
     public Camera? m_MainCamera;
 
     /// <summary>The race camera's blur, taken at activation; none when the camera has none.</summary>
-    public MotionBlur? m_MobileMotionBlur;
+    public Cameras.MobileMotionBlur? m_MobileMotionBlur;
 
     public LevelCollectionSO levelCollection = null!;
 
@@ -124,7 +124,7 @@ public sealed partial class GamePlayManager : Component
     /// <summary>Once per run, when the flow activates the gameplay scene.</summary>
     public void OnActive(object? data)
     {
-        m_MobileMotionBlur = m_MainCamera?.MotionBlur;
+        m_MobileMotionBlur = m_MainCamera?.GetComponent<Cameras.MobileMotionBlur>();
         playerCar = m_CarActorManager.GetPlayerActor();
         playerCar.OnDie += FadeBlurOnDeath;
         m_CarActorManager.Initialization(OnMotovexCompleted);
@@ -151,15 +151,11 @@ public sealed partial class GamePlayManager : Component
 
     public Camera? MainCamera() => m_MainCamera;
 
-    public MotionBlur? MobileMotionBlur() => m_MobileMotionBlur;
+    public Cameras.MobileMotionBlur? MobileMotionBlur() => m_MobileMotionBlur;
 
     public bool IsVehicleReady() => vehicleReady;
 
     public void OnBeforeStartRace() => m_CarActorManager.carActorCompletedCount = 0;
 
-    private void FadeBlurOnDeath()
-    {
-        if (m_MobileMotionBlur is not null)
-            m_MobileMotionBlur.Fade = 0f;
-    }
+    private void FadeBlurOnDeath() => m_MobileMotionBlur?.SetFade(0f);
 }

@@ -44,7 +44,8 @@ public static class RaceSceneBuilder
         var camera = cameraRig.AddComponent<Camera>();
         camera.FieldOfView = FieldOfView;
         camera.FarClip = FarClip;
-        cameraRig.AddComponent<MobileMotionBlur>();
+        var blur = cameraRig.AddComponent<MobileMotionBlur>();
+        blur.mask = BlurMask.Texture;
         cameraRig.AddComponent<InterpolatedMotion>();
         var follow = cameraRig.AddComponent<CameraFollowTarget>();
         scene.Add(cameraRig);
@@ -61,6 +62,7 @@ public static class RaceSceneBuilder
                 var player = rig.Root.AddComponent<PlayerCarController>();
                 player.wheelplayer = rig.Vehicle;
                 player.cameraFollowTarget = follow;
+                rig.Movement.fastMotionBlur = blur;
                 actor = player;
             }
             else
