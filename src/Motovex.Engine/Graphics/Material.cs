@@ -77,4 +77,7 @@ public sealed class MaterialBlock
     public Dictionary<string, float> Floats { get; } = [];
 
     public Dictionary<string, Vector4> Vectors { get; } = [];
+
+    /// <summary>Textures by property name; under <see cref="ShaderProperties.MainTexture"/> one replaces the material's own.</summary>
+    public Dictionary<string, Texture> Textures { get; } = [];
 }

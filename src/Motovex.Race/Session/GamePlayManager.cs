@@ -10,6 +10,7 @@ using Motovex.Race.Actors;
 using Motovex.Race.Display;
 using Motovex.Race.Levels;
 using Motovex.Race.Road;
+using Motovex.Race.Vehicles;
 
 namespace Motovex.Race.Session;
 
@@ -35,6 +36,9 @@ public sealed partial class GamePlayManager : Component
 
     public bool m_IsLoadingLevel;
 
+    /// <summary>The player's spoiler choice; the race reads nothing from it.</summary>
+    public InGameSpoilerPlayer? m_SpoilerPlayer;
+
     public Camera? m_MainCamera;
 
     /// <summary>The race camera's blur, taken at activation; none when the camera has none.</summary>
@@ -51,6 +55,9 @@ public sealed partial class GamePlayManager : Component
     public WheelData? currentWheelData;
 
     public ColorData? currentColorData;
+
+    /// <summary>Builds each car of the grid from its parts, aimed at one car at a time.</summary>
+    public VehicleConstructor vehicleConstructor = null!;
 
     /// <summary>The rank tags over the opponents; their object is hidden between races.</summary>
     public CarPlaceInfoManager? carPlaceInfoManager;

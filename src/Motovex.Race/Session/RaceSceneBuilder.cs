@@ -103,6 +103,10 @@ public static class RaceSceneBuilder
         manager.m_MainCamera = camera;
         manager.levelCollection = levels;
         manager.vehicleDataBase = catalog.Load<VehicleDataBase>(DataAddresses.VehicleDataBase);
+        manager.vehicleConstructor = session.AddComponent<VehicleConstructor>();
+        var spoiler = manager.m_SpoilerPlayer = session.AddComponent<InGameSpoilerPlayer>();
+        spoiler.m_GameInfoData = catalog.Load<GameInfoDataSO>(DataAddresses.GameInfoData);
+        spoiler.m_Spoiler = play.m_Spoiler;
         manager.LevelPlaced += map => sun.Transform.Rotation = Rotations.LookRotation(map.skybox.SunDirection);
         scene.Add(session);
         scene.Add(tagsObject);
