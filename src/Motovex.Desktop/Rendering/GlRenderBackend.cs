@@ -60,7 +60,7 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Lequal);
         foreach (var pass in frame.Passes)
-            Execute(pass);
+            Execute(pass, frame.GlobalTextures);
         foreach (var pass in frame.Passes)
         {
             if (pass.Target is { ReadBack: true } target)
@@ -97,21 +97,21 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
 
     public void Release(Texture texture) => resources.Release(texture);
 
-    private void Execute(RenderPass pass)
+    private void Execute(RenderPass pass, IReadOnlyDictionary<string, Texture> globals)
     {
         passSerial++;
         var (framebuffer, width, height, flip) = pass.Target is { } target
             ? (resources.TargetOf(target).DrawFramebuffer, target.Width, target.Height, true)
             : (0u, window.Width, window.Height, false);
         var viewport = pass.Viewport.Width <= 0 || pass.Viewport.Height <= 0 ? new PixelRect(0, 0, width, height) : pass.Viewport;
-        if (pass.Effect is { IsIdle: false } effect)
+        if (pass.Effect is { } effect)
         {
-            blur.Scene.Ensure(viewport.Width, viewport.Height, 1);
+            blur.EnsureScene(viewport.Width, viewport.Height);
             var local = new PixelRect(0, 0, viewport.Width, viewport.Height);
             // An overlay camera that keeps what is under it is blurred on a clear picture and laid over with blending.
             var overlay = pass.ClearColor is not { A: >= 1f };
             DrawItems(pass, blur.Scene.Framebuffer, local, viewport.Height, flip: false, origin: viewport, pass.ClearColor ?? Color.Clear);
-            blur.Apply(effect, framebuffer, ToGl(viewport, height, flip), overlay);
+            blur.Apply(effect, framebuffer, ToGl(viewport, height, flip), overlay, globals);
         }
         else
             DrawItems(pass, framebuffer, viewport, height, flip, origin: new PixelRect(0, 0, width, height), pass.ClearColor);
