@@ -188,15 +188,17 @@ public static class RaceRunner
             case RacePilot.Wild:
                 return finger with { X = Math.Clamp(finger.X + (float)(chance.NextDouble() - 0.5) * width * 0.15f, 0f, width) };
             case RacePilot.Careful:
-                return game.Engine.Within(() =>
-                {
-                    var movement = game.Manager.playerCar.vehicleMovement;
-                    var pixels = (CarefulLane(game.Manager) - movement.targetLateralOffset) / (game.Engine.Time.FixedDeltaTime * PlayerCarController.DragGain);
-                    return finger with { X = finger.X + pixels };
-                });
+                return game.Engine.Within(() => finger with { X = finger.X + CarefulShift(game.Manager) });
             default:
                 return finger;
         }
+    }
+
+    /// <summary>Pixels the careful pilot moves its finger sideways by to reach the lane it wants; the engine's own thread.</summary>
+    public static float CarefulShift(GamePlayManager manager)
+    {
+        var movement = manager.playerCar.vehicleMovement;
+        return (CarefulLane(manager) - movement.targetLateralOffset) / (Motovex.Engine.Engine.Current.Time.FixedDeltaTime * PlayerCarController.DragGain);
     }
 
     /// <summary>
