@@ -123,10 +123,7 @@ public sealed class BenchCommand : IDevCommand
         game.Engine.Within(() =>
         {
             if (manager.MobileMotionBlur() is { } blur)
-            {
                 blur.Enabled = true;
-                blur.ResetMotion();
-            }
         });
         Until(game, frame, () => false, 1);
         output.Say("Racing with the blur on.");
@@ -198,7 +195,7 @@ public sealed class BenchCommand : IDevCommand
     {
         foreach (var camera in Engine.Engine.Current.Renderer.Cameras)
         {
-            if (camera.MotionBlur?.Current is not null)
+            if (camera.MotionBlur is { Enabled: true, Showing: true })
                 return true;
         }
         return false;
