@@ -18,6 +18,7 @@ public sealed class MilestoneAttributionTests
             var services = new GameSessionServices();
             foreach (var level in (int[])[4, 5, 6, 10, 15, 19, 20, 25])
                 services.TrackMilestone(level);
+            GameServices.EventLog.File?.Flush();
             return GameServices.Tokens;
         });
 
