@@ -124,8 +124,10 @@ public sealed class ToolboxTests
     {
         using var run = new DevRun();
         var gameClicks = 0;
+        var widgetPresses = 0;
         run.Within(() =>
         {
+            DevFunc.Build("Solo", () => new DevFunc_Button().SetAction(() => widgetPresses++));
             var canvas = Canvas.CreateRoot(run.Engine.Scenes.ActiveScene, "Game");
             var image = new SceneObject("Cover", canvas.Transform, withRectTransform: true).AddComponent<Image>();
             image.RectTransform.Stretch();
@@ -134,8 +136,13 @@ public sealed class ToolboxTests
         run.Frames(2);
         run.Tap(TabCentre(0), 30f);
         Assert.Equal(("Default", 0), (run.Toolbox.m_CurrentGroupShow, gameClicks));
-        run.Tap(TabCentre(0), 30f);
+        // "Solo" is the tab's first widget, four units down; the rest of the open tab is the game's.
+        run.Tap(2 * U, 5.5f * U);
+        Assert.Equal((1, 0), (widgetPresses, gameClicks));
         run.Tap(500f, 1500f);
         Assert.Equal(1, gameClicks);
+        run.Tap(TabCentre(0), 30f);
+        run.Tap(500f, 1500f);
+        Assert.Equal((1, 2), (widgetPresses, gameClicks));
     }
 }

@@ -161,7 +161,8 @@ public sealed partial class Gui
     /// <summary>
     /// A view of <paramref name="content"/> inside <paramref name="view"/>, scrolled by <paramref name="scroll"/>
     /// (clamped to the content and moved by the mouse wheel over the view). Controls until
-    /// <see cref="EndScrollView"/> are placed in the content's space.
+    /// <see cref="EndScrollView"/> are placed in the content's space. The view itself is invisible and hides nothing of
+    /// the game: only what is drawn in it takes presses away from the game.
     /// </summary>
     public Vector2 BeginScrollView(GuiRect view, Vector2 scroll, Vector2 content)
     {
@@ -170,7 +171,6 @@ public sealed partial class Gui
             scroll += new Vector2(Input.ScrollDelta.X, -Input.ScrollDelta.Y) * 40f;
         scroll = new Vector2(Math.Clamp(scroll.X, 0f, MathF.Max(0f, content.X - view.Width)), Math.Clamp(scroll.Y, 0f, MathF.Max(0f, content.Y - view.Height)));
         var screen = ToScreen(view);
-        covered.Add(frames.Peek().Clip is { } outer ? screen.Intersect(outer) : screen);
         var clip = frames.Peek().Clip is { } c ? screen.Intersect(c) : screen;
         frames.Push(new GuiFrame(screen.Position - scroll, clip));
         return scroll;

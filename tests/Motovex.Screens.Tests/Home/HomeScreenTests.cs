@@ -50,6 +50,8 @@ public sealed class HomeScreenTests : IDisposable
         game.Game.Driver.Frames(2);
 
         Assert.Equal(12, game.Play.CurrentLevel);
+        var title = game.Within(() => home.SceneObject.RootObject.GetComponentInChildren<LevelTitle>()!.SceneObject.GetComponent<Engine.UI.TextLabel>()!.Text);
+        Assert.Equal("LEVEL 12", title);
         Assert.False(home.m_ButtonBonus.ActiveSelf);
         Assert.False(home.m_IsRacing);
     }
