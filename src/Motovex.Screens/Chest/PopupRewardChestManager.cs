@@ -110,10 +110,13 @@ public sealed partial class PopupRewardChestManager : Component
             var icon = PrizeIcon(prize[0], prize);
             if (icon is not null && IconLookup?.Invoke(icon) is { } sprite)
             {
-                if (m_SpecialPrizeButtonImage is not null)
-                    m_SpecialPrizeButtonImage.Sprite = sprite;
-                if (m_SpecialPrizeRewardImage is not null)
-                    m_SpecialPrizeRewardImage.Sprite = sprite;
+                foreach (var image in new[] { m_SpecialPrizeButtonImage, m_SpecialPrizeRewardImage })
+                {
+                    if (image is null)
+                        continue;
+                    image.Sprite = sprite;
+                    image.PreserveAspect = true;
+                }
             }
         }
         if (m_AnimationCash is { } cash)

@@ -3,6 +3,7 @@ using Motovex.Data.Model.Player;
 using Motovex.Engine.Graphics;
 using Motovex.Engine.UI;
 using Motovex.Services.Analytics;
+using Motovex.Toolkit.UI;
 using Motovex.Tracking;
 
 namespace Motovex.Screens.Garage;
@@ -58,7 +59,7 @@ public sealed partial class ButtonVehicleOption
         if (unlockButtonImage is not null && Sprite(m_Config?.buttonSprite, index) is { } sprite)
             unlockButtonImage.Sprite = sprite;
         if (unlockButtonImage is not null)
-            unlockButtonImage.Tint = index == 0 ? new Color(0.35f, 0.85f, 0.35f, 1f) : new Color(0.95f, 0.55f, 0.15f, 1f);
+            unlockButtonImage.Color = index == 0 ? ButtonArt.Go : ButtonArt.Advertisement;
     }
 
     /// <summary>Only the selected card's unlock button answers; an advertisement price is picked out on it.</summary>

@@ -42,6 +42,7 @@ public sealed class GarageViewHandle : Component
         {
             case GarageViewType.Upgrade:
                 m_Garage?.OnHide();
+                upgradeButton?.SetActive(false);
                 m_Upgrade?.OnShow(false);
                 break;
             case GarageViewType.UpgradeGamePlay:
@@ -101,6 +102,8 @@ public sealed class GarageViewHandle : Component
         // The upgrade view upgrades the saved current car, so the choice made here is stored first.
         m_Garage?.StoreSelection();
         viewType = GarageViewType.Upgrade;
+        // There is no way back to the garage view: the button that leads here has done its work.
+        upgradeButton?.SetActive(false);
         if (garagePreview is not null)
             garagePreview.rotateEnabled = false;
         FLOW.LOADING?.TRANSPARENT.SimpleOn();

@@ -99,7 +99,10 @@ public sealed class GiftItemManager : Component
             ? m_VehicleDataBase?.wheelDatas.FirstOrDefault(wheel => wheel.Name == entry)?.iconSprite
             : m_SpoilerCollection?.spoilerData[int.Parse(entry)].iconSprite;
         if (m_ImageReward is not null && icon is not null && IconLookup?.Invoke(icon) is { } sprite)
+        {
             m_ImageReward.Sprite = sprite;
+            m_ImageReward.PreserveAspect = true;
+        }
     }
 
     private IEnumerator<object?> ShowHintLater()

@@ -1,7 +1,9 @@
 using Motovex.Content.Boot;
 using Motovex.Content.Screens;
 using Motovex.Content.Screens.Home;
+using Motovex.Data.Boot;
 using Motovex.Data.Model.Developer;
+using Motovex.Data.Model.Remote;
 using Motovex.Framework.Flow;
 using Motovex.Screens.Home;
 
@@ -70,6 +72,57 @@ public sealed class HomeScreenTests : IDisposable
         Assert.True(home.m_IsRacing);
         Assert.Equal(0, game.Within(() => game.Manager().m_CarActorManager.carActorCompletedCount));
         game.Game.Driver.Release(game.Game.Driver.At(0.5f, 0.45f));
+    }
+
+    private int HomeInterstitials => game.Ads.Interstitials.Count(placement => placement == MainMenuManager.AdsMenuPlacement);
+
+    /// <summary>The home with the remote interval and level threshold given, on top of the flow as a player sees it.</summary>
+    private MainMenuManager HomeOnTop(int interval, int threshold)
+    {
+        game.Within(() =>
+        {
+            var remote = game.Engine.Assets.Load<GameRemoteDataSO>(DataAddresses.GameRemoteData).m_Data!;
+            (remote.time_showadsmenu, remote.lv_adsmenu) = (interval, threshold);
+        });
+        var home = Home();
+        game.Within(() =>
+        {
+            home.m_IsTopCanvas = true;
+            home.OnRefocus();
+        });
+        return home;
+    }
+
+    [Theory]
+    // Past the threshold: one every three seconds on top, the next counted from the end of the last.
+    [InlineData(3, 0, 2)]
+    // The threshold at the player's level, and an interval of nothing: none at all, not one a frame.
+    [InlineData(3, 1, 0)]
+    [InlineData(0, 0, 0)]
+    public void The_home_interstitial_comes_after_its_seconds_on_top_past_the_level_threshold(int interval, int threshold, int expected)
+    {
+        HomeOnTop(interval, threshold);
+        game.Game.Driver.Seconds(7.5);
+        Assert.Equal(expected, HomeInterstitials);
+    }
+
+    [Fact]
+    public void A_popup_over_the_home_freezes_the_interstitial_countdown_and_refocus_resumes_it()
+    {
+        var home = HomeOnTop(3, 0);
+        game.Game.Driver.Seconds(2.1);
+        game.Within(() => home.m_IsTopCanvas = false);
+        game.Game.Driver.Seconds(6);
+        Assert.Equal(0, HomeInterstitials);
+
+        // One second was left when the popup came: it comes a second after the home is on top again.
+        game.Within(() =>
+        {
+            home.m_IsTopCanvas = true;
+            home.OnRefocus();
+        });
+        game.Game.Driver.Seconds(1.5);
+        Assert.Equal(1, HomeInterstitials);
     }
 
     [Fact]

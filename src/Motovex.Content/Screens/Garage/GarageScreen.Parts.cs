@@ -76,7 +76,8 @@ public static partial class GarageScreen
         var icon = Face(Anchored("Icon", card, new Vector2(0.5f, 0.55f), new Vector2(240f, 156f)), ButtonArt.Disc(Color.White, 96),
             Color.White with { A = 0.15f });
         var unlock = Anchored("Unlock", card, new Vector2(0.5f, 0f), new Vector2(260f, 96f), new Vector2(0f, 62f));
-        var unlockImage = Face(unlock, ButtonArt.Button(ButtonArt.Go), raycast: true);
+        // A white face: the card tints it to the colour of its price, cash or an advertisement.
+        var unlockImage = Face(unlock, ButtonArt.Button(Color.White), raycast: true);
         var unlockButton = unlock.SceneObject.AddComponent<Button>();
         unlockButton.OnClick.AddListener(Click);
         var coin = Anchored("Cash", unlock, new Vector2(0f, 0.5f), new Vector2(56f, 56f), new Vector2(46f, 6f));

@@ -10,12 +10,15 @@ namespace Motovex.Content.Screens.Garage;
 
 public static partial class GarageScreen
 {
-    /// <summary>Three stat rows, each with its level bar, price and upgrade button, and the advertised cash bonus.</summary>
+    /// <summary>
+    /// Three stat rows, each with its level bar, price and upgrade button, and the advertised cash bonus. They fit in
+    /// 700 units, the least the view has: a short wide window with the banner under it.
+    /// </summary>
     private static void UpgradeRows(RectTransform view, UpgradeManager upgrade, FinanceDataSO finance)
     {
         UpgradeOptionView Row(string caption, float y)
         {
-            var row = Anchored(caption, view, new Vector2(0.5f, 1f), new Vector2(1000f, 170f), new Vector2(0f, y));
+            var row = Anchored(caption, view, new Vector2(0.5f, 1f), new Vector2(1000f, 160f), new Vector2(0f, y));
             Face(row, ButtonArt.Flat(ButtonArt.Panel));
             var label = Label(Anchored("Label", row, new Vector2(0f, 0.5f), new Vector2(320f, 70f), new Vector2(190f, 30f)), caption, 44f);
             label.Alignment = TextAlignment.Left;
@@ -33,10 +36,10 @@ public static partial class GarageScreen
             option.m_IsFullObject = Label(Anchored("Label", row, new Vector2(1f, 0.5f), new Vector2(260f, 90f), new Vector2(-160f, 0f)), "MAX", 48f, ButtonArt.Cash).SceneObject;
             return option;
         }
-        upgrade.optionViewMaxSpeed = Row("SPEED", -140f);
-        upgrade.optionViewAcceleration = Row("ACCEL", -330f);
-        upgrade.optionViewHandling = Row("HANDLING", -520f);
-        AdButton(Anchored("Bonus", view, new Vector2(0.5f, 0f), new Vector2(560f, 140f), new Vector2(0f, 110f)),
+        upgrade.optionViewMaxSpeed = Row("SPEED", -110f);
+        upgrade.optionViewAcceleration = Row("ACCEL", -285f);
+        upgrade.optionViewHandling = Row("HANDLING", -460f);
+        AdButton(Anchored("Bonus", view, new Vector2(0.5f, 0f), new Vector2(560f, 130f), new Vector2(0f, 85f)),
             "+" + UpgradeManager.BonusCash + " CASH", upgrade.OnClick_WatchRewardedAds, 52f);
     }
 }

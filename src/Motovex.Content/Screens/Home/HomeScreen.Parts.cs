@@ -24,7 +24,10 @@ public static partial class HomeScreen
         home.m_CashCanvas = cash.SceneObject.AddComponent<Canvas>();
         CurrencyPill(bar, finance, FinanceType.Nitro, NitroColour, new Vector2(20f, 0f), 220f);
         CurrencyPill(bar, finance, FinanceType.Shield, ButtonArt.Selected, new Vector2(270f, 0f), 220f);
-        Button(Anchored("II", bar, new Vector2(1f, 0.5f), new Vector2(120f, 120f), new Vector2(-100f, 0f)), "II", ButtonArt.Panel, home.OnClick_Setting, 48f);
+        var settings = Anchored("Settings", bar, new Vector2(1f, 0.5f), new Vector2(120f, 120f), new Vector2(-100f, 0f));
+        Face(settings, ButtonArt.Button(ButtonArt.Panel), raycast: true);
+        Pressable(settings, home.OnClick_Setting);
+        Face(Rect("Gear", settings, new Vector2(0f, 6f), new Vector2(76f, 76f)), GearIcon.Paint());
     }
 
     /// <summary>Daily bonus and free cash down the left, the coin bonus and the battle pass down the right.</summary>
