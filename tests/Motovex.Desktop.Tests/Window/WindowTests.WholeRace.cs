@@ -26,9 +26,10 @@ public sealed partial class WindowTests
         var data = Directory.CreateTempSubdirectory("motovex-whole-race-").FullName;
         string[] args = ["--size", $"{Width}x{Height}", "--data", data];
 
+        // The window is looked for once the home screen is up: the one a start shows first may not be the one it keeps.
         using var first = StartWithoutAds(display, args, logTaps: true);
-        var window = X11Window.Find(display.Name, first);
         first.WaitForLog("Screen screens/Home opens.", LoadSeconds);
+        var window = X11Window.Find(display.Name, first);
         ClickUntil(first, window, StartBand, StartLine(1));
         DriveToTheFinish(first, window);
 
@@ -48,8 +49,8 @@ public sealed partial class WindowTests
         Assert.Contains(cash, LevelCompletedView.rewardCashLevel);
 
         using var second = StartWithoutAds(display, args, logTaps: true);
-        window = X11Window.Find(display.Name, second);
         second.WaitForLog("Screen screens/Home opens.", LoadSeconds);
+        window = X11Window.Find(display.Name, second);
         var cashAfter = SettledCashCounter(window);
         var differs = ChangedShare(cashBefore, cashAfter, CashCounter, step: 1);
         Assert.True(differs < 0.02, $"The cash counter shows something else after the restart: {differs:P0} of it changed.");
