@@ -5,7 +5,7 @@ namespace Motovex.Dev;
 /// <summary>The table of commands and the dispatch by the first argument. Exit 2 for an unknown command or option.</summary>
 public sealed class DevCommands(IReadOnlyList<IDevCommand> commands)
 {
-    public static DevCommands All { get; } = new([new GalleryCommand(), new ImportCommand(), new RaceCommand(), new SoundsCommand()]);
+    public static DevCommands All { get; } = new([new BenchCommand(), new GalleryCommand(), new ImportCommand(), new Monkey.MonkeyCommand(), new RaceCommand(), new SoundsCommand()]);
 
     public IReadOnlyList<IDevCommand> Commands => commands;
 

@@ -8,6 +8,7 @@ using Motovex.Engine.Timing;
 using Motovex.Engine.UI;
 using Motovex.Framework.Core;
 using Motovex.Framework.Flow;
+using Motovex.Race.Session;
 using Motovex.Screens.Widgets;
 using Motovex.Services.Analytics;
 using Motovex.Toolkit.UI;
@@ -55,13 +56,13 @@ public sealed class PopupBattlePassManager : Component
     public void OnRefocus() => UpdatePopup();
 
     public void RequestClaim(int id, bool isVip) =>
-        ScreenAds.ShowAdUnit(() => MainThreadDispatcher.RunOnMainThread(() => ClaimReward(id, isVip)),
-            isVip ? ClaimVipPlacement : ClaimFreePlacement);
+        SessionServices.Current.ShowAdUnit(() => MainThreadDispatcher.RunOnMainThread(() => ClaimReward(id, isVip)),
+            isVip ? ClaimVipPlacement : ClaimFreePlacement, false);
 
     public void OnClick_Skip()
     {
         var level = Pass.level_batlepass;
-        ScreenAds.ShowRewardVideo(() => MainThreadDispatcher.RunOnMainThread(() => Skip(level)), SkipPlacement);
+        SessionServices.Current.ShowRewardVideo(() => MainThreadDispatcher.RunOnMainThread(() => Skip(level)), SkipPlacement);
     }
 
     public void ClaimReward(int id, bool isVip)

@@ -5,6 +5,7 @@ using Motovex.Engine.Scenes;
 using Motovex.Engine.Timing;
 using Motovex.Engine.UI;
 using Motovex.Framework.Core;
+using Motovex.Race.Session;
 using Motovex.Screens.Widgets;
 using Motovex.Toolkit.UI;
 
@@ -58,19 +59,19 @@ public sealed class DailyBonusManager : Component
     public void OnClick_Claim()
     {
         var rung = Info.LevelDailyTask;
-        ScreenAds.ShowAdUnit(() => Claim(rung, 1), ClaimPlacement);
+        SessionServices.Current.ShowAdUnit(() => Claim(rung, 1), ClaimPlacement, false);
     }
 
     public void OnClick_ClaimX2()
     {
         var rung = Info.LevelDailyTask;
-        ScreenAds.ShowRewardVideo(() => Claim(rung, 2), ClaimX2Placement);
+        SessionServices.Current.ShowRewardVideo(() => Claim(rung, 2), ClaimX2Placement);
     }
 
     public void OnClick_NextDay()
     {
         var rung = Info.LevelDailyTask;
-        ScreenAds.ShowRewardVideo(() => MainThreadDispatcher.RunOnMainThread(() => SkipWait(rung)), NextDayPlacement);
+        SessionServices.Current.ShowRewardVideo(() => MainThreadDispatcher.RunOnMainThread(() => SkipWait(rung)), NextDayPlacement);
     }
 
     /// <summary>Pays rung <paramref name="rung"/> k times over, if it is still the ready rung.</summary>

@@ -2,7 +2,6 @@ using Motovex.Data.Model.Finance;
 using Motovex.Data.Model.Vehicles;
 using Motovex.Engine.Timing;
 using Motovex.Framework.Flow;
-using Motovex.Toolkit.UI;
 
 namespace Motovex.Screens.Chest;
 
@@ -39,19 +38,27 @@ public sealed partial class PopupRewardChestManager
     private void PayCash(int amount)
     {
         var keys = m_FinanceData.IncreaseFinanceWithUiUpdateKey(FinanceType.Cash, amount);
-        if (CashPaid is { } flyIn)
-            flyIn(amount, keys);
-        else
-            OnCashAnimationCompleted(keys);
+        CashPaid?.Invoke(amount);
+        if (m_AnimationCash is not { } cash || cashFlight is not { } flight)
+        {
+            if (keys is not null)
+                foreach (var key in keys)
+                    key?.Invoke(null);
+            OnCashAnimationCompleted();
+            return;
+        }
+        flight.appearData.amount = amount;
+        flight.appearData.endTransform = m_IdTap < m_AnimatorChest.Length ? m_AnimatorChest[m_IdTap].Transform : cash.Transform.Parent;
+        flight.disappearData.uiUpdateKey = keys;
+        cash.SceneObject.SetActive(true);
+        cash.Appear(flight);
     }
 
-    /// <summary>The coins have landed: the labels count up and the chests take taps again.</summary>
-    public void OnCashAnimationCompleted(UiUpdateKey[]? keys)
+    /// <summary>The coins have landed and the counter counts up: the fly-in rests and the chests take taps again.</summary>
+    public void OnCashAnimationCompleted()
     {
-        if (keys is not null)
-            foreach (var key in keys)
-                key?.Invoke(null);
         FLOW.LOADING?.TRANSPARENT.Off(null);
+        m_AnimationCash?.SceneObject.SetActive(false);
     }
 
     private IEnumerator<object?> CloseAfterLast()
