@@ -17,24 +17,28 @@ public sealed partial class WindowTests
     /// <summary>The longest a held finger takes to the finish of the first level, with room for a busy machine.</summary>
     private const double RaceSeconds = 240;
 
+    /// <summary>The longest a boot or a scene load may take on a busy machine.</summary>
+    private const double LoadSeconds = 60;
+
     [Fact]
     public void A_whole_race_played_with_the_mouse_pays_its_place_and_the_next_start_finds_level_2_and_its_cash()
     {
         var data = Directory.CreateTempSubdirectory("motovex-whole-race-").FullName;
         string[] args = ["--size", $"{Width}x{Height}", "--data", data];
 
+        // The window is looked for once the home screen is up: the one a start shows first may not be the one it keeps.
         using var first = StartWithoutAds(display, args, logTaps: true);
+        first.WaitForLog("Screen screens/Home opens.", LoadSeconds);
         var window = X11Window.Find(display.Name, first);
-        first.WaitForLog("Screen screens/Home opens.");
         ClickUntil(first, window, StartBand, StartLine(1));
         DriveToTheFinish(first, window);
 
         // The results climb on their own; a second tap skips to the end, and the upgrade view waits for its back.
         ClickUntil(first, window, StartBand, "Screen screens/LevelCompleted closed.");
-        first.WaitForLog("Screen screens/Garage opens.");
+        first.WaitForLog("Screen screens/Garage opens.", LoadSeconds);
         var backHome = first.LogMark;
         ClickUntil(first, window, GarageBack, "Screen screens/Garage closed.");
-        first.WaitForLog("Screen screens/Home opens.", from: backHome);
+        first.WaitForLog("Screen screens/Home opens.", LoadSeconds, backHome);
         var cashBefore = SettledCashCounter(window);
         window.Close();
         Assert.Equal(0, first.WaitForExit().ExitCode);
@@ -45,8 +49,8 @@ public sealed partial class WindowTests
         Assert.Contains(cash, LevelCompletedView.rewardCashLevel);
 
         using var second = StartWithoutAds(display, args, logTaps: true);
+        second.WaitForLog("Screen screens/Home opens.", LoadSeconds);
         window = X11Window.Find(display.Name, second);
-        second.WaitForLog("Screen screens/Home opens.");
         var cashAfter = SettledCashCounter(window);
         var differs = ChangedShare(cashBefore, cashAfter, CashCounter, step: 1);
         Assert.True(differs < 0.02, $"The cash counter shows something else after the restart: {differs:P0} of it changed.");
@@ -78,7 +82,7 @@ public sealed partial class WindowTests
     /// <summary>A picture of the window once the cash counter has stood still for a moment (the screen opens moving).</summary>
     private static XwdPicture SettledCashCounter(X11Window window)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(15);
+        var deadline = DateTime.UtcNow.AddSeconds(LoadSeconds);
         var last = window.Screenshot();
         while (DateTime.UtcNow < deadline)
         {

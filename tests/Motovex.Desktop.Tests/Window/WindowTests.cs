@@ -19,7 +19,7 @@ public sealed partial class WindowTests(TestDisplay display)
     {
         var deadline = DateTime.UtcNow.AddSeconds(20);
         var picture = window.Screenshot();
-        while (!IsSky(picture[picture.Width - 10, 10]) && DateTime.UtcNow < deadline)
+        while (!SkyInTheTopCorner(picture) && DateTime.UtcNow < deadline)
         {
             Thread.Sleep(250);
             picture = window.Screenshot();
@@ -30,6 +30,18 @@ public sealed partial class WindowTests(TestDisplay display)
 
     /// <summary>The player's save file, which a save rewrites with the moment it was made.</summary>
     private static string PlayerFile(GameProcess game) => Path.Combine(game.DataFolder, "PlayerData.data");
+
+    /// <summary>
+    /// Whether most of the top row's right quarter is sky: the level's wind turbine stands there, and a blade passing
+    /// a single pixel is no missing frame.
+    /// </summary>
+    private static bool SkyInTheTopCorner(XwdPicture picture)
+    {
+        int sky = 0, total = 0;
+        for (var x = picture.Width * 3 / 4; x < picture.Width; x += 4, total++)
+            sky += IsSky(picture[x, 10]) ? 1 : 0;
+        return sky > total * 2 / 3;
+    }
 
     /// <summary>Blue sky, brighter in blue than in red.</summary>
     private static bool IsSky((byte R, byte G, byte B) pixel) => pixel.B > 170 && pixel.B > pixel.R + 10;
@@ -164,12 +176,12 @@ public sealed partial class WindowTests(TestDisplay display)
         window.MoveMouse(400, 760);
         window.Press();
         game.WaitForLog("Tap 1 at 400,40");
-        Thread.Sleep(200);
-        var picture = window.Screenshot();
+        // A busy machine may not have shown a frame of the new size yet: the corner is white until it does.
+        var picture = WaitForTheGrid(window);
         window.Release();
 
         Assert.Equal((450, 800), (picture.Width, picture.Height));
-        Assert.True(IsSky(picture[440, 10]), $"No sky in the top corner of the resized window: {picture[440, 10]}");
+        Assert.True(SkyInTheTopCorner(picture), $"No sky in the top corner of the resized window: {picture[440, 10]}");
         Assert.True(CarPixels(picture) > 150, "The player's car is not in the lower middle of the resized window.");
         window.Close();
         Assert.Equal(0, game.WaitForExit().ExitCode);
