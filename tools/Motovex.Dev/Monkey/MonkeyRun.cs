@@ -137,8 +137,10 @@ public sealed partial class MonkeyRun
     /// <summary>Closes the game as closing its window does, checks what it saved and picks the clock of the next start.</summary>
     private void Stop()
     {
+        var saves = game.Booted;
         game.Close();
-        rules.CheckSave(folder);
+        if (saves)
+            rules.CheckSave(folder);
         played += game.PlayedSeconds;
         utc = NextStart(game.Host.UtcNow);
         game.Dispose();
@@ -310,8 +312,10 @@ public sealed partial class MonkeyRun
     private void SwitchAway()
     {
         Did("away");
+        // Nothing is saved before boot loading has completed, as of the frame the focus goes.
+        var saves = game.Booted;
         game.LoseFocus(chance.NextDouble() < 0.7 ? chance.Next(1, 60) : chance.Next(60, 4 * 3600));
-        if (game.Booted)
+        if (saves)
             rules.CheckSave(folder);
     }
 
