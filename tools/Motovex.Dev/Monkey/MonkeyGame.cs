@@ -91,6 +91,14 @@ public sealed class MonkeyGame : IDisposable
         return names;
     });
 
+    /// <summary>What the race controller and the advertisements are waiting on, for a stranding's report.</summary>
+    public string Waiting() => Engine.Within(() =>
+    {
+        var ads = Engine.Scenes.FindFirst<AdsManager>();
+        var admob = Engine.Scenes.FindFirst<AdsManagerAdmob>();
+        return $"post-race step {Manager?.m_CurrentLevelCompletedStep}, level loading {Manager?.m_IsLoadingLevel}, advertisement showing {ads?.isAdsShowing}, fallback pending {admob?.IsFullScreenPending}, flow loading {Flow?.IsLoading}, locked {Flow?.IsLock}";
+    });
+
     /// <summary>
     /// Where the developer code window's enter button is drawn, in surface pixels, while the window is open: the
     /// window lays out a gap, the code field, a gap and the button down its height.

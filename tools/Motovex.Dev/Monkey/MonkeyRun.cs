@@ -379,7 +379,7 @@ public sealed partial class MonkeyRun
             After();
         }
         stranded++;
-        faults.Add($"stranded at {string.Join(" > ", game.Screens())} after {before}");
+        faults.Add($"stranded at {string.Join(" > ", game.Screens())} ({game.Waiting()}) after {before}");
         restartWanted = true;
     }
 

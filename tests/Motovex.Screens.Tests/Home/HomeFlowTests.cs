@@ -2,9 +2,27 @@ using Motovex.Framework.Flow;
 
 namespace Motovex.Screens.Tests.Home;
 
-/// <summary>The start of a race through the shield suggestion, with the whole game booted.</summary>
-public sealed class RaceStartTests
+/// <summary>The home screen as the whole game opens it: the battle pass from its level, and the start through a suggestion.</summary>
+public sealed class HomeFlowTests
 {
+    [Fact]
+    public void From_level_ten_the_home_screen_has_a_button_to_the_battle_pass()
+    {
+        using var game = new ScreenGame();
+        Assert.False(game.Shows("PASS"));
+
+        game.Within(() =>
+        {
+            game.Play.Data.Level = 10;
+            Motovex.Screens.Home.MainMenuUIUpdate.ResetUpdate();
+        });
+        game.Open<PopupSettingController>().Back();
+        game.Tap("PASS").Seconds(1);
+
+        Assert.True(game.IsOpen<PopupBattlePassController>());
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void Once_the_start_is_taken_the_settings_button_on_the_raised_currency_bar_opens_nothing()
     {
