@@ -96,7 +96,7 @@ public sealed class FinanceDataSO : PlayerElementDataSO
         if (record.FinanceData is null)
         {
             record.FinanceData = new FinanceData();
-            converter ??= new DataConverter();
+            converter = (converter ?? new DataConverter()).ForSection("FinanceData");
         }
         m_Data = record.FinanceData;
         var cash = converter?.user_data?.cash ?? 0;

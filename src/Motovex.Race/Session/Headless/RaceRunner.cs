@@ -18,6 +18,9 @@ public static class RaceRunner
 {
     public const double GiveUpSeconds = 180;
 
+    /// <summary>Metres to which a place of death is rounded, so that deaths at one wall or gap count as one place.</summary>
+    public const int DeathPlaceMetres = 10;
+
     /// <summary>A car that gains less than this many metres in <see cref="StuckSeconds"/> is stuck.</summary>
     private const float StuckMetres = 1f;
     private const int StuckSeconds = 5;
@@ -42,8 +45,10 @@ public static class RaceRunner
     private const int ButtonFinger = 1;
 
     /// <param name="wallSeconds">The real clock of the caller, for the speed figure; the race never reads it.</param>
+    /// <param name="beforeRace">Runs inside the engine over the placed grid, before the race starts: a watcher joins here.</param>
     /// <param name="afterRace">Shown the game once the race is over, before it closes.</param>
-    public static RaceRecord Run(string contentFolder, int level, int seed, RacePilot pilot, Func<double>? wallSeconds = null, double giveUpSeconds = GiveUpSeconds, Action<RaceGame>? afterRace = null)
+    public static RaceRecord Run(string contentFolder, int level, int seed, RacePilot pilot, Func<double>? wallSeconds = null, double giveUpSeconds = GiveUpSeconds,
+        Action<RaceGame>? beforeRace = null, Action<RaceGame>? afterRace = null)
     {
         var thread = Environment.CurrentManagedThreadId;
         var errors = 0;
@@ -57,7 +62,7 @@ public static class RaceRunner
         try
         {
             using var game = new RaceGame(contentFolder, seed, level);
-            var record = Race(game, level, seed, pilot, giveUpSeconds, () => errors, wallSeconds, wallStart);
+            var record = Race(game, level, seed, pilot, giveUpSeconds, () => errors, wallSeconds, wallStart, beforeRace);
             afterRace?.Invoke(game);
             return record;
         }
@@ -67,13 +72,15 @@ public static class RaceRunner
         }
     }
 
-    private static RaceRecord Race(RaceGame game, int level, int seed, RacePilot pilot, double giveUpSeconds, Func<int> errors, Func<double>? wallSeconds, double wallStart)
+    private static RaceRecord Race(RaceGame game, int level, int seed, RacePilot pilot, double giveUpSeconds, Func<int> errors, Func<double>? wallSeconds, double wallStart,
+        Action<RaceGame>? beforeRace)
     {
         var driver = game.Driver;
         driver.RunUntil(() => game.AtHome, 30);
         var manager = game.Manager;
         var cars = manager.m_CarActorManager.carActors;
         var deaths = new int[cars.Count];
+        var places = new List<int>[cars.Count];
         var diedAt = new double[cars.Count];
         Array.Fill(diedAt, double.NegativeInfinity);
         var finishedAt = -1.0;
@@ -82,9 +89,12 @@ public static class RaceRunner
             for (var i = 0; i < cars.Count; i++)
             {
                 var index = i;
-                cars[i].OnDie += () =>
+                var car = cars[i];
+                places[i] = [];
+                car.OnDie += () =>
                 {
                     deaths[index]++;
+                    places[index].Add(DeathPlace(car.vehicleMovement.progress));
                     diedAt[index] = game.Engine.Time.FixedTime;
                 };
             }
@@ -93,6 +103,7 @@ public static class RaceRunner
             manager.playerCar.OnRaceComplete += _ => finishedAt = game.Engine.Time.FixedTime;
             if (pilot == RacePilot.Wild)
                 game.Finance.IncreaseFinance(FinanceType.Nitro, WildNitros);
+            beforeRace?.Invoke(game);
             OpenDisplay(game);
         });
         var start = game.Engine.Time.FixedTime;
@@ -121,8 +132,10 @@ public static class RaceRunner
             stuckCars += car ? 1 : 0;
         var wall = wallSeconds is null ? 0 : wallSeconds() - wallStart;
         return new RaceRecord(level, seed, pilot.ToString().ToLowerInvariant(), manager.isPlayerCompleted, Math.Round(raced, 2),
-            manager.playerCar.rank, deaths[0], opponentDeaths, stuckCars, errors(), wall > 0 ? Math.Round(raced / wall, 1) : 0, Hash(game));
+            manager.playerCar.rank, deaths[0], opponentDeaths, places[0], places[1..], stuckCars, errors(), wall > 0 ? Math.Round(raced / wall, 1) : 0, Hash(game));
     }
+
+    private static int DeathPlace(float progress) => (int)MathF.Round(progress / DeathPlaceMetres) * DeathPlaceMetres;
 
     /// <summary>
     /// The in-race display opens over the grid, as the home screen's start button has it do; its opening starts the
