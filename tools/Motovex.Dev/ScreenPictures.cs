@@ -58,6 +58,13 @@ public static class ScreenPictures
             FLOW.EVENT!.Prefab<PopupBattlePassController>().Add();
         }, 2);
         yield return Flow("home", "the home screen over the waiting grid, above the banner", () => FLOW.EVENT!.Prefab<MainMenuController>().Add(), 3);
+        yield return Flow("home-battle-pass", "the home screen from level 10, with the battle pass's button and progress", () =>
+        {
+            // The level is reached as the developer level setter reaches it: the open home screen refreshes.
+            Play.Data.Level = 12;
+            Motovex.Screens.Home.MainMenuUIUpdate.ResetUpdate();
+            Engine.Engine.Current.Scenes.FindFirst<Motovex.Screens.Home.MainMenuManager>()?.OnRefocus();
+        }, 3);
         yield return Flow("home-no-banner", "the home screen with no banner under it", () =>
         {
             AdsManager.instance?.HideBanner();

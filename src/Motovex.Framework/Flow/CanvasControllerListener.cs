@@ -73,6 +73,8 @@ public class CanvasControllerListener : BaseControllerListener, IControllerListe
     public virtual void OnShow()
     {
         showCompleted ??= () => onShowAnimationComplete?.Invoke();
+        if (SceneObject.GetComponent<CanvasGroup>() is { } group)
+            group.BlocksRaycasts = true;
         if (m_Animation is null)
             showCompleted();
         else
@@ -81,6 +83,8 @@ public class CanvasControllerListener : BaseControllerListener, IControllerListe
 
     public virtual void OnHide(Action callback)
     {
+        // A screen on its way out takes no more touches: they reach what it uncovers, as they will once it has gone.
+        (SceneObject.GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>()).BlocksRaycasts = false;
         if (m_Animation is null)
             callback();
         else

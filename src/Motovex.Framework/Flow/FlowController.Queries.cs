@@ -14,7 +14,8 @@ public sealed partial class FlowController
 
     private void HandleKeyBack()
     {
-        if (!m_EnableKeyBack || m_IsLoading || !Engine.Input.BackPressed)
+        // Paused, the game is covered (by a full-screen advertisement, say), and the back key is not the game's.
+        if (!m_EnableKeyBack || m_IsLoading || Engine.IsPaused || !Engine.Input.BackPressed)
             return;
         if (m_LoadingManager is not null && m_LoadingManager.IsShowLoading())
             return;

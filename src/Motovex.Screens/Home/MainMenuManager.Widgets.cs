@@ -64,8 +64,11 @@ public sealed partial class MainMenuManager
             m_FreeCashAmount.Text = "+" + FreeCashRung;
     }
 
-    public void OnClick_FreeCash() =>
-        SessionServices.Current.ShowRewardVideo(() => MainThreadDispatcher.RunOnMainThread(GrantFreeCash), FreeCashPlacement);
+    public void OnClick_FreeCash()
+    {
+        if (!m_IsRacing)
+            SessionServices.Current.ShowRewardVideo(() => MainThreadDispatcher.RunOnMainThread(GrantFreeCash), FreeCashPlacement);
+    }
 
     private void GrantFreeCash()
     {

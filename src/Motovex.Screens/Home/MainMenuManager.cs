@@ -143,7 +143,12 @@ public sealed partial class MainMenuManager : HomeSubUI
         FLOW.EVENT?.CloseCanvas(-1);
     }
 
-    public void OnClick_Garage() =>
+    // Once the start is taken the home screen only waits to hand over to the race: the currency bar, raised above the
+    // suggestion popup, keeps its settings button within reach, and the other buttons would open over the start.
+    public void OnClick_Garage()
+    {
+        if (m_IsRacing)
+            return;
         FLOW.EVENT?.Scene<GarageController>()
             .WithData(m_Manager is null ? null : new OpenGarageSendData(m_Manager, GarageViewType.Garage))
             .OnLoadResult(result =>
@@ -152,15 +157,26 @@ public sealed partial class MainMenuManager : HomeSubUI
                     Engine.Scenes.SetActiveScene(scene);
             })
             .Add();
+    }
 
-    public void OnClick_Setting() => FLOW.EVENT?.Prefab<PopupSettingController>().WithData(m_Manager?.m_MobileMotionBlur).Add();
+    public void OnClick_Setting()
+    {
+        if (!m_IsRacing)
+            FLOW.EVENT?.Prefab<PopupSettingController>().WithData(m_Manager?.m_MobileMotionBlur).Add();
+    }
 
     public void OnClick_RewardBonus()
     {
+        if (m_IsRacing)
+            return;
         m_ButtonBonus?.SetActive(false);
         MainMenuUIUpdate.ResetUpdate();
         FLOW.EVENT?.Prefab<PopupRewardBonusController>().WithData(m_CashCanvas).Add();
     }
 
-    public void OnClick_DailyReward() => FLOW.EVENT?.Prefab<PopupDailyBonusController>().WithData(m_FinanceBar).Add();
+    public void OnClick_DailyReward()
+    {
+        if (!m_IsRacing)
+            FLOW.EVENT?.Prefab<PopupDailyBonusController>().WithData(m_FinanceBar).Add();
+    }
 }

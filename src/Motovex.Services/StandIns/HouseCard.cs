@@ -7,7 +7,8 @@ namespace Motovex.Services.StandIns;
 /// <summary>
 /// A full-screen advertisement of the house, drawn over everything while the application is paused and unfocused as a
 /// phone would have it, so that the game beneath stands still. An interstitial or app-open card can be closed after a
-/// second; a rewarded one counts down three seconds to its reward and can be left early without it. All in real time.
+/// second; a rewarded one counts down three seconds to its reward and can be left early without it. The back key
+/// closes a card as its close button does. All in real time.
 /// </summary>
 public sealed class HouseCard : Component
 {
@@ -72,6 +73,12 @@ public sealed class HouseCard : Component
     {
         if (finished)
             return;
+        // As on a phone, the back key does what the close button does once it shows.
+        if (Engine.Input.BackPressed && CanClose)
+        {
+            Close();
+            return;
+        }
         shownSeconds += Engine.Time.UnscaledDeltaTime;
         if (Kind == HouseCardKind.Rewarded && !earned && shownSeconds >= RewardSeconds)
         {

@@ -41,6 +41,18 @@ public sealed class BackKeyTests : IDisposable
     }
 
     [Fact]
+    public void While_the_application_is_paused_under_a_full_screen_advertisement_no_screen_hears_the_back_key()
+    {
+        fixture.Within(() => fixture.Engine.SetPaused(true));
+        Press();
+        Assert.Empty(fixture.Heard());
+
+        fixture.Within(() => fixture.Engine.SetPaused(false));
+        Press();
+        Assert.Equal(["Home back", "Race back"], fixture.Heard());
+    }
+
+    [Fact]
     public void A_second_press_within_half_a_second_is_not_answered()
     {
         Press(0.3);

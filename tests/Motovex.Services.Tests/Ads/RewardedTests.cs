@@ -40,6 +40,21 @@ public sealed class RewardedTests
     }
 
     [Fact]
+    public void The_back_key_leaves_a_rewarded_advertisement_early_as_its_close_button_does()
+    {
+        using var game = new AdsGame().Loaded();
+        var done = 0;
+        game.Do(() => game.Ads.ShowRewardVideo(() => done++, "free_cash"));
+        game.Seconds(1.0);
+
+        game.Host.Key(Motovex.Engine.Input.Key.Escape);
+        game.Settle();
+
+        Assert.Null(game.Card);
+        Assert.Equal(0, done);
+    }
+
+    [Fact]
     public void A_rewarded_request_with_nothing_loaded_is_never_answered_and_says_so()
     {
         using var game = new AdsGame(configure: (service, network) =>

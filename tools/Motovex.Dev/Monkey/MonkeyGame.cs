@@ -1,3 +1,4 @@
+using System.Numerics;
 using Motovex.Content;
 using Motovex.Data.Boot;
 using Motovex.Data.Model.Finance;
@@ -88,6 +89,26 @@ public sealed class MonkeyGame : IDisposable
         if (Engine.Scenes.FindFirst<BecomeDeveloperGUI>() is { IsActiveAndEnabled: true })
             names.Add("DeveloperCode");
         return names;
+    });
+
+    /// <summary>What the race controller and the advertisements are waiting on, for a stranding's report.</summary>
+    public string Waiting() => Engine.Within(() =>
+    {
+        var ads = Engine.Scenes.FindFirst<AdsManager>();
+        var admob = Engine.Scenes.FindFirst<AdsManagerAdmob>();
+        return $"post-race step {Manager?.m_CurrentLevelCompletedStep}, level loading {Manager?.m_IsLoadingLevel}, advertisement showing {ads?.isAdsShowing}, fallback pending {admob?.IsFullScreenPending}, flow loading {Flow?.IsLoading}, locked {Flow?.IsLock}";
+    });
+
+    /// <summary>
+    /// Where the developer code window's enter button is drawn, in surface pixels, while the window is open: the
+    /// window lays out a gap, the code field, a gap and the button down its height.
+    /// </summary>
+    public Vector2? DeveloperCodeButton() => Engine.Within(() =>
+    {
+        if (Engine.Scenes.FindFirst<BecomeDeveloperGUI>() is not { IsActiveAndEnabled: true } window)
+            return (Vector2?)null;
+        var rect = window.m_WindowRect;
+        return new Vector2(rect.X + rect.Width / 2f, Host.SurfaceSize.Height - (rect.Y + 0.78f * rect.Height));
     });
 
     /// <summary>

@@ -137,8 +137,10 @@ public sealed partial class MonkeyRun
     /// <summary>Closes the game as closing its window does, checks what it saved and picks the clock of the next start.</summary>
     private void Stop()
     {
+        var saves = game.Booted;
         game.Close();
-        rules.CheckSave(folder);
+        if (saves)
+            rules.CheckSave(folder);
         played += game.PlayedSeconds;
         utc = NextStart(game.Host.UtcNow);
         game.Dispose();
@@ -162,6 +164,8 @@ public sealed partial class MonkeyRun
             Drive();
         else if (game.Screens().Any(name => name.StartsWith("Advertisement.", StringComparison.Ordinal)))
             WatchAdvertisement();
+        else if (game.DeveloperCodeButton() is { } enter && chance.NextDouble() < 0.7)
+            Tap(new TapTarget("Enter", enter), times: 1);
         else
             Fiddle();
         game.Seconds(0.2 + chance.NextDouble() * 0.6);
@@ -176,10 +180,10 @@ public sealed partial class MonkeyRun
     private void Fiddle()
     {
         var pick = chance.NextDouble();
-        if (pick < 0.62)
+        if (pick < 0.6)
             Tap(PickTarget(), times: 1);
         else if (pick < 0.7)
-            Tap(PickTarget(), times: chance.NextDouble() < 0.8 ? 2 : chance.Next(3, 13));
+            Tap(PickTarget(), times: chance.NextDouble() < 0.6 ? 2 : chance.Next(3, 13));
         else if (pick < 0.76)
             Drag();
         else if (pick < 0.83)
@@ -234,7 +238,7 @@ public sealed partial class MonkeyRun
         if (manager.isPlayerCompleted)
             rules.Races++;
         else if (game.Racing)
-            faults.Add($"the pilot did not finish level {game.Play.CurrentLevel} in {RaceGiveUpSeconds} s");
+            faults.Add(game.Engine.Within(() => $"the pilot did not finish level {game.Play.CurrentLevel} in {RaceGiveUpSeconds} s: at {manager.GetProgressPercent():P0}, alive {manager.playerCar.isAlive}, time scale {game.Engine.Time.TimeScale}, after {string.Join(" | ", trail)}"));
     }
 
     /// <summary>A target for a tap; at home the start area more often, since a player mostly races.</summary>
@@ -248,7 +252,7 @@ public sealed partial class MonkeyRun
         return targets[chance.Next(targets.Count)];
     }
 
-    private bool IsStart(TapTarget target) => game.Engine.Within(() => target.Answerer.GetComponent<StartRaceArea>() is not null);
+    private bool IsStart(TapTarget target) => game.Engine.Within(() => target.Answerer?.GetComponent<StartRaceArea>() is not null);
 
     private void Tap(TapTarget? target, int times)
     {
@@ -308,8 +312,10 @@ public sealed partial class MonkeyRun
     private void SwitchAway()
     {
         Did("away");
+        // Nothing is saved before boot loading has completed, as of the frame the focus goes.
+        var saves = game.Booted;
         game.LoseFocus(chance.NextDouble() < 0.7 ? chance.Next(1, 60) : chance.Next(60, 4 * 3600));
-        if (game.Booted)
+        if (saves)
             rules.CheckSave(folder);
     }
 
@@ -373,7 +379,7 @@ public sealed partial class MonkeyRun
             After();
         }
         stranded++;
-        faults.Add($"stranded at {string.Join(" > ", game.Screens())} after {before}");
+        faults.Add($"stranded at {string.Join(" > ", game.Screens())} ({game.Waiting()}) after {before}");
         restartWanted = true;
     }
 

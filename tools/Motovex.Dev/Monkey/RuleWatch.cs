@@ -27,6 +27,7 @@ public sealed class RuleWatch
     private HouseCard? card;
     private bool cardEarned;
     private bool inBurst;
+    private string? atSave;
 
     /// <param name="context">What led up to now, for the fault's line.</param>
     public RuleWatch(List<string> faults, Func<string> context)
@@ -47,6 +48,8 @@ public sealed class RuleWatch
     {
         game = started;
         started.Finance.Granted += OnGranted;
+        // The game saves as the focus goes, just after these listeners; the record is taken as it is then.
+        started.Engine.Within(() => GameManager.RegisterApplicationStop(() => atSave = GameManager.LoadDataCompleted ? SaveJson.Serialize(started.Player.m_Data) : null));
         card = null;
     }
 
@@ -87,17 +90,19 @@ public sealed class RuleWatch
         }
     }
 
-    /// <summary>The save file in the data folder reads back as the record in memory: call just after the game saved.</summary>
+    /// <summary>The save file in the data folder reads back as the record was when the game last saved: call after a focus loss.</summary>
     public void CheckSave(string folder)
     {
         if (game is null)
             return;
-        var (memory, saved) = game.Engine.Within(() =>
+        if (atSave is not { } memory)
+            return;
+        var saved = game.Engine.Within(() =>
         {
-            var record = game.Player.m_Data;
             var file = new SaveStore(folder, new Preferences(folder)).Load<PlayerData>(FileSystemMode.COMPRESSION, DataAddresses.PlayerDataFile);
-            return (SaveJson.Serialize(record), file is null ? null : SaveJson.Serialize(file));
+            return file is null ? null : SaveJson.Serialize(file);
         });
+        atSave = null;
         if (saved != memory)
             Break(saved is null ? "the save file does not read back" : $"the save reads back otherwise than it was written: {FirstDifference(memory, saved)}");
     }

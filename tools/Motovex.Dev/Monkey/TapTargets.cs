@@ -4,11 +4,8 @@ using Motovex.Engine.UI;
 
 namespace Motovex.Dev.Monkey;
 
-/// <summary>A place on the surface where a touch reaches something that answers it, and the object that answers.</summary>
-public readonly record struct TapTarget(SceneObject Answerer, Vector2 At)
-{
-    public string Name => Answerer.Name;
-}
+/// <summary>A place on the surface where a touch reaches something that answers it, and the object that answers, if one does.</summary>
+public readonly record struct TapTarget(string Name, Vector2 At, SceneObject? Answerer = null);
 
 /// <summary>
 /// Finds what a player can touch, the way touches themselves are delivered: every drawn graphic of the screen-space
@@ -41,7 +38,7 @@ public static class TapTargets
                 if (at.X < 0f || at.Y < 0f || at.X >= width || at.Y >= height)
                     continue;
                 if (ui.Raycast(at) is { } hit && answererOf(hit.SceneObject) is { } answerer)
-                    found.TryAdd(answerer, new TapTarget(answerer, at));
+                    found.TryAdd(answerer, new TapTarget(answerer.Name, at, answerer));
             }
         }
         return found.Values.ToList();

@@ -1,5 +1,9 @@
 using System.Numerics;
+using Motovex.Data.Boot;
+using Motovex.Data.Model.Catalogues;
 using Motovex.Data.Model.Finance;
+using Motovex.Data.Model.Player;
+using Motovex.Engine.Assets;
 using Motovex.Engine.Graphics;
 using Motovex.Engine.UI;
 using Motovex.Screens.Home;
@@ -31,7 +35,7 @@ public static partial class HomeScreen
     }
 
     /// <summary>Daily bonus and free cash down the left, the coin bonus and the battle pass down the right.</summary>
-    private static void SideColumns(RectTransform safe, MainMenuManager home)
+    private static UIHomeBattlePass SideColumns(RectTransform safe, MainMenuManager home, AssetCatalog catalog, GamePlayDataSO play)
     {
         IconButton(safe, "DAILY", ButtonArt.Disc(Color.White, 64), ButtonArt.Go, new Vector2(0f, 0.76f), new Vector2(120f, 0f),
             home.OnClick_DailyReward);
@@ -46,5 +50,17 @@ public static partial class HomeScreen
         bonus.Caption.MinSize = 30f;
         bonus.Caption.MaxSize = 34f;
         ((RectTransform)bonus.Caption.Transform).SizeDelta = new Vector2(200f, 90f);
+
+        // The battle pass shows its progress as the button's caption; the widget hides it below its first level.
+        var pass = new UIHomeBattlePass
+        {
+            UpdateType = HomeUpdate.BattlePass,
+            m_GamePlayData = play,
+            m_BattlePassDataSO = catalog.Load<BattlePassDataSO>(DataAddresses.BattlePass),
+        };
+        var passButton = IconButton(safe, "PASS", ButtonArt.Disc(Color.White, 64), ButtonArt.Selected, new Vector2(1f, 0.64f),
+            new Vector2(-120f, 0f), pass.OnClick_BattlePass);
+        pass.m_TextAmount = passButton.Caption;
+        return passButton.Button.Transform.Parent!.SceneObject.Attach(pass);
     }
 }

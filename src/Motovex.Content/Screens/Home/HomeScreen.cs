@@ -89,7 +89,7 @@ public static partial class HomeScreen
         TopBar(safe, finance, home);
         var level = Label(Anchored("Label", safe, new Vector2(0.5f, 1f), new Vector2(900f, 130f), new Vector2(0f, -260f)), "", 96f);
         level.SceneObject.AddComponent<LevelTitle>().Bind(play, level);
-        SideColumns(safe, home);
+        var pass = SideColumns(safe, home, catalog, play);
         Button(Anchored("GARAGE", safe, new Vector2(0.5f, 0f), new Vector2(520f, 170f), new Vector2(0f, 190f)), "GARAGE", ButtonArt.Selected, home.OnClick_Garage, 72f);
 
         listener.m_Animation = root.Attach(new FlowCanvasAnimation { m_ViewGroup = group, isFade = true, m_EaseShow = Ease.OutQuad });
@@ -98,7 +98,7 @@ public static partial class HomeScreen
         listener.onReFocus += home.OnRefocus;
         listener.onClosed += home.OnClosed;
         listener.onShowAnimationComplete += () => root.GetComponent<HandHomeAnimation>()?.OnShow();
-        sequencer.m_UpdateStep = [new HomeUpdateStep { UIInStep = [home] }];
+        sequencer.m_UpdateStep = [new HomeUpdateStep { UIInStep = [home, pass] }];
         return root;
     }
 }
