@@ -100,13 +100,6 @@ public sealed partial class UiSystem
         Refresh();
     }
 
-    /// <summary>Rebuilds every layout now, as the layout stage would, for code that must measure before the frame ends.</summary>
-    public void ForceLayout()
-    {
-        LayoutDirty = true;
-        Layout();
-    }
-
     /// <summary>Lays out and lists what would be drawn now; tests and tools call it between frames.</summary>
     public void Refresh()
     {
