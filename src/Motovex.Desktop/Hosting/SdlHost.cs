@@ -62,6 +62,8 @@ public sealed unsafe class SdlHost : IHost
 
     public IRenderBackend Renderer => backend;
 
+    public bool SurfaceVisible => !translator.Minimised;
+
     public IAudioOutput Audio { get; }
 
     public IGlyphSource Glyphs => fonts;
@@ -113,6 +115,13 @@ public sealed unsafe class SdlHost : IHost
 
     public void EndFrame(int targetFrameRate)
     {
+        if (translator.Minimised)
+        {
+            // Nothing was drawn: no swap, and the pacer alone keeps the paused game at its rate.
+            LastGlSeconds = 0;
+            pacer.Wait(targetFrameRate);
+            return;
+        }
         var started = Stopwatch.GetTimestamp();
         if (captureRequested)
         {

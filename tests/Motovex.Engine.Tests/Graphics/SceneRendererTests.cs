@@ -51,6 +51,25 @@ public sealed class SceneRendererTests
     }
 
     [Fact]
+    public void A_hidden_surface_gets_no_frames_while_the_game_goes_on()
+    {
+        using var scene = new DrawingScene();
+        scene.Camera("eye", Vector3.Zero);
+        scene.Box("ahead", new(0f, 0f, 10f));
+        var backend = (NullRenderBackend)scene.Game.Host.Renderer;
+        scene.Game.Frames(2);
+        scene.Game.Host.SurfaceVisible = false;
+        var time = scene.Game.Engine.Time.Time;
+        scene.Game.Frames(30);
+        Assert.Equal(2, backend.FramesRendered);
+        Assert.True(scene.Game.Engine.Time.Time > time);
+        scene.Game.Host.SurfaceVisible = true;
+        scene.Game.Frames(1);
+        Assert.Equal(3, backend.FramesRendered);
+        Assert.Equal(["ahead"], scene.Drawn(0));
+    }
+
+    [Fact]
     public void Opaque_items_draw_front_to_back_then_the_sky_then_blended_ones_back_to_front_by_queue()
     {
         using var scene = new DrawingScene();
