@@ -91,6 +91,9 @@ public sealed partial class Engine
 
     private void Draw()
     {
+        // A minimised window shows nothing, so nothing is described or drawn.
+        if (!Host.SurfaceVisible)
+            return;
         drawList.Clear();
         Interpolation.ApplyForDrawing(Time.InterpolationFactor);
         try

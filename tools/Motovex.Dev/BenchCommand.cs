@@ -138,6 +138,8 @@ public sealed class BenchCommand : IDevCommand
         figures.BlurredFrames = blurred.BlurredShare;
         figures.DrawCalls = plain.DrawCalls;
         figures.Triangles = plain.Triangles;
+        figures.ProcessorMs = plain.ProcessorMs;
+        figures.ProcessorMsBlur = blurred.ProcessorMs;
         output.Say($"{plain.Frames} frames without the blur, {blurred.Frames} with it ({blurred.BlurredShare:P0} of them blurred).");
     }
 
@@ -159,7 +161,7 @@ public sealed class BenchCommand : IDevCommand
         return next;
     }
 
-    private sealed record Sample(int Frames, double Fps, double MedianMs, double P99Ms, double LogicMs, long AllocatedPerFrame, int Gen2, double BlurredShare, long DrawCalls, long Triangles);
+    private sealed record Sample(int Frames, double Fps, double MedianMs, double P99Ms, double LogicMs, long AllocatedPerFrame, int Gen2, double BlurredShare, long DrawCalls, long Triangles, double ProcessorMs);
 
     /// <summary>Frames for <paramref name="seconds"/> of wall time: their lengths, the GL share of each, allocation and collections.</summary>
     private static Sample Measure(DesktopGame game, Action frame, double seconds)
@@ -171,6 +173,7 @@ public sealed class BenchCommand : IDevCommand
         var backend = (Desktop.Rendering.GlRenderBackend)game.Host.Renderer;
         var gen2 = GC.CollectionCount(2);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var processor = Process.GetCurrentProcess().TotalProcessorTime;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         while (clock.Elapsed.TotalSeconds < seconds)
@@ -186,9 +189,10 @@ public sealed class BenchCommand : IDevCommand
         }
         var frames = lengths.Count;
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocated) / Math.Max(frames, 1);
+        var processorMs = (Process.GetCurrentProcess().TotalProcessorTime - processor).TotalMilliseconds / Math.Max(frames, 1);
         return new Sample(frames, Math.Round(frames / clock.Elapsed.TotalSeconds, 1), Milliseconds(Percentile(lengths, 0.5)), Milliseconds(Percentile(lengths, 0.99)),
             Milliseconds(Percentile(logic, 0.5)), perFrame, GC.CollectionCount(2) - gen2, Math.Round(blurred / (double)Math.Max(frames, 1), 2),
-            drawCalls / Math.Max(frames, 1), triangles / Math.Max(frames, 1));
+            drawCalls / Math.Max(frames, 1), triangles / Math.Max(frames, 1), Math.Round(processorMs, 2));
     }
 
     private static bool BlurShowing()
@@ -284,6 +288,8 @@ public sealed class BenchCommand : IDevCommand
         [JsonProperty("blurred_share")] public double BlurredFrames { get; set; }
         [JsonProperty("draw_calls")] public long DrawCalls { get; set; }
         [JsonProperty("triangles")] public long Triangles { get; set; }
+        [JsonProperty("processor_ms_per_frame")] public double ProcessorMs { get; set; }
+        [JsonProperty("processor_ms_per_frame_blur")] public double ProcessorMsBlur { get; set; }
         [JsonProperty("race_median_ms")] public double RaceMedianMs { get; set; }
         [JsonProperty("race_p99_ms")] public double RaceP99Ms { get; set; }
         [JsonProperty("logic_ms")] public double LogicMs { get; set; }

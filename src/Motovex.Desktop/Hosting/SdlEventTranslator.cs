@@ -27,6 +27,9 @@ internal sealed unsafe class SdlEventTranslator
 
     public bool TextInputActive { get; set; }
 
+    /// <summary>The window is minimised: the game is paused and draws nothing.</summary>
+    public bool Minimised => minimised;
+
     /// <summary>A point of the window (points from the top left) as drawable pixels from the bottom left.</summary>
     public Vector2 ToSurface(float x, float y)
     {

@@ -65,6 +65,8 @@ public sealed unsafe class SdlHost : IHost
 
     public IRenderBackend Renderer => backend;
 
+    public bool SurfaceVisible => !translator.Minimised;
+
     public IAudioOutput Audio { get; }
 
     public IGlyphSource Glyphs => fonts;
@@ -116,6 +118,13 @@ public sealed unsafe class SdlHost : IHost
 
     public void EndFrame(int targetFrameRate)
     {
+        if (translator.Minimised)
+        {
+            // Nothing was drawn: no swap, and the pacer alone keeps the paused game at its rate.
+            LastGlSeconds = 0;
+            pacer.Wait(targetFrameRate);
+            return;
+        }
         var started = Stopwatch.GetTimestamp();
         if (captureRequested)
         {

@@ -29,15 +29,28 @@ public class MeshRenderer : Renderer
         var bounds = mesh.Bounds.Transformed(world);
         if (!view.Sees(bounds))
             return;
+        var sections = mesh.Sections;
+        if (sections.Length > 0)
+        {
+            foreach (var section in sections)
+            {
+                var box = section.Bounds.Transformed(world);
+                if (view.Sees(box))
+                    view.Add(new DrawItem(mesh, MaterialOf(section.Slot), world, null, BlockOf(section.Slot), section.IndexStart, section.IndexCount), box.Center);
+            }
+            return;
+        }
         var slots = mesh.SlotCount;
         for (var slot = 0; slot < slots; slot++)
         {
-            var material = Materials[Math.Min(slot, Materials.Length - 1)];
             var (start, count) = mesh.Slot(slot);
-            var block = slot < SlotBlocks.Length && SlotBlocks[slot] is { } own ? own : Block;
-            view.Add(new DrawItem(mesh, material, world, null, block, start, count), bounds.Center);
+            view.Add(new DrawItem(mesh, MaterialOf(slot), world, null, BlockOf(slot), start, count), bounds.Center);
         }
     }
+
+    private Material MaterialOf(int slot) => Materials[Math.Min(slot, Materials.Length - 1)];
+
+    private MaterialBlock? BlockOf(int slot) => slot < SlotBlocks.Length && SlotBlocks[slot] is { } own ? own : Block;
 
     /// <summary>The world box around the drawn mesh; empty at the object without a mesh.</summary>
     public Bounds WorldBounds => Mesh is { } mesh ? mesh.Bounds.Transformed(Transform.LocalToWorld) : new Bounds(Transform.Position, Vector3.Zero);

@@ -32,13 +32,16 @@ internal sealed class PassLighting
         return lastLighting;
     }
 
+    /// <summary>The sky's place in a pass: after opaque items (2000) and before the blended ones (2500 and up).</summary>
+    public const int SkyQueue = 2450;
+
     public static Material SkyMaterialOf(Camera camera, SkySettings sky)
     {
         var material = camera.SkyMaterial ??= new Material(ShaderNames.Sky)
         {
             Name = "Sky",
-            Queue = 1000,
-            DepthTest = false,
+            // After the opaque queue and before everything blended; tested against the depth of what is drawn.
+            Queue = SkyQueue,
             DepthWrite = false,
             Cull = CullMode.None,
         };

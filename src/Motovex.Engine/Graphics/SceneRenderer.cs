@@ -160,9 +160,10 @@ public sealed class SceneRenderer
             _ => null,
         };
         pass.Effect = camera.MotionBlur?.NextFrame();
-        if (camera.Clear == CameraClear.Sky)
-            pass.Items.Add(new DrawItem(skyMesh, PassLighting.SkyMaterialOf(camera, environment.Sky), Matrix4x4.Identity));
         view.Begin(camera, pass.View, pass.View * pass.Projection);
+        // The sky is drawn after the opaque scenery, on the far plane, so that only the pixels left uncovered pay for it.
+        if (camera.Clear == CameraClear.Sky)
+            view.Add(new DrawItem(skyMesh, PassLighting.SkyMaterialOf(camera, environment.Sky), Matrix4x4.Identity), pass.CameraPosition);
         var mask = camera.CullingMask;
         // Slots, not a foreach: a renderer switched off by another's code mid-walk leaves a hole, not a broken walk.
         for (var i = 0; i < renderers.Slots; i++)

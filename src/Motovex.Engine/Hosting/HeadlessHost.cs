@@ -50,6 +50,9 @@ public sealed class HeadlessHost : IHost
 
     public IRenderBackend Renderer { get; }
 
+    /// <summary>Set false to play a minimised window.</summary>
+    public bool SurfaceVisible { get; set; } = true;
+
     public IAudioOutput Audio { get; }
 
     public IGlyphSource Glyphs { get; }

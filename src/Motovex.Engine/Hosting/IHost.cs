@@ -34,6 +34,9 @@ public interface IHost : IDisposable
 
     IRenderBackend Renderer { get; }
 
+    /// <summary>Whether the surface can be seen: false while the window is minimised, when frames draw nothing.</summary>
+    bool SurfaceVisible { get; }
+
     IAudioOutput Audio { get; }
 
     IGlyphSource Glyphs { get; }

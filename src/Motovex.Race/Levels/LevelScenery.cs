@@ -18,6 +18,9 @@ internal static class LevelScenery
     private const float GroundBelowRoad = 18f;
     private const float ArchHeight = 9f;
 
+    /// <summary>The ground's place among opaque things: after the default queue, before the sky.</summary>
+    internal const int GroundQueue = 2400;
+
     public static void Add(SceneObject root, LevelDescription level, RoadFloor floor, Transform start, Transform finish)
     {
         var holder = new SceneObject("Scenery", root.Transform);
@@ -149,6 +152,7 @@ internal static class LevelScenery
             Normals = [Vectors.Up, Vectors.Up, Vectors.Up, Vectors.Up],
             Indices = [0, 1, 2, 0, 2, 3],
         };
-        renderer.Material = new Material(ShaderNames.Lit) { Name = "Ground", Color = colour };
+        // Drawn after the rest of the scenery, so that the pixels the road and the scenery cover are not shaded twice.
+        renderer.Material = new Material(ShaderNames.Lit) { Name = "Ground", Color = colour, Queue = GroundQueue };
     }
 }

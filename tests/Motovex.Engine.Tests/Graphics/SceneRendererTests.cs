@@ -22,7 +22,55 @@ public sealed class SceneRendererTests
     }
 
     [Fact]
-    public void Opaque_items_draw_front_to_back_then_blended_ones_back_to_front_by_queue()
+    public void A_long_static_mesh_is_culled_section_by_section()
+    {
+        using var scene = new DrawingScene();
+        scene.Camera("eye", Vector3.Zero);
+        // A strip of triangles built along z from 2 km behind the camera to 2 km ahead, four to the metre.
+        var road = scene.Box("road", Vector3.Zero);
+        const int triangles = 16000;
+        var positions = new Vector3[3 * triangles];
+        for (var k = 0; k < triangles; k++)
+        {
+            var z = (k - triangles / 2f) / 4f;
+            (positions[3 * k], positions[3 * k + 1], positions[3 * k + 2]) = (new(-1f, -1f, z), new(0f, -1f, z + 0.25f), new(1f, -1f, z));
+        }
+        scene.Game.Within(() => road.Mesh = new Mesh { Name = "road", Positions = positions, Indices = [.. Enumerable.Range(0, 3 * triangles)] });
+        scene.Game.Frames(1);
+        var sections = road.Mesh!.Sections.ToArray();
+        Assert.Equal(Enumerable.Range(0, 3 * triangles), sections.SelectMany(s => Enumerable.Range(s.IndexStart, s.IndexCount)));
+        var drawn = scene.Passes[0].Items.Where(i => i.Mesh.Name == "road").ToArray();
+        // Only the sections from the camera to the far plane (1000 m) are drawn; those behind and beyond are not.
+        Assert.Equal(sections.Where(s => s.Bounds.Max.Z > 0f && s.Bounds.Min.Z < 1000f).Select(s => s.IndexStart), drawn.Select(i => i.IndexStart).Order());
+        Assert.InRange(drawn.Length, 1, sections.Length - 1);
+
+        // A mesh that changes every frame is drawn whole.
+        scene.Game.Within(() => road.Mesh.Dynamic = true);
+        scene.Game.Frames(1);
+        Assert.Single(scene.Passes[0].Items, i => i.Mesh.Name == "road");
+    }
+
+    [Fact]
+    public void A_hidden_surface_gets_no_frames_while_the_game_goes_on()
+    {
+        using var scene = new DrawingScene();
+        scene.Camera("eye", Vector3.Zero);
+        scene.Box("ahead", new(0f, 0f, 10f));
+        var backend = (NullRenderBackend)scene.Game.Host.Renderer;
+        scene.Game.Frames(2);
+        scene.Game.Host.SurfaceVisible = false;
+        var time = scene.Game.Engine.Time.Time;
+        scene.Game.Frames(30);
+        Assert.Equal(2, backend.FramesRendered);
+        Assert.True(scene.Game.Engine.Time.Time > time);
+        scene.Game.Host.SurfaceVisible = true;
+        scene.Game.Frames(1);
+        Assert.Equal(3, backend.FramesRendered);
+        Assert.Equal(["ahead"], scene.Drawn(0));
+    }
+
+    [Fact]
+    public void Opaque_items_draw_front_to_back_then_the_sky_then_blended_ones_back_to_front_by_queue()
     {
         using var scene = new DrawingScene();
         scene.Camera("eye", Vector3.Zero);
@@ -34,8 +82,8 @@ public sealed class SceneRendererTests
         scene.Box("glass far", new(0f, 0f, 20f), material: glass);
         scene.Box("wall near", new(0f, 0f, 8f));
         scene.Game.Frames(1);
-        Assert.Equal("Sky", scene.Passes[0].Items[0].Mesh.Name);
-        Assert.Equal(["wall near", "wall far", "glass far", "glass near", "overlay near"], scene.Drawn(0));
+        // The sky fills only what the opaque items left uncovered, and the blended ones lie over it.
+        Assert.Equal(["wall near", "wall far", "Sky", "glass far", "glass near", "overlay near"], scene.Passes[0].Items.Select(i => i.Mesh.Name));
     }
 
     [Fact]

@@ -62,6 +62,8 @@ public static class RaceRunner
         try
         {
             using var game = new RaceGame(contentFolder, seed, level);
+            // Nobody looks at a headless race: its frames are simulated without describing a picture.
+            game.Host.SurfaceVisible = false;
             var record = Race(game, level, seed, pilot, giveUpSeconds, () => errors, wallSeconds, wallStart, beforeRace);
             afterRace?.Invoke(game);
             return record;
