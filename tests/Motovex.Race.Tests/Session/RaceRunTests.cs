@@ -1,7 +1,7 @@
-using Newtonsoft.Json;
 using Motovex.Data.Model.Finance;
 using Motovex.Race.Session.Headless;
 using Motovex.Race.Tests.Levels;
+using Newtonsoft.Json;
 
 namespace Motovex.Race.Tests.Session;
 
