@@ -63,6 +63,23 @@ public sealed class PlayerControlTests
     }
 
     [Fact]
+    public void A_drag_turns_the_car_within_two_frames()
+    {
+        using var race = RaceWithStock(0, 0);
+        var host = race.World.Host;
+        var player = race.Player;
+        host.PointerDown(new Vector2(270f, 700f));
+        race.World.Frames(90);
+        float Sideways() => race.World.Within(() => Vector3.Dot(player.wheelVehicle.targetRigidbody!.Velocity, player.vehicleMovement.targetRight));
+        var before = Sideways();
+        var target = race.World.Within(() => player.vehicleMovement.targetLateralOffset);
+        host.PointerMove(new Vector2(300f, 700f));
+        race.World.Frames(2);
+        Assert.True(race.World.Within(() => player.vehicleMovement.targetLateralOffset) > target + 0.5f);
+        Assert.True(Sideways() > before + 0.1f, $"sideways {before:F2} -> {Sideways():F2} m/s");
+    }
+
+    [Fact]
     public void A_nitro_ends_with_the_cars_own_values_and_a_second_nitro_runs_its_full_length()
     {
         using var race = RaceWithStock(nitro: 2, shield: 0);

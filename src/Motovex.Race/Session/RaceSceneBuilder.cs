@@ -30,6 +30,13 @@ public static class RaceSceneBuilder
     public const float FieldOfView = 62f;
     public const float FarClip = 1500f;
 
+    /// <summary>
+    /// Degrees below the view's middle the car may drop before the view tilts down after it: inside the half of the
+    /// field of view, so that leaving a loop or dropping from a jump the car stays in the picture. It rides about 19
+    /// degrees low in the chase.
+    /// </summary>
+    public const float CameraLimitBottomAngle = -25f;
+
     public static RaceScene Build(Scene scene, AssetCatalog catalog, string levelsFolder, ICarAssembly? carAssembly = null, SpriteAtlas? flags = null)
     {
         SessionServices.CarAssembly = carAssembly;
@@ -63,6 +70,7 @@ public static class RaceSceneBuilder
                 player.wheelplayer = rig.Vehicle;
                 player.cameraFollowTarget = follow;
                 rig.Movement.fastMotionBlur = blur;
+                rig.Movement.cameraLimitBottomAngle = CameraLimitBottomAngle;
                 actor = player;
             }
             else

@@ -88,6 +88,8 @@ public sealed partial class VehicleMovement
         TurnBody(grounded, yaw);
 
         vel += (newVel - vel) * MathEx.Clamp01(fixVelocitySpeed);
+        if (grounded && r <= 1f)
+            vel = HoldToRoad(vel, c, dist, j, samplePos);
         if (!grounded && !isForceGround)
             DropTarget();
         ApplyOwnGravity(vel);
@@ -104,6 +106,27 @@ public sealed partial class VehicleMovement
                 return;
             }
         }
+    }
+
+    /// <summary>
+    /// A grounded car rises off the road no faster than <see cref="MaxRiseOffRoad"/> beyond the rise of the surface
+    /// under its wheels. The surface lifts a car on the low side of a bank as the bank rolls out, and stops lifting it
+    /// where the road is level again: without the hold the car flies on at the speed the bank gave it. Knocks from
+    /// other cars and the bump stop on a hard landing would throw it up the same way.
+    /// </summary>
+    private Vector3 HoldToRoad(Vector3 vel, int c, float dist, float j, Vector3 samplePos)
+    {
+        var up = projectRotation.Up();
+        RoadWalk.Forward(roadPoints, c, dist + SurfaceLookAhead, out var aheadPos, out var aheadRot);
+        var along = aheadPos + aheadRot.Right() * j - (samplePos + projectRotation.Right() * j);
+        var length = along.Length();
+        if (length < MathEx.Epsilon)
+            return vel;
+        var direction = along / length;
+        var surfaceRise = Vector3.Dot(direction, up) * Vector3.Dot(vel, direction);
+        var limit = MathF.Max(surfaceRise, 0f) + MaxRiseOffRoad;
+        var rise = Vector3.Dot(vel, up);
+        return rise > limit ? vel - up * (rise - limit) : vel;
     }
 
     private static bool BelowSection(float height, RoadLateral section) => height + section.radius + section.falloutBias < FallOffDepth;

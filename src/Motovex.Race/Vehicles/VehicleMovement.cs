@@ -30,6 +30,12 @@ public sealed partial class VehicleMovement : Component
     /// <summary>Metres below the section at which a car has fallen through.</summary>
     private const float FallOffDepth = -4f;
 
+    /// <summary>Metres per second a grounded car may rise off the road beyond the rise of the surface under it.</summary>
+    private const float MaxRiseOffRoad = 1f;
+
+    /// <summary>Metres ahead at which the surface under a car is sampled for how fast it rises.</summary>
+    private const float SurfaceLookAhead = 2f;
+
     /// <summary>Share of the sideways velocity lost per second while the car has no target: keeps jumps and pipes.</summary>
     private const float UncontrolledSideDamping = 10f;
 
