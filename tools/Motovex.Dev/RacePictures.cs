@@ -8,6 +8,7 @@ using Motovex.Engine.Input;
 using Motovex.Race.Actors;
 using Motovex.Race.Drivers;
 using Motovex.Race.Session;
+using Motovex.Services.Ads;
 
 namespace Motovex.Dev;
 
@@ -49,22 +50,32 @@ public static class RacePictures
             });
             RunSeconds(game, 0.25);
         });
-        yield return new GalleryPicture("race-finish", "the camera flying round the player's car over the finish line", game =>
+        yield return new GalleryPicture("race-finish", "the finish: the camera flying round the line as the pack crosses under the confetti", game =>
         {
-            Race(game);
-            RunSeconds(game, 1);
-            JumpNearFinish(game);
-            RunUntil(game, () => Manager(game).isPlayerCompleted, GalleryPicture.PatienceFrames);
-            RunSeconds(game, 0.1);
+            Finish(game);
+            RunSeconds(game, 0.9);
         });
-        yield return new GalleryPicture("race-results", "the results climbing: the player's row rising through the table", game =>
+        yield return new GalleryPicture("race-results", "the results of a win climbing: the player's row rising through the table to the gold \"1st\"", game =>
         {
-            Race(game);
-            RunSeconds(game, 1);
-            JumpNearFinish(game);
-            RunUntil(game, () => Manager(game).isPlayerCompleted, GalleryPicture.PatienceFrames);
-            RunSeconds(game, 2);
+            Finish(game);
+            RunSeconds(game, Content.Race.ResultsScreen.FinishBeat + 2.2);
         });
+        yield return new GalleryPicture("race-results-no-banner", "the results with no banner under them, the table ended and the cup shown", game =>
+        {
+            Finish(game, banner: false);
+            RunSeconds(game, Content.Race.ResultsScreen.FinishBeat + 4.5);
+        });
+    }
+
+    /// <summary>Starts the race, with the banner shown or hidden, and lets the player cross the finish line.</summary>
+    private static void Finish(DesktopGame game, bool banner = true)
+    {
+        Race(game);
+        if (!banner)
+            game.Engine.Within(() => AdsManager.instance?.HideBanner());
+        RunSeconds(game, 1);
+        JumpNearFinish(game);
+        RunUntil(game, () => Manager(game).isPlayerCompleted, GalleryPicture.PatienceFrames);
     }
 
     private static GamePlayManager Manager(DesktopGame game) =>

@@ -94,8 +94,9 @@ public static class LevelBuilder
         trigger.Size = new Vector3(2f * (halfWidth + FinishMargin), FinishHeight, FinishDepth);
         trigger.Center = new Vector3(0f, FinishHeight / 2f - 4f, 0f);
         var view = new SceneObject("FinishCamera", map.finishPoint);
-        view.Transform.LocalPosition = new Vector3(-9f, 5f, 14f);
-        view.Transform.LocalRotation = Rotations.LookRotation(new Vector3(9f, -4f, -14f));
+        // Ahead of the line and to its left, looking back through the arch at the cars crossing it.
+        view.Transform.LocalPosition = new Vector3(-4.5f, 4.2f, 30f);
+        view.Transform.LocalRotation = Rotations.LookRotation(new Vector3(4.5f, -3.2f, -36f));
         line.AddComponent<FinishPointTrigger>().camTransformation = view.Transform;
     }
 
