@@ -53,7 +53,7 @@ public static class RacePictures
         yield return new GalleryPicture("race-finish", "the finish: the camera flying round the line as the pack crosses under the confetti", game =>
         {
             Finish(game);
-            RunSeconds(game, 0.9);
+            RunSeconds(game, Content.Race.ResultsScreen.FinishBeat - 0.1);
         });
         yield return new GalleryPicture("race-results", "the results of a win climbing: the player's row rising through the table to the gold \"1st\"", game =>
         {
@@ -110,7 +110,8 @@ public static class RacePictures
         Pointer(game, PointerAction.Down, middle);
         game.RunFrames(2);
         Pointer(game, PointerAction.Up, middle);
-        game.RunFrames(GalleryPicture.SettleFrames);
+        // The finger goes down again at once: a slow frame is a long stretch of race, and the pack would leave without the player.
+        game.RunFrames(4);
         Pointer(game, PointerAction.Down, new Vector2(width / 2f, height * 0.3f));
         game.RunFrames(2);
     }

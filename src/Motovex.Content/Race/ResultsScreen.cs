@@ -32,9 +32,9 @@ public static class ResultsScreen
     /// Seconds the finish plays on its own before the table comes in: the camera's flight round the line, the confetti
     /// and the cars still crossing.
     /// </summary>
-    public const float FinishBeat = 1.2f;
+    public const float FinishBeat = 1.5f;
 
-    /// <summary>Seconds the world takes to dim under the coming table.</summary>
+    /// <summary>Seconds the world takes to dim as the table comes in.</summary>
     private const float DimSeconds = 0.5f;
 
     private const float RowHeight = 118f;
@@ -66,7 +66,7 @@ public static class ResultsScreen
         frame.Listener.onActive += _ =>
         {
             dim.Color = Dim with { A = 0f };
-            Tween.Float(0f, Dim.A, DimSeconds, a => dim.Color = Dim with { A = a }).WithDelay(FinishBeat - DimSeconds).BoundTo(frame.Listener);
+            Tween.Float(0f, Dim.A, DimSeconds, a => dim.Color = Dim with { A = a }).WithDelay(FinishBeat).BoundTo(frame.Listener);
         };
         var column = frame.Column;
         var stage = Rect("Stage", column, Vector2.Zero, new Vector2(1080f, 1800f));
