@@ -53,7 +53,7 @@ public static class RacePictures
         yield return new GalleryPicture("race-finish", "the finish: the camera flying round the line as the pack crosses under the confetti", game =>
         {
             Finish(game);
-            RunSeconds(game, Content.Race.ResultsScreen.FinishBeat - 0.1);
+            RunSeconds(game, Content.Race.ResultsScreen.FinishBeat - 0.8);
         });
         yield return new GalleryPicture("race-results", "the results of a win climbing: the player's row rising through the table to the gold \"1st\"", game =>
         {
@@ -118,14 +118,18 @@ public static class RacePictures
 
     private static void Pointer(DesktopGame game, PointerAction action, Vector2 at) => game.Host.Inject(new PointerEvent(0, action, at));
 
-    /// <summary>Puts the player 60 m before the finish, still driving.</summary>
+    /// <summary>Puts the player 60 m before the finish, still driving, and the pack in a file close behind.</summary>
     private static void JumpNearFinish(DesktopGame game) => game.Engine.Within(() =>
     {
         var manager = Manager(game);
-        var movement = manager.playerCar.vehicleMovement;
-        var target = manager.endRoadPoint.progress - 60f;
-        var index = Array.FindIndex(movement.roadPoints, point => point.progress >= target);
-        movement.Teleport(Math.Max(index, 0));
+        var cars = manager.m_CarActorManager.carActors;
+        for (var i = 0; i < cars.Count; i++)
+        {
+            var movement = cars[i].vehicleMovement;
+            var target = manager.endRoadPoint.progress - 60f - 7f * i;
+            var index = Array.FindIndex(movement.roadPoints, point => point.progress >= target);
+            movement.Teleport(Math.Max(index, 0));
+        }
     });
 
     /// <summary>Runs the game for some seconds of its own time, however long its frames take to draw.</summary>
