@@ -1,7 +1,6 @@
 using Motovex.Content.Race;
 using Motovex.Services.Analytics;
 using Motovex.Services.StandIns;
-using Newtonsoft.Json.Linq;
 
 namespace Motovex.Content.Tests.Boot;
 
@@ -13,18 +12,16 @@ public sealed class MilestoneAttributionTests
         using var folder = new TempFolder();
         using var game = new BootedGame(folder.Path);
         game.BootToGamePlay();
-        var tokens = game.Within(() =>
+        var (tokens, sent) = game.Within(() =>
         {
             var services = new GameSessionServices();
             foreach (var level in (int[])[4, 5, 6, 10, 15, 19, 20, 25])
                 services.TrackMilestone(level);
-            return GameServices.Tokens;
+            return (GameServices.Tokens, GameServices.EventLog.Of(StandInAttribution.ServiceName).Select(e => e.Name).ToList());
         });
 
         string[] milestones = [tokens.LevelWin5, tokens.LevelWin10, tokens.LevelWin15, tokens.LevelWin20];
         Assert.Equal(4, milestones.Distinct().Count());
-        var sent = File.ReadAllLines(Path.Combine(folder.Path, ServiceEventLog.FileName)).Select(JObject.Parse)
-            .Where(e => (string?)e["service"] == StandInAttribution.ServiceName).Select(e => (string)e["name"]!);
         Assert.Equal(milestones, sent.Where(milestones.Contains));
     }
 }
