@@ -1,4 +1,5 @@
 using Motovex.Framework.Flow;
+using Motovex.Screens.BattlePass;
 
 namespace Motovex.Screens.Tests;
 
@@ -28,6 +29,33 @@ public sealed class BattlePassTests
         Assert.False(game.Pass.unlock_itemvip![0]);
         // The VIP reward of the same level is still there to claim.
         Assert.True(game.Shows("CLAIM"));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Updates_keep_one_countdown_and_a_colour_on_both_tracks_is_owned_once()
+    {
+        using var game = new ScreenGame();
+        game.Within(() => game.Pass.level_batlepass = 3);
+        game.Open<PopupBattlePassController>().Seconds(2);
+        var pass = game.Within(() => game.Engine.Scenes.FindAll<PopupBattlePassManager>().Single());
+        var routines = game.Within(() => game.Engine.Routines.Count);
+
+        // Refocus, claims and skips each update the popup, and each update replaces the countdown it had.
+        game.Within(() =>
+        {
+            pass.OnRefocus();
+            pass.OnRefocus();
+            pass.ClaimReward(2, isVip: false);
+            pass.ClaimReward(2, isVip: true);
+            pass.ClaimReward(2, isVip: true);
+        });
+        game.Seconds(2);
+        Assert.Equal(routines, game.Within(() => game.Engine.Routines.Count));
+
+        // Row 2 gives the colour c_3 on both tracks: it joins the owned colours once.
+        Assert.Single(game.Within(() => game.Play.Vehicle.unlockedColor!.FindAll(id => id == "c_3")));
+        Assert.Equal((true, true), (game.Pass.unlock_itemfree![2], game.Pass.unlock_itemvip![2]));
         Assert.Empty(game.Errors);
     }
 

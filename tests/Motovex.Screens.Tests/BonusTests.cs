@@ -1,3 +1,4 @@
+using Motovex.Data.Boot;
 using Motovex.Framework.Flow;
 
 namespace Motovex.Screens.Tests;
@@ -51,6 +52,31 @@ public sealed class BonusTests
 
         Assert.Equal(cash + 200 + 2 * 300, game.Cash);
         Assert.Equal(2, game.Info.LevelDailyTask);
+    }
+
+    [Fact]
+    public void A_daily_claim_is_saved_with_the_ladder_moved_on_and_an_owned_item_is_not_listed_again()
+    {
+        using var game = new ScreenGame();
+        var savedAt = new List<int>();
+        game.Within(() => GameManager.SaveAllGameData += _ => savedAt.Add(game.Info.LevelDailyTask));
+        game.Open<PopupDailyBonusController>().Tap("CLAIM").Seconds(1);
+        // The cash rung's grant saves; the save already holds the next rung, so a crash now cannot pay rung 0 again.
+        Assert.Equal(1, savedAt.First());
+        game.Within(() => FLOW.EVENT!.CloseCanvas<RewardController>());
+        game.Back();
+
+        // Rung 2 gives the colour c_3, which the player already owns.
+        game.Within(() =>
+        {
+            game.Info.LevelDailyTask = 2;
+            game.Info.TimeEndDailyBonus = 0;
+            game.Play.Vehicle.UnlockColor("c_3");
+        });
+        game.Open<PopupDailyBonusController>().Tap("CLAIM").Seconds(1);
+
+        Assert.Equal(3, game.Info.LevelDailyTask);
+        Assert.Single(game.Within(() => game.Play.Vehicle.unlockedColor!.FindAll(id => id == "c_3")));
     }
 
     [Fact]

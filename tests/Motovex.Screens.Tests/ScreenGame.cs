@@ -10,7 +10,6 @@ using Motovex.Engine.Scenes;
 using Motovex.Engine.UI;
 using Motovex.Framework.Core;
 using Motovex.Framework.Flow;
-using Motovex.Screens.Widgets;
 
 namespace Motovex.Screens.Tests;
 
@@ -42,11 +41,7 @@ public sealed class ScreenGame : IDisposable
         MotovexGame.Start(Engine);
         Assert.True(Driver.RunUntil(() => Engine.Scenes.ActiveScene.Name == GamePlayScene.Address && Within(() => GameManager.LoadDataCompleted), BootLimitSeconds));
         Driver.Seconds(1);
-        Within(() =>
-        {
-            ScreenAds.Override = Ads;
-            Motovex.Race.Session.SessionServices.Current = Ads;
-        });
+        Within(() => Motovex.Race.Session.SessionServices.Current = Ads);
     }
 
     public HeadlessHost Host { get; }
@@ -158,7 +153,7 @@ public sealed class ScreenGame : IDisposable
 }
 
 /// <summary>Advertisements that stay on screen until the test ends them: completed, or closed without a reward.</summary>
-public sealed class PendingAds : IScreenAds, Motovex.Race.Session.ISessionServices
+public sealed class PendingAds : Motovex.Race.Session.ISessionServices
 {
     private readonly List<(Action Done, string Position, bool Rewarded)> pending = [];
 
@@ -170,7 +165,7 @@ public sealed class PendingAds : IScreenAds, Motovex.Race.Session.ISessionServic
 
     public int Pending => pending.Count;
 
-    public void ShowAdUnit(Action actionDone, string position, bool ignoreAdsInterval = false)
+    public void ShowAdUnit(Action actionDone, string position, bool ignoreAdsInterval)
     {
         requested.Add(position);
         if (HoldInterstitials)

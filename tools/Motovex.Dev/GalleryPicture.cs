@@ -15,6 +15,9 @@ public sealed record GalleryPicture(string Name, string Caption, Action<DesktopG
     /// <summary>Frames a wait for a scene may take before the picture is taken anyway: about ten seconds.</summary>
     public const int PatienceFrames = 600;
 
+    /// <summary>The screens are shown with no banner under them, as for a player whose banner did not load.</summary>
+    public static bool WithoutBanner { get; set; }
+
     /// <summary>Two views of every level, where the pack races towards what the level is about; metres along its road.</summary>
     private static readonly (int Level, string Name, float Metres, string Caption)[] LevelViews =
     [

@@ -78,7 +78,7 @@ public static class RacePictures
         RunUntil(game, () => Manager(game).isPlayerCompleted, GalleryPicture.PatienceFrames);
     }
 
-    private static GamePlayManager Manager(DesktopGame game) =>
+    internal static GamePlayManager Manager(DesktopGame game) =>
         game.Engine.Within(() => game.Engine.Scenes.Find(GamePlayScene.Address)!.RootObjects.Select(root => root.GetComponent<GamePlayManager>()).First(m => m is not null)!);
 
     private static PlayerCarController Player(DesktopGame game) => (PlayerCarController)Manager(game).playerCar;
@@ -116,7 +116,7 @@ public static class RacePictures
         game.RunFrames(2);
     }
 
-    private static void Pointer(DesktopGame game, PointerAction action, Vector2 at) => game.Host.Inject(new PointerEvent(0, action, at));
+    internal static void Pointer(DesktopGame game, PointerAction action, Vector2 at) => game.Host.Inject(new PointerEvent(0, action, at));
 
     /// <summary>Puts the player 60 m before the finish, still driving, and the pack in a file close behind.</summary>
     private static void JumpNearFinish(DesktopGame game) => game.Engine.Within(() =>

@@ -5,7 +5,9 @@ using Motovex.Data.Model.Player;
 using Motovex.Desktop.Launch;
 using Motovex.Framework.Core;
 using Motovex.Framework.Flow;
+using Motovex.Race.Session;
 using Motovex.Screens.Chest;
+using Motovex.Screens.Garage;
 using Motovex.Services.Ads;
 using Motovex.Toolkit.UI;
 
@@ -62,6 +64,22 @@ public static class ScreenPictures
             FLOW.EVENT!.Prefab<MainMenuController>().Add();
         }, 3);
         yield return Flow("garage", "the garage view with its stat bars, tabs and grid of cards", () => FLOW.EVENT!.Scene<GarageController>().Add(), 3);
+        yield return Garage("garage-locked", "a locked car chosen: its price on its card, the showroom car shows it", 0, garage => garage.vehicleButtons[3]);
+        yield return Garage("garage-wheels", "the wheels tab: owned wheels, cash prices and an advertisement count", 1, garage => garage.wheelButtons[2]);
+        yield return Garage("garage-paint", "the paint tab with the chosen colour on the car", 2, garage => garage.colorButtons[4]);
+        yield return Garage("garage-spoilers", "the spoiler tab: none and the wing owned, the twin one advertisement of three in", 3, garage =>
+        {
+            Play.Data.Spoiler!.unlockitem![2] = true;
+            (Info.RewardedAdCounters ??= []).Add(new RewardedAdCounter { id = "s_3", count = 1 });
+            return garage.spoilerButtons[3];
+        });
+        yield return Flow("upgrade", "the upgrade view reached from the garage: three rows of levels and the bonus for an advertisement", () =>
+            FLOW.EVENT!.Scene<GarageController>().WithData(new OpenGarageSendData(Manager, GarageViewType.Upgrade)).Add(), 3);
+        yield return Flow("upgrade-step", "the upgrade step after a race, with the car turned to the camera and its continue", () =>
+        {
+            Play.Vehicle.GetCurrentUserVehicleProperty(out _, out _, out _).maxSpeedLevel = 7;
+            FLOW.EVENT!.Scene<GarageController>().WithData(new OpenGarageSendData(Manager, GarageViewType.UpgradeGamePlay)).Add();
+        }, 3);
         yield return Flow("suggestion-free-nitro", "the first nitro offer: free, with no way past but taking it", () =>
             FLOW.EVENT!.Scene<PopupSuggestController>().WithData(ItemType.Nitro).Add(), 3);
         yield return Flow("suggestion-nitro", "a later nitro offer for an advertisement, with its no-thanks", () =>
@@ -97,6 +115,29 @@ public static class ScreenPictures
         });
     }
 
+    private static GamePlayManager Manager => Engine.Engine.Current.Scenes.FindAll<GamePlayManager>().First();
+
+    /// <summary>
+    /// The garage open on a tab, with one card chosen by <paramref name="choose"/>, which may set up the saved data
+    /// first: the garage reads it when it shows.
+    /// </summary>
+    private static GalleryPicture Garage(string name, string caption, int tab, Func<GarageManager, ButtonVehicleOption> choose) =>
+        new(name, caption, game =>
+        {
+            Boot(game);
+            game.Engine.Within(() => FLOW.EVENT!.Scene<GarageController>().Add());
+            game.RunFrames(60);
+            game.Engine.Within(() =>
+            {
+                var garage = game.Engine.Scenes.FindAll<GarageManager>().First();
+                var chosen = choose(garage);
+                garage.OnShow();
+                garage.OnClick_SelectTab(tab);
+                chosen.cardButton?.OnClick.Invoke();
+            });
+            game.RunFrames(120);
+        });
+
     private static GamePlayDataSO Play => Engine.Engine.Current.Assets.Load<GamePlayDataSO>(DataAddresses.GamePlayData);
 
     private static GameInfoData Info => Engine.Engine.Current.Assets.Load<GameInfoDataSO>(DataAddresses.GameInfoData).Data;
@@ -126,6 +167,9 @@ public static class ScreenPictures
     {
         for (var i = 0; i < GalleryPicture.PatienceFrames && game.Engine.Scenes.ActiveScene.Name != GamePlayScene.Address; i++)
             game.RunFrames(1);
+        // Of a show and a hide of the banner the later decides, so a hide now holds whenever the banner loads.
+        if (GalleryPicture.WithoutBanner)
+            game.Engine.Within(() => AdsManager.instance?.HideBanner());
         game.RunFrames(GalleryPicture.SettleFrames * 2);
     }
 }

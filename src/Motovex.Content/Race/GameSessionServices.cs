@@ -1,4 +1,5 @@
 using Analytics;
+using Motovex.Framework.Core;
 using Motovex.Race.Actors;
 using Motovex.Race.Session;
 using Motovex.Services.Ads;
@@ -9,10 +10,12 @@ namespace Motovex.Content.Race;
 
 /// <summary>
 /// The race's advertisements and analytics, served by the game's advertisement facade and its trackers. Without a
-/// facade (it failed to start) interstitials complete at once and rewards are never earned.
+/// facade (it failed to start) interstitials complete at once and a rewarded one is refused with a toast.
 /// </summary>
 public sealed class GameSessionServices : ISessionServices, IRaceTracking, IDeathAdvertisement
 {
+    public const string NoAdvertisementText = "No video available";
+
     /// <summary>Sets these services for the run's race and its cars.</summary>
     public static void Install()
     {
@@ -40,7 +43,14 @@ public sealed class GameSessionServices : ISessionServices, IRaceTracking, IDeat
             completion();
     }
 
-    public void ShowRewardVideo(Action completion, string placement) => AdsManager.instance?.ShowRewardVideo(completion, placement);
+    /// <summary>A rewarded advertisement; without a facade none can be earned, and the player is told so.</summary>
+    public void ShowRewardVideo(Action completion, string placement)
+    {
+        if (AdsManager.instance is { } ads)
+            ads.ShowRewardVideo(completion, placement);
+        else
+            ToastMessage.Show(NoAdvertisementText);
+    }
 
     /// <summary>The death advertisement: an interstitial, or a rewarded one when asked; its completion runs once.</summary>
     void IDeathAdvertisement.ShowAdUnit(Action completion, string placement, bool rewarded)

@@ -44,7 +44,7 @@ public static class ChestScreen
         Label(prize, "ONE CHEST HOLDS", 44f, new Vector2(110f, 50f), new Vector2(560f, 70f), Color.FromHex("#C8D2F5"));
         Label(prize, "A NEW PART!", 72f, new Vector2(110f, -30f), new Vector2(560f, 100f), ButtonArt.Cash);
 
-        var chests = new RectTransform[PopupRewardChestManager.ChestCount];
+        var chests = new Animator[PopupRewardChestManager.ChestCount];
         var looks = new ChestLook[chests.Length];
         var free = new List<SceneObject>();
         var manager = frame.Root.Attach(new PopupRewardChestManager
@@ -61,10 +61,10 @@ public static class ChestScreen
         {
             var at = new Vector2((i % 3 - 1) * (ChestSize.X + 2 * Gap), i < 3 ? 110f : -220f);
             var id = i;
-            (chests[i], looks[i]) = Chest(panel, i, at, () => manager.OnClick_OpenChest(id));
+            (chests[i], looks[i]) = Chest(panel, i, at, () => manager.OnClick_OpenChest(id), manager.OnOpenChestComplete);
             free.Add(looks[i].Free);
         }
-        manager.m_Chests = chests;
+        manager.m_AnimatorChest = chests;
         manager.m_ViewFreeButton = [.. free];
 
         var won = Rect("SpecialPrize", frame.Column, new Vector2(0f, 60f), new Vector2(Width, 700f));
@@ -89,11 +89,8 @@ public static class ChestScreen
         var flying = Stretch(Rect("Flying", frame.Column, Vector2.Zero, Vector2.Zero));
         var cash = catalog.Instantiate(RewardItems.CashItem, flying).GetComponent<RewardCashItemAnimation>()!;
         cash.SceneObject.SetActive(false);
-        manager.CashPaid += (amount, keys) =>
-        {
-            looks[manager.m_IdTap].Show("+" + amount.ToString("N0", CultureInfo.InvariantCulture));
-            FlyCash(cash, flying, chests[manager.m_IdTap], amount, () => manager.OnCashAnimationCompleted(keys));
-        };
+        manager.m_AnimationCash = cash;
+        manager.CashPaid += amount => looks[manager.m_IdTap].Show("+" + amount.ToString("N0", CultureInfo.InvariantCulture));
         manager.ChestOpened += id => looks[id].Open(id == manager.m_IndexBest && manager.m_StringIdSpecial is not null ? "PRIZE!" : null);
         frame.Listener.onKeyBack += Continue;
         frame.Listener.onActive += _ => PrizePools.Ensure(catalog);
@@ -102,34 +99,7 @@ public static class ChestScreen
         return frame.Root;
     }
 
-    /// <summary>The coins burst from the chest and fly to the visible cash counter, which counts up when they land.</summary>
-    private static void FlyCash(RewardCashItemAnimation cash, Transform flying, Transform chest, int amount, Action landed)
-    {
-        cash.SceneObject.SetActive(true);
-        cash.Appear(new RewardItemAnimation.Data
-        {
-            appearData = new RewardItemAnimation.AppearData
-            {
-                itemType = ItemType.Cash,
-                amount = amount,
-                parent = flying,
-                endTransform = chest,
-                ignoreMoveStart = true,
-                disappearOnCompleted = true,
-                delayEnd = 0.3f,
-            },
-            disappearData = new RewardItemAnimation.DisappearData
-            {
-                onCompleted = () =>
-                {
-                    cash.SceneObject.SetActive(false);
-                    landed();
-                },
-            },
-        });
-    }
-
-    private static (RectTransform Chest, ChestLook Look) Chest(RectTransform panel, int i, Vector2 at, Action open)
+    private static (Animator Chest, ChestLook Look) Chest(RectTransform panel, int i, Vector2 at, Action open, Action opened)
     {
         // The slot of the grid is the button; the chest in it is what opening drops and bounces, so the press of the
         // button and the chest's own bounce never take the same rectangle.
@@ -153,8 +123,17 @@ public static class ChestScreen
         var amount = Label(chest, "", 56f, new Vector2(0f, 40f), new Vector2(260f, 80f), ButtonArt.Cash);
         glow.SceneObject.SetActive(false);
         amount.SceneObject.SetActive(false);
-        return (chest, new ChestLook(lid.SceneObject, tag.SceneObject, freeTag.SceneObject, glow.SceneObject, amount));
+        var animator = chest.SceneObject.AddComponent<Animator>();
+        animator.Add(OpenClip(opened));
+        return (animator, new ChestLook(lid.SceneObject, tag.SceneObject, freeTag.SceneObject, glow.SceneObject, amount));
     }
+
+    /// <summary>The chest's opening: it swells, jolts and settles, and the settling is the opening's end.</summary>
+    private static AnimationClip OpenClip(Action opened) =>
+        new AnimationClip(PopupRewardChestManager.m_OpenHash)
+            .Track("", AnimatedProperty.Scale, Keyframe.At(0f, Vector3.One), Keyframe.At(0.12f, new Vector3(1.25f, 1.25f, 1f)),
+                Keyframe.At(0.3f, new Vector3(0.92f, 0.92f, 1f)), Keyframe.At(0.5f, Vector3.One))
+            .On(0.5f, opened, "opened");
 
     /// <summary>A chest's parts that change when it opens: the lid comes off, the light spills out, its amount shows.</summary>
     private sealed record ChestLook(SceneObject Lid, SceneObject Ad, SceneObject Free, SceneObject Glow, TextLabel Amount)

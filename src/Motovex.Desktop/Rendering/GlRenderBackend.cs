@@ -54,8 +54,19 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
     /// <summary>Mesh uploads so far, static and streamed; a steady scene adds only its dynamic meshes each frame.</summary>
     public int MeshUploads => resources.MeshUploads;
 
+    /// <summary>Seconds the last frame's GL calls took on the calling thread, for the benchmark's share of logic.</summary>
+    public double LastRenderSeconds { get; private set; }
+
+    /// <summary>Draw calls and triangles of the last frame, blur passes not counted.</summary>
+    public (int DrawCalls, long Triangles) LastFrameCounts => (drawCalls, triangles);
+
+    private int drawCalls;
+    private long triangles;
+
     public void Render(DrawList frame)
     {
+        var started = Stopwatch.GetTimestamp();
+        (drawCalls, triangles) = (0, 0);
         window = drawableSize();
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Lequal);
@@ -70,6 +81,7 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
         if (++frames % SweepEveryFrames == 0)
             resources.Sweep();
         CheckErrors("the frame");
+        LastRenderSeconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
     }
 
     /// <summary>The window's back buffer, top row first; call it after <see cref="Render"/> and before the swap.</summary>
@@ -166,6 +178,8 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
         state.SetMaterialUniforms(program, item);
         state.SetState(material, item.Scissor, context);
         gl.BindVertexArray(mesh.VertexArray);
+        drawCalls++;
+        triangles += count / 3;
         unsafe
         {
             gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)));

@@ -8,6 +8,7 @@ using Motovex.Engine.Timing;
 using Motovex.Engine.UI;
 using Motovex.Framework.Core;
 using Motovex.Framework.Flow;
+using Motovex.Race.Session;
 using Motovex.Screens.Widgets;
 using Motovex.Toolkit.Animation;
 using Motovex.Toolkit.UI;
@@ -60,13 +61,13 @@ public sealed class PopupRewardBonusManager : Component
     public void OnClick_Claim()
     {
         var rung = Info.CountBonus;
-        ScreenAds.ShowAdUnit(() => Claim(rung, 1), ClaimPlacement);
+        SessionServices.Current.ShowAdUnit(() => Claim(rung, 1), ClaimPlacement, false);
     }
 
     public void OnClick_ClaimX2()
     {
         var rung = Info.CountBonus;
-        ScreenAds.ShowRewardVideo(() => Claim(rung, 2), ClaimX2Placement);
+        SessionServices.Current.ShowRewardVideo(() => Claim(rung, 2), ClaimX2Placement);
     }
 
     public void OnClick_Back()

@@ -1,7 +1,7 @@
 using Motovex.Data.Model.Finance;
+using Motovex.Data.Model.Vehicles;
 using Motovex.Engine.Timing;
 using Motovex.Framework.Flow;
-using Motovex.Toolkit.UI;
 
 namespace Motovex.Screens.Chest;
 
@@ -28,19 +28,8 @@ public sealed partial class PopupRewardChestManager
             PayCash(EmptyPoolCash);
             return;
         }
-        var vehicle = m_GamePlayData.Vehicle;
-        switch (prize[0])
-        {
-            case 'w' when !vehicle.IsWheelUnlock(prize):
-                vehicle.UnlockWheel(prize);
-                break;
-            case 'b' when !vehicle.IsBodyUnlock(prize):
-                vehicle.UnlockBody(prize);
-                break;
-            case not ('w' or 'b') when !vehicle.IsColorUnlock(prize):
-                vehicle.UnlockColor(prize);
-                break;
-        }
+        // The prize's kind is the first letter of its name: w for wheels, b for bodies, and colours otherwise.
+        m_GamePlayData.Vehicle.Grant(prize[0] switch { 'w' => VehiclePart.Wheel, 'b' => VehiclePart.Body, _ => VehiclePart.Color }, prize);
         RuntimeData.Instance?.RemoveReward(m_IdSpecial);
         m_SpecialPrize?.SetActive(true);
         FLOW.LOADING?.TRANSPARENT.Off(null);
@@ -49,19 +38,27 @@ public sealed partial class PopupRewardChestManager
     private void PayCash(int amount)
     {
         var keys = m_FinanceData.IncreaseFinanceWithUiUpdateKey(FinanceType.Cash, amount);
-        if (CashPaid is { } flyIn)
-            flyIn(amount, keys);
-        else
-            OnCashAnimationCompleted(keys);
+        CashPaid?.Invoke(amount);
+        if (m_AnimationCash is not { } cash || cashFlight is not { } flight)
+        {
+            if (keys is not null)
+                foreach (var key in keys)
+                    key?.Invoke(null);
+            OnCashAnimationCompleted();
+            return;
+        }
+        flight.appearData.amount = amount;
+        flight.appearData.endTransform = m_IdTap < m_AnimatorChest.Length ? m_AnimatorChest[m_IdTap].Transform : cash.Transform.Parent;
+        flight.disappearData.uiUpdateKey = keys;
+        cash.SceneObject.SetActive(true);
+        cash.Appear(flight);
     }
 
-    /// <summary>The coins have landed: the labels count up and the chests take taps again.</summary>
-    public void OnCashAnimationCompleted(UiUpdateKey[]? keys)
+    /// <summary>The coins have landed and the counter counts up: the fly-in rests and the chests take taps again.</summary>
+    public void OnCashAnimationCompleted()
     {
-        if (keys is not null)
-            foreach (var key in keys)
-                key?.Invoke(null);
         FLOW.LOADING?.TRANSPARENT.Off(null);
+        m_AnimationCash?.SceneObject.SetActive(false);
     }
 
     private IEnumerator<object?> CloseAfterLast()

@@ -2,13 +2,14 @@ using System.Numerics;
 using Motovex.Data.Model.Catalogues;
 using Motovex.Data.Model.Finance;
 using Motovex.Data.Model.Player;
+using Motovex.Engine.Graphics;
 using Motovex.Engine.Scenes;
-using Motovex.Engine.Tweening;
 using Motovex.Engine.UI;
 using Motovex.Framework.Core;
 using Motovex.Framework.Flow;
 using Motovex.Race.Session;
 using Motovex.Toolkit.Animation;
+using Motovex.Toolkit.Animation.Rewards;
 using Motovex.Toolkit.UI;
 
 namespace Motovex.Screens.Chest;
@@ -25,14 +26,23 @@ public sealed partial class PopupRewardChestManager : Component
     public const float LastChestCloseSeconds = 4f;
     public const string Placement = "rw_OpenChest";
 
+    /// <summary>Seconds the coins rest over their chest before they fly.</summary>
+    public const float CashHoldSeconds = 0.3f;
+
     /// <summary>Where an opening chest settles, canvas units from its anchor.</summary>
     public static readonly Vector2 OpenPosition = new(-5.5f, -30f);
+
+    /// <summary>The chests' opening state; the engine's animator names its states.</summary>
+    public static readonly string m_OpenHash = "open";
 
     public GamePlayDataSO m_GamePlayData = null!;
     public FinanceDataSO m_FinanceData = null!;
     public VehicleDataBase? m_VehicleDataBase;
     public GamePlayManager? m_Manager;
     public List<int> cash_bonus = [];
+
+    /// <summary>The coins that burst from an opened chest and fly to the cash counter.</summary>
+    public RewardCashItemAnimation? m_AnimationCash;
     public TapToContinueAnimation? m_TapToContinue;
     public bool m_IsFree;
     public int m_CurrentCountChest;
@@ -48,8 +58,8 @@ public sealed partial class PopupRewardChestManager : Component
     public SceneObject? m_SpecialPrize;
     public SceneObject[] m_ViewFreeButton = [];
 
-    /// <summary>The six chests; opening one moves and bounces it, and its end is the opening-done event.</summary>
-    public RectTransform[] m_Chests = [];
+    /// <summary>The six chests' animators; the end of each one's opening state is the opening-done event.</summary>
+    public Animator[] m_AnimatorChest = [];
     public bool isClosed;
 
     /// <summary>Looks up an item's icon by its art address.</summary>
@@ -61,8 +71,8 @@ public sealed partial class PopupRewardChestManager : Component
     /// <summary>Raised with a chest's number when it starts to open.</summary>
     public event Action<int>? ChestOpened;
 
-    /// <summary>Raised with the cash a chest paid and the label updates to run when the coins land.</summary>
-    public event Action<int, UiUpdateKey[]?>? CashPaid;
+    /// <summary>Raised with the cash a chest paid, as its coins start to fly.</summary>
+    public event Action<int>? CashPaid;
 
     private readonly bool[] opened = new bool[ChestCount];
 
@@ -71,6 +81,9 @@ public sealed partial class PopupRewardChestManager : Component
 
     /// <summary>Each advertisement request's number: only the latest one's completion opens its chest.</summary>
     private int adRequest;
+
+    /// <summary>What the cash fly-in plays; the amount, its target chest and its counter updates change each time.</summary>
+    private RewardItemAnimation.Data? cashFlight;
 
     public bool IsOpened(int id) => opened[id];
 
@@ -102,6 +115,21 @@ public sealed partial class PopupRewardChestManager : Component
                 if (m_SpecialPrizeRewardImage is not null)
                     m_SpecialPrizeRewardImage.Sprite = sprite;
             }
+        }
+        if (m_AnimationCash is { } cash)
+        {
+            cashFlight = new RewardItemAnimation.Data
+            {
+                appearData = new RewardItemAnimation.AppearData
+                {
+                    itemType = ItemType.Cash,
+                    parent = cash.Transform.Parent,
+                    ignoreMoveStart = true,
+                    disappearOnCompleted = true,
+                    delayEnd = CashHoldSeconds,
+                },
+                disappearData = new RewardItemAnimation.DisappearData { onCompleted = OnCashAnimationCompleted },
+            };
         }
     }
 
@@ -143,11 +171,12 @@ public sealed partial class PopupRewardChestManager : Component
         FLOW.LOADING?.TRANSPARENT.On(null);
         m_SpecialPrize?.SetActive(false);
         ChestOpened?.Invoke(id);
-        if (id < m_Chests.Length)
+        if (id < m_AnimatorChest.Length)
         {
-            var chest = m_Chests[id];
-            chest.AnchoredPosition = OpenPosition;
-            chest.PunchScale(new Vector3(0.25f, 0.25f, 0f), 0.5f).WithTarget(chest).OnComplete(OnOpenChestComplete);
+            var chest = m_AnimatorChest[id];
+            if (chest.Transform is RectTransform rect)
+                rect.AnchoredPosition = OpenPosition;
+            chest.Play(m_OpenHash);
         }
         else
             OnOpenChestComplete();

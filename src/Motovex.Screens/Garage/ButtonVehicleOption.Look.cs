@@ -16,12 +16,11 @@ public sealed partial class ButtonVehicleOption
     {
         if (isUnlocked)
             return;
-        var counters = m_GameInfoData.Data.RewardedAdCounters ??= [];
-        var counter = counters.Find(c => c.id == Id);
+        var counter = AdCounter();
         if (counter is null)
         {
             counter = new RewardedAdCounter { id = Id };
-            counters.Add(counter);
+            (m_GameInfoData.Data.RewardedAdCounters ??= []).Add(counter);
         }
         counter.count++;
         if (counter.count < unlockCost.amount)
@@ -42,9 +41,11 @@ public sealed partial class ButtonVehicleOption
         m_GameInfoData.Data.IdSpoilerCur = index;
         GARAGE._UNLOCK_ITEM(Feature_GARAGE.ITEM_TYPE.NONE, $"Sp_{index}",
             unlockCost.useCash ? Feature_GARAGE.UNLOCK_TYPE._cash : Feature_GARAGE.UNLOCK_TYPE._ads);
+        // The spoiler is owned and worn: the garage hears of it to show it on the car.
+        OnUnlock?.Invoke(Id, unlockCost.useCash);
     }
 
-    private int AdCount() => m_GameInfoData.Data.RewardedAdCounters?.Find(c => c.id == Id)?.count ?? 0;
+    private RewardedAdCounter? AdCounter() => m_GameInfoData.Data.RewardedAdCounters?.Find(c => c.id == Id);
 
     private void SetCostText(string text)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Motovex.Data.Model.Catalogues;
 using Motovex.Data.Model.Finance;
 using Motovex.Data.Model.Player;
@@ -80,7 +81,7 @@ public sealed partial class ButtonVehicleOption : Component
         costImageCash?.SetActive(unlockCost.useCash);
         costImageAds?.SetActive(!unlockCost.useCash);
         SetButtonSprite(unlockCost.useCash ? 0 : 1);
-        SetCostText(unlockCost.useCash ? unlockCost.amount.ToString() : $"{AdCount()}/{unlockCost.amount}");
+        SetCostText(unlockCost.useCash ? unlockCost.amount.ToString(CultureInfo.InvariantCulture) : AdCostText());
         ApplyUnlockLook();
     }
 
@@ -104,6 +105,11 @@ public sealed partial class ButtonVehicleOption : Component
         unlockButton?.SceneObject.SetActive(false);
         m_Unlocked?.SetActive(true);
     }
+
+    /// <summary>The advertisements watched of the price, or none yet when the item has no counter.</summary>
+    private string AdCostText() => AdCounter() is { } counter
+        ? string.Format(CultureInfo.InvariantCulture, "{0}/{1}", counter.count, unlockCost.amount)
+        : string.Format(CultureInfo.InvariantCulture, "0/{0}", unlockCost.amount);
 
     public void UnlockButtonClick() => Unlock(() => OnUnlock?.Invoke(Id, unlockCost.useCash), "unlock_" + Id);
 

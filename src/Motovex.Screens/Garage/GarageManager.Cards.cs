@@ -1,4 +1,5 @@
 using Analytics;
+using Motovex.Data.Model.Catalogues;
 using Motovex.Data.Model.Vehicles;
 using Motovex.Tracking;
 
@@ -77,6 +78,31 @@ public sealed partial class GarageManager
         {
             currentColorData = item;
             SetColor();
+        });
+    }
+
+    /// <summary>A spoiler card unlocks through its own spoiler unlock; an owned one shows as owned and sells no more.</summary>
+    private void SetUpSpoiler(ButtonVehicleOption button, int index)
+    {
+        var item = m_Spoiler is { } spoilers && index < spoilers.spoilerData.Length ? spoilers.spoilerData[index] : new SpoilerData();
+        if (IsSpoilerOwned(index))
+            button.SetUnlocked();
+        else
+        {
+            button.SetUnlockCost(item.unlockCost);
+            button.OnUnlock = (_, _) =>
+            {
+                currentSpoiler = index;
+                SetSpoiler();
+            };
+        }
+        button.SetUp(IconLookup?.Invoke(item.iconSprite), item.spoilerName);
+        if (!listenersAdded)
+            button.unlockButton?.OnClick.AddListener(() => button.UnlockButtonClickSpoiler(index));
+        Select(button, () => ref selectedSpoilerButton, Feature_GARAGE.ITEM_TYPE.NONE, () =>
+        {
+            currentSpoiler = index;
+            SetSpoiler();
         });
     }
 

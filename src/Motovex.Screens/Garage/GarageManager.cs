@@ -1,4 +1,5 @@
 using Analytics;
+using Motovex.Data.Model.Catalogues;
 using Motovex.Data.Model.Player;
 using Motovex.Data.Model.Vehicles;
 using Motovex.Engine.Graphics;
@@ -12,8 +13,8 @@ using Motovex.Tracking;
 namespace Motovex.Screens.Garage;
 
 /// <summary>
-/// The garage view: tabs of bodies, wheels and colours, the cards that select and unlock them, and the exit that
-/// stores the choice and rebuilds the race car. The showroom car shows whatever is selected, owned or not.
+/// The garage view: tabs of bodies, wheels, colours and spoilers, the cards that select and unlock them, and the exit
+/// that stores the choice and rebuilds the race car. The showroom car shows whatever is selected, owned or not.
 /// </summary>
 public sealed partial class GarageManager : Component
 {
@@ -21,16 +22,24 @@ public sealed partial class GarageManager : Component
 
     public GamePlayDataSO m_GamePlayData = null!;
     public GameInfoDataSO m_GameInfoData = null!;
+    public SpoilerCollectionSO? m_Spoiler;
     public GamePlayManager? m_Manager;
     public ButtonVehicleOption[] vehicleButtons = [];
     public ButtonVehicleOption[] colorButtons = [];
     public ButtonVehicleOption[] wheelButtons = [];
+
+    /// <summary>One card a spoiler, in catalogue order: card i is spoiler i.</summary>
+    public ButtonVehicleOption[] spoilerButtons = [];
     public VehicleBodyData? currentBodyData;
     public WheelData? currentWheelData;
     public ColorData? currentColorData;
     public ButtonVehicleOption? selectedBodyButton;
     public ButtonVehicleOption? selectedColorButton;
     public ButtonVehicleOption? selectedWheelButton;
+    public ButtonVehicleOption? selectedSpoilerButton;
+
+    /// <summary>Index of the spoiler on the showroom car.</summary>
+    public int currentSpoiler;
     public GarageViewHandle? m_Handle;
 
     /// <summary>Real seconds since start-up when the garage view opened.</summary>
@@ -70,6 +79,8 @@ public sealed partial class GarageManager : Component
             SetUpWheel(button);
         foreach (var button in colorButtons)
             SetUpColor(button);
+        for (var i = 0; i < spoilerButtons.Length; i++)
+            SetUpSpoiler(spoilerButtons[i], i);
         listenersAdded = true;
         Vehicle.GetCurrentUserVehicleData(out var body, out var wheel, out var color);
         selectedBodyButton = MarkCurrent(vehicleButtons, body.Name);
@@ -80,7 +91,15 @@ public sealed partial class GarageManager : Component
         currentColorData = color;
         SetWheel();
         SetColor();
-        m_Handle?.garagePreview?.UpdateSpoiler(m_GameInfoData.Data.IdSpoilerCur);
+        currentSpoiler = m_GameInfoData.Data.IdSpoilerCur;
+        selectedSpoilerButton = null;
+        for (var i = 0; i < spoilerButtons.Length; i++)
+        {
+            spoilerButtons[i].SetSelected(i == currentSpoiler);
+            if (i == currentSpoiler)
+                selectedSpoilerButton = spoilerButtons[i];
+        }
+        SetSpoiler();
         OnClick_SelectTab(0);
     }
 
@@ -128,17 +147,24 @@ public sealed partial class GarageManager : Component
             m_Handle?.garagePreview?.UpdateColor(currentColorData);
     }
 
+    public void SetSpoiler() => m_Handle?.garagePreview?.UpdateSpoiler(currentSpoiler);
+
+    public bool IsSpoilerOwned(int index) =>
+        m_GamePlayData.Data.Spoiler?.unlockitem is { } owned && index >= 0 && index < owned.Count && owned[index];
+
     public void SetWheel()
     {
         if (currentWheelData is not null)
             m_Handle?.garagePreview?.UpdateWheel(currentWheelData);
     }
 
-    /// <summary>The shown body, wheels and colour become the saved current ones, each only if owned.</summary>
+    /// <summary>The shown body, wheels, colour and spoiler become the saved current ones, each only if owned.</summary>
     public void StoreSelection()
     {
         if (currentBodyData is not null && currentWheelData is not null && currentColorData is not null)
             Vehicle.SetCurrent(currentBodyData.Name, currentWheelData.Name, currentColorData.Name);
+        if (IsSpoilerOwned(currentSpoiler))
+            m_GameInfoData.Data.IdSpoilerCur = currentSpoiler;
     }
 
     public void OnKeyBack()

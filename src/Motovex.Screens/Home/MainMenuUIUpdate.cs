@@ -31,14 +31,34 @@ public sealed class MainMenuUIUpdate : Component
         set => shared.Value.HomeUpdateValue = value;
     }
 
+    /// <summary>The home popups waiting to open, first in first out.</summary>
+    internal static Queue<HomeOpenPopup> m_OpenPopupAction
+    {
+        get => shared.Value.Queue;
+        private set => shared.Value.Queue = value;
+    }
+
+    /// <summary>A queued popup is open; the next waits for its completion.</summary>
+    internal static bool m_IsOpening
+    {
+        get => shared.Value.IsOpening;
+        private set => shared.Value.IsOpening = value;
+    }
+
+    /// <summary>A show-once popup has been opened; later show-once popups are dropped.</summary>
+    internal static bool m_IsShowOnce
+    {
+        get => shared.Value.IsShowOnce;
+        private set => shared.Value.IsShowOnce = value;
+    }
+
     public void OnActive()
     {
-        var state = shared.Value;
-        state.Queue = new Queue<HomeOpenPopup>();
-        state.IsPendingShowPopup = false;
-        state.IsOpening = false;
-        state.IsShowOnce = false;
-        state.HomeUpdateValue = 0;
+        m_OpenPopupAction = new Queue<HomeOpenPopup>();
+        IsPendingShowPopup = false;
+        m_IsOpening = false;
+        m_IsShowOnce = false;
+        m_HomeUpdateValue = 0;
         m_IsUpdating = false;
     }
 
@@ -69,10 +89,9 @@ public sealed class MainMenuUIUpdate : Component
 
     public static void RegisterOpenPopupAction(HomeOpenPopup openPopup)
     {
-        var state = shared.Value;
-        if (openPopup.isShowOnce && state.IsShowOnce)
+        if (openPopup.isShowOnce && m_IsShowOnce)
             return;
-        state.Queue.Enqueue(openPopup);
+        m_OpenPopupAction.Enqueue(openPopup);
         ServeQueue();
     }
 
@@ -118,16 +137,15 @@ public sealed class MainMenuUIUpdate : Component
 
     private static void ServeQueue()
     {
-        var state = shared.Value;
-        if (state.IsPendingShowPopup || state.IsOpening || state.Queue.Count == 0)
+        if (IsPendingShowPopup || m_IsOpening || m_OpenPopupAction.Count == 0)
             return;
-        state.IsOpening = true;
-        var popup = state.Queue.Dequeue();
+        m_IsOpening = true;
+        var popup = m_OpenPopupAction.Dequeue();
         if (popup.isShowOnce)
-            state.IsShowOnce = true;
+            m_IsShowOnce = true;
         popup.onComplete += () =>
         {
-            state.IsOpening = false;
+            m_IsOpening = false;
             ServeQueue();
         };
         popup.onOpen?.Invoke();

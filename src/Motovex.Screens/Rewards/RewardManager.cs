@@ -62,17 +62,20 @@ public sealed class RewardManager : Component
             m_ItemPrefab(m_ItemContainer).SceneObject.SetActive(true);
     }
 
+    /// <summary>The chest has flown in: it wakes and opens.</summary>
+    public void OnShowChestCompleted()
+    {
+        if (m_CurrentChestListener is not { } chest)
+            return;
+        chest.ChestIdle();
+        chest.OpenChest();
+    }
+
     public void OnShowComplete()
     {
         var data = m_Data!;
         if (m_CurrentChestListener is { } chest)
-        {
-            chest.Execute(() =>
-            {
-                chest.ChestIdle();
-                chest.OpenChest();
-            }, data.startPoint);
-        }
+            chest.Execute(OnShowChestCompleted, data.startPoint);
         else if (data.rewardType is RewardType.AdsReward or RewardType.ComebackReward)
             Play(m_AdsRewardAnimation, ShowRewardAnimation);
         else if (data.rewardType == RewardType.GrantReward)

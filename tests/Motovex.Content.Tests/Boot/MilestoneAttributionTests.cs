@@ -1,6 +1,7 @@
 using Motovex.Content.Race;
 using Motovex.Services.Analytics;
 using Motovex.Services.StandIns;
+using Newtonsoft.Json.Linq;
 
 namespace Motovex.Content.Tests.Boot;
 
@@ -12,16 +13,19 @@ public sealed class MilestoneAttributionTests
         using var folder = new TempFolder();
         using var game = new BootedGame(folder.Path);
         game.BootToGamePlay();
-        var (tokens, sent) = game.Within(() =>
+        var tokens = game.Within(() =>
         {
             var services = new GameSessionServices();
             foreach (var level in (int[])[4, 5, 6, 10, 15, 19, 20, 25])
                 services.TrackMilestone(level);
-            return (GameServices.Tokens, GameServices.EventLog.Of(StandInAttribution.ServiceName).Select(e => e.Name).ToList());
+            GameServices.EventLog.File?.Flush();
+            return GameServices.Tokens;
         });
 
         string[] milestones = [tokens.LevelWin5, tokens.LevelWin10, tokens.LevelWin15, tokens.LevelWin20];
         Assert.Equal(4, milestones.Distinct().Count());
+        var sent = File.ReadAllLines(Path.Combine(folder.Path, ServiceEventLog.FileName)).Select(JObject.Parse)
+            .Where(e => (string?)e["service"] == StandInAttribution.ServiceName).Select(e => (string)e["name"]!);
         Assert.Equal(milestones, sent.Where(milestones.Contains));
     }
 }

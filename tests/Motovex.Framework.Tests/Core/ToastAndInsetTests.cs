@@ -53,6 +53,48 @@ public sealed class ToastAndInsetTests : IDisposable
         Assert.Equal(0f, toast.alpha);
     }
 
+    [Fact]
+    public void A_phone_hands_the_toast_to_the_system_through_its_bridge_and_draws_none_of_its_own()
+    {
+        var toast = MakeToast();
+        var bridge = new RecordingBridge();
+        game.Within(() =>
+        {
+            ToastMessage.Platform = new PhoneToast(bridge, "game.PlayerActivity");
+            ToastMessage.Show("钱不够");
+        });
+        game.Frames(2);
+
+        Assert.Equal(
+        [
+            "get game.PlayerActivity.currentActivity",
+            "get android.widget.Toast.LENGTH_SHORT",
+            "call android.widget.Toast.makeText(activity, 钱不够, short)",
+            "call toast.show()",
+        ], bridge.Calls);
+        Assert.False(toast.SceneObject.ActiveSelf);
+    }
+
+    private sealed class RecordingBridge : IJavaBridge
+    {
+        public List<string> Calls { get; } = [];
+
+        public object? GetStatic(string className, string fieldName)
+        {
+            Calls.Add($"get {className}.{fieldName}");
+            return fieldName == PhoneToast.CurrentActivityField ? "activity" : "short";
+        }
+
+        public object? CallStatic(string className, string methodName, params object?[] arguments)
+        {
+            Calls.Add($"call {className}.{methodName}({string.Join(", ", arguments)})");
+            return "toast";
+        }
+
+        public void Call(object? instance, string methodName, params object?[] arguments) =>
+            Calls.Add($"call {instance}.{methodName}({string.Join(", ", arguments)})");
+    }
+
     [Theory]
     [InlineData(SafeAreaIgnore.NONE, 0.1f, 0.1f, 0.9f, 0.8f)]
     [InlineData(SafeAreaIgnore.BOTTOM, 0.1f, 0f, 0.9f, 0.8f)]

@@ -1,7 +1,7 @@
 using Motovex.Data.Boot;
 using Motovex.Data.Model.Finance;
+using Motovex.Engine.Graphics;
 using Motovex.Engine.Scenes;
-using Motovex.Engine.UI;
 using Motovex.Screens.Chest;
 
 namespace Motovex.Screens.Tests.Chest;
@@ -24,15 +24,19 @@ public sealed class ChestTests : IDisposable
             runtime.m_Rewards.Clear();
             runtime.m_Rewards.AddRange(prizes);
             var root = new SceneObject("Chests", game.Root, withRectTransform: true);
-            var chests = new RectTransform[PopupRewardChestManager.ChestCount];
+            PopupRewardChestManager? manager = null;
+            var chests = new Animator[PopupRewardChestManager.ChestCount];
             for (var i = 0; i < chests.Length; i++)
-                chests[i] = (RectTransform)new SceneObject($"Chest {i}", root.Transform, withRectTransform: true).Transform;
-            var manager = root.Attach(new PopupRewardChestManager
+            {
+                chests[i] = new SceneObject($"Chest {i}", root.Transform, withRectTransform: true).AddComponent<Animator>();
+                chests[i].Add(new AnimationClip(PopupRewardChestManager.m_OpenHash).On(0.5f, () => manager!.OnOpenChestComplete()));
+            }
+            manager = root.Attach(new PopupRewardChestManager
             {
                 m_GamePlayData = game.Play,
                 m_FinanceData = game.Finance,
                 cash_bonus = [.. Amounts],
-                m_Chests = chests,
+                m_AnimatorChest = chests,
             });
             manager.OnActive(null);
             return manager;

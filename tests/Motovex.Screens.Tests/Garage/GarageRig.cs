@@ -1,3 +1,5 @@
+using Motovex.Data.Boot;
+using Motovex.Data.Model.Catalogues;
 using Motovex.Data.Model.Vehicles;
 using Motovex.Engine.Scenes;
 using Motovex.Engine.UI;
@@ -7,12 +9,18 @@ using Motovex.Screens.Garage;
 namespace Motovex.Screens.Tests.Garage;
 
 /// <summary>
-/// The garage scene's handler, both views, three body cards and the three upgrade rows over the real race at home,
-/// with a showroom car that records what it was asked to show.
+/// The garage scene's handler, both views, the body cards asked for, optionally a card for each spoiler of the
+/// catalogue, and the three upgrade rows over the real race at home, with a showroom car that records what it was
+/// asked to show.
 /// </summary>
 public sealed class GarageRig
 {
     public GarageRig(ScreensGame game, GarageViewType view, params string[] bodies)
+        : this(game, view, bodies, withSpoilers: false)
+    {
+    }
+
+    public GarageRig(ScreensGame game, GarageViewType view, string[] bodies, bool withSpoilers)
     {
         Assert.True(game.Game.Driver.RunUntil(() => game.Game.AtHome, 60));
         game.Within(() =>
@@ -20,19 +28,30 @@ public sealed class GarageRig
             var root = new SceneObject("Garage", game.Root, withRectTransform: true);
             var garageView = new SceneObject("GarageView", root.Transform, withRectTransform: true);
             var cards = new List<ButtonVehicleOption>();
-            foreach (var id in bodies)
+            ButtonVehicleOption Card(string id)
             {
                 var card = new SceneObject(id, garageView.Transform, withRectTransform: true);
-                cards.Add(card.Attach(new ButtonVehicleOption
+                var unlock = new SceneObject("Unlock", card.Transform, withRectTransform: true);
+                return card.Attach(new ButtonVehicleOption
                 {
                     m_FinanceData = game.Finance,
                     m_GameInfoData = game.Info,
                     m_GamePlayData = game.Play,
                     cardButton = card.AddComponent<Button>(),
-                    unlockButton = new SceneObject("Unlock", card.Transform, withRectTransform: true).AddComponent<Button>(),
-                }));
+                    unlockButton = unlock.AddComponent<Button>(),
+                    costText = new SceneObject("Cost", unlock.Transform, withRectTransform: true).AddComponent<TextLabel>(),
+                    m_Unlocked = new SceneObject("Owned", card.Transform, withRectTransform: true),
+                });
             }
-            Garage = garageView.Attach(new GarageManager { m_GamePlayData = game.Play, m_GameInfoData = game.Info, vehicleButtons = [.. cards] });
+            var spoilers = game.Engine.Assets.Load<SpoilerCollectionSO>(DataAddresses.Spoilers);
+            Garage = garageView.Attach(new GarageManager
+            {
+                m_GamePlayData = game.Play,
+                m_GameInfoData = game.Info,
+                m_Spoiler = spoilers,
+                vehicleButtons = [.. bodies.Select(Card)],
+                spoilerButtons = withSpoilers ? [.. spoilers.spoilerData.Select((_, i) => Card($"s_{i}"))] : [],
+            });
             var upgradeView = new SceneObject("UpgradeView", root.Transform, withRectTransform: true);
             UpgradeOptionView Row(string name) =>
                 new SceneObject(name, upgradeView.Transform, withRectTransform: true).Attach(new UpgradeOptionView { m_FinanceData = game.Finance });
@@ -59,6 +78,8 @@ public sealed class GarageRig
 
     public ButtonVehicleOption Card(string id) => Array.Find(Garage.vehicleButtons, b => b.Id == id)!;
 
+    public ButtonVehicleOption Spoiler(int index) => Garage.spoilerButtons[index];
+
     public sealed class RecordingShowroom : IShowroomCar
     {
         public bool rotateEnabled { get; set; }
@@ -66,6 +87,8 @@ public sealed class GarageRig
         public string? Body { get; private set; }
 
         public float? Heading { get; private set; }
+
+        public int? Spoiler { get; private set; }
 
         public int Upgrades { get; private set; }
 
@@ -79,9 +102,7 @@ public sealed class GarageRig
         {
         }
 
-        public void UpdateSpoiler(int index)
-        {
-        }
+        public void UpdateSpoiler(int index) => Spoiler = index;
 
         public void FaceHeading(float degrees) => Heading = degrees;
 

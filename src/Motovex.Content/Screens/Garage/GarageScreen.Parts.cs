@@ -12,7 +12,10 @@ namespace Motovex.Content.Screens.Garage;
 
 public static partial class GarageScreen
 {
-    private static readonly string[] TabCaptions = ["CARS", "WHEELS", "PAINT"];
+    private static readonly string[] TabCaptions = ["CARS", "WHEELS", "PAINT", "SPOILERS"];
+
+    // The tabs share the view's 1000 units in a row, 20 apart.
+    private static readonly float TabWidth = 1000f / TabCaptions.Length - 20f;
 
     private static void Tabs(RectTransform view, GarageManager garage)
     {
@@ -21,7 +24,7 @@ public static partial class GarageScreen
         for (var i = 0; i < TabCaptions.Length; i++)
         {
             var index = i;
-            var tab = Button(Anchored(TabCaptions[i], view, new Vector2((i + 0.5f) / TabCaptions.Length, 1f), new Vector2(320f, 120f), new Vector2(0f, -70f)), TabCaptions[i], ButtonArt.Panel, () => garage.OnClick_SelectTab(index), 44f);
+            var tab = Button(Anchored(TabCaptions[i], view, new Vector2((i + 0.5f) / TabCaptions.Length, 1f), new Vector2(TabWidth, 120f), new Vector2(0f, -70f)), TabCaptions[i], ButtonArt.Panel, () => garage.OnClick_SelectTab(index), 40f);
             backgrounds[i] = tab.SceneObject.GetComponent<Image>()!;
             tabs[i] = Band(TabCaptions[i] + " grid", view, Vector2.Zero, new Vector2(1f, 1f)).SceneObject;
             ((RectTransform)tabs[i].Transform).SizeDelta = new Vector2(-80f, -180f);

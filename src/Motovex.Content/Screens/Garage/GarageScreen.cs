@@ -60,6 +60,7 @@ public static partial class GarageScreen
         var play = catalog.Load<GamePlayDataSO>(DataAddresses.GamePlayData);
         var info = catalog.Load<GameInfoDataSO>(DataAddresses.GameInfoData);
         var database = catalog.Load<VehicleDataBase>(DataAddresses.VehicleDataBase);
+        var spoilers = catalog.Load<SpoilerCollectionSO>(DataAddresses.Spoilers);
 
         var backdrop = Band("Backdrop", root.Transform, Vector2.Zero, Vector2.One);
         Face(backdrop, ButtonArt.Flat(ButtonArt.Inset), Color.White with { A = 1f });
@@ -70,18 +71,24 @@ public static partial class GarageScreen
         Face(platform, ButtonArt.Disc(ButtonArt.Selected, 128), ButtonArt.Selected with { A = 0.45f });
 
         var handle = root.Attach(new GarageViewHandle());
-        handle.garagePreview = Showroom.Build((RectTransform)root.Transform, new Vector2(0.5f, 0.74f), new Vector2(1040f, 560f),
-            catalog.Load<SpoilerCollectionSO>(DataAddresses.Spoilers));
+        handle.garagePreview = Showroom.Build((RectTransform)root.Transform, new Vector2(0.5f, 0.74f), new Vector2(1040f, 560f), spoilers);
         var stats = handle.stats;
         stats.nameProp = Label(Anchored("Label", safe, new Vector2(0.5f, 1f), new Vector2(900f, 110f), new Vector2(0f, -300f)), "", 72f);
         StatRows(safe, stats);
 
         var garageView = Band("GarageView", safe, Vector2.Zero, new Vector2(1f, 0.44f));
-        var garage = garageView.SceneObject.Attach(new GarageManager { m_GamePlayData = play, m_GameInfoData = info, IconLookup = CarIcons.Lookup });
+        var garage = garageView.SceneObject.Attach(new GarageManager
+        {
+            m_GamePlayData = play,
+            m_GameInfoData = info,
+            m_Spoiler = spoilers,
+            IconLookup = CarIcons.Lookup,
+        });
         Tabs(garageView, garage);
         garage.vehicleButtons = Grid(garageView, garage, 0, database.vehicleBodyDatas.Select(b => (b.Name, b.bodyName)), finance, info, play);
         garage.wheelButtons = Grid(garageView, garage, 1, database.wheelDatas.Select(w => (w.Name, w.wheelName)), finance, info, play);
         garage.colorButtons = Grid(garageView, garage, 2, database.colorDatas.Select(c => (c.Name, c.nameColor)), finance, info, play);
+        garage.spoilerButtons = Grid(garageView, garage, 3, spoilers.spoilerData.Select((s, i) => (SpoilerId(i), s.spoilerName)), finance, info, play);
 
         var upgradeView = Band("UpgradeView", safe, Vector2.Zero, new Vector2(1f, 0.44f));
         var upgrade = upgradeView.SceneObject.Attach(new UpgradeManager { m_FinanceData = finance, m_GamePlayData = play });
@@ -103,6 +110,9 @@ public static partial class GarageScreen
         listener.onClosed += handle.OnClosed;
         return root;
     }
+
+    /// <summary>A spoiler card's id, which names its advertisement count and placement.</summary>
+    public static string SpoilerId(int index) => $"s_{index}";
 
     /// <summary>The whole scene fading in or out, the part of the show and hide that both views share.</summary>
     private static SmoothFeedbacks Fade(SceneObject root, CanvasGroup group, float from, float to)
