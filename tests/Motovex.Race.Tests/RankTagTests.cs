@@ -50,4 +50,27 @@ public sealed class RankTagTests
         race.World.Within(tags.GetData);
         Assert.Equal(["Bo", "", "Ava"], tags.dataRace.Take(3).Select(record => record.Name));
     }
+
+    [Fact]
+    public void An_avatar_shows_through_the_tags_own_block_and_giving_none_puts_the_materials_picture_back()
+    {
+        using var world = new RaceWorld();
+        var (tag, renderer, painted) = world.Within(() =>
+        {
+            var tag = CarPlaceInfor.Build(world.Scene.CreateRoot("Tags").Transform, "Tag");
+            var painted = new Engine.Graphics.Texture(2, 2) { Name = "Painted" };
+            var renderer = tag.SceneObject.AddComponent<Engine.Graphics.MeshRenderer>();
+            renderer.Material = new Engine.Graphics.Material(Engine.Graphics.ShaderNames.Unlit) { Texture = painted };
+            tag.rendererAvatar = renderer;
+            tag.SetAvatar(null);
+            return (tag, renderer, painted);
+        });
+        Assert.Null(renderer.Block);
+        var avatar = new Engine.Graphics.Texture(2, 2) { Name = "Avatar" };
+        world.Within(() => tag.SetAvatar(avatar));
+        Assert.Same(avatar, renderer.Block!.Textures[CarPlaceInfor.shaderId_MainTex]);
+        Assert.Same(painted, renderer.Material!.Texture);
+        world.Within(() => tag.SetAvatar(null));
+        Assert.Same(painted, renderer.Block.Textures[CarPlaceInfor.shaderId_MainTex]);
+    }
 }

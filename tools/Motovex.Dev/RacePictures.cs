@@ -8,6 +8,7 @@ using Motovex.Engine.Input;
 using Motovex.Race.Actors;
 using Motovex.Race.Drivers;
 using Motovex.Race.Session;
+using Motovex.Services.Ads;
 
 namespace Motovex.Dev;
 
@@ -49,22 +50,32 @@ public static class RacePictures
             });
             RunSeconds(game, 0.25);
         });
-        yield return new GalleryPicture("race-finish", "the camera flying round the player's car over the finish line", game =>
+        yield return new GalleryPicture("race-finish", "the finish: the camera flying round the line as the pack crosses under the confetti", game =>
         {
-            Race(game);
-            RunSeconds(game, 1);
-            JumpNearFinish(game);
-            RunUntil(game, () => Manager(game).isPlayerCompleted, GalleryPicture.PatienceFrames);
-            RunSeconds(game, 0.1);
+            Finish(game);
+            RunSeconds(game, Content.Race.ResultsScreen.FinishBeat - 0.8);
         });
-        yield return new GalleryPicture("race-results", "the results climbing: the player's row rising through the table", game =>
+        yield return new GalleryPicture("race-results", "the results of a win climbing: the player's row rising through the table to the gold \"1st\"", game =>
         {
-            Race(game);
-            RunSeconds(game, 1);
-            JumpNearFinish(game);
-            RunUntil(game, () => Manager(game).isPlayerCompleted, GalleryPicture.PatienceFrames);
-            RunSeconds(game, 2);
+            Finish(game);
+            RunSeconds(game, Content.Race.ResultsScreen.FinishBeat + 2.2);
         });
+        yield return new GalleryPicture("race-results-no-banner", "the results with no banner under them, the table ended and the cup shown", game =>
+        {
+            Finish(game, banner: false);
+            RunSeconds(game, Content.Race.ResultsScreen.FinishBeat + 4.5);
+        });
+    }
+
+    /// <summary>Starts the race, with the banner shown or hidden, and lets the player cross the finish line.</summary>
+    private static void Finish(DesktopGame game, bool banner = true)
+    {
+        Race(game);
+        if (!banner)
+            game.Engine.Within(() => AdsManager.instance?.HideBanner());
+        RunSeconds(game, 1);
+        JumpNearFinish(game);
+        RunUntil(game, () => Manager(game).isPlayerCompleted, GalleryPicture.PatienceFrames);
     }
 
     internal static GamePlayManager Manager(DesktopGame game) =>
@@ -99,21 +110,26 @@ public static class RacePictures
         Pointer(game, PointerAction.Down, middle);
         game.RunFrames(2);
         Pointer(game, PointerAction.Up, middle);
-        game.RunFrames(GalleryPicture.SettleFrames);
+        // The finger goes down again at once: a slow frame is a long stretch of race, and the pack would leave without the player.
+        game.RunFrames(4);
         Pointer(game, PointerAction.Down, new Vector2(width / 2f, height * 0.3f));
         game.RunFrames(2);
     }
 
     internal static void Pointer(DesktopGame game, PointerAction action, Vector2 at) => game.Host.Inject(new PointerEvent(0, action, at));
 
-    /// <summary>Puts the player 60 m before the finish, still driving.</summary>
+    /// <summary>Puts the player 60 m before the finish, still driving, and the pack in a file close behind.</summary>
     private static void JumpNearFinish(DesktopGame game) => game.Engine.Within(() =>
     {
         var manager = Manager(game);
-        var movement = manager.playerCar.vehicleMovement;
-        var target = manager.endRoadPoint.progress - 60f;
-        var index = Array.FindIndex(movement.roadPoints, point => point.progress >= target);
-        movement.Teleport(Math.Max(index, 0));
+        var cars = manager.m_CarActorManager.carActors;
+        for (var i = 0; i < cars.Count; i++)
+        {
+            var movement = cars[i].vehicleMovement;
+            var target = manager.endRoadPoint.progress - 60f - 7f * i;
+            var index = Array.FindIndex(movement.roadPoints, point => point.progress >= target);
+            movement.Teleport(Math.Max(index, 0));
+        }
     });
 
     /// <summary>Runs the game for some seconds of its own time, however long its frames take to draw.</summary>

@@ -86,7 +86,8 @@ public sealed class RankTagLabels : Component
             if (!visible)
                 continue;
             label.Rect.AnchoredPosition = (new Vector2(screen.X, screen.Y) - origin) / scale;
-            var size = Math.Clamp(NearDistance / screen.Z, 0.45f, 1.2f);
+            // A car passing close by the camera keeps a tag no bigger than one beside the player, so it never hides the road.
+            var size = Math.Clamp(NearDistance / screen.Z, 0.45f, 0.85f);
             label.Rect.LocalScale = new Vector3(size, size, 1f);
             var place = tag.textRank?.text ?? "";
             if (label.Rank.Text != place)

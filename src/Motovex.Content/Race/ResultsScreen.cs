@@ -6,6 +6,7 @@ using Motovex.Data.Model.Player;
 using Motovex.Engine.Assets;
 using Motovex.Engine.Graphics;
 using Motovex.Engine.Scenes;
+using Motovex.Engine.Tweening;
 using Motovex.Engine.UI;
 using Motovex.Framework.Core;
 using Motovex.Framework.Flow;
@@ -26,6 +27,15 @@ public static class ResultsScreen
     public const string Address = "screens/LevelCompleted";
 
     public const string TapLine = "TAP TO CONTINUE";
+
+    /// <summary>
+    /// Seconds the finish plays on its own before the table comes in: the camera's flight round the line, the confetti
+    /// and the cars still crossing.
+    /// </summary>
+    public const float FinishBeat = 1.5f;
+
+    /// <summary>Seconds the world takes to dim as the table comes in.</summary>
+    private const float DimSeconds = 0.5f;
 
     private const float RowHeight = 118f;
     private const float RowStep = RowHeight + 14f;
@@ -49,11 +59,18 @@ public static class ResultsScreen
 
     public static SceneObject Build(AssetCatalog catalog)
     {
-        var frame = ScreenFrame.Create("LevelCompleted", catalog.Load<LevelCompletedController>(ScreenAddresses.Controller<LevelCompletedController>()));
+        var frame = ScreenFrame.Create("LevelCompleted", catalog.Load<LevelCompletedController>(ScreenAddresses.Controller<LevelCompletedController>()), dim: false);
         frame.Listener.overriderOnKeyBack = true;
+        var dim = Dimmer((RectTransform)frame.Root.Transform);
+        dim.Transform.SetAsFirstSibling();
+        frame.Listener.onActive += _ =>
+        {
+            dim.Color = Dim with { A = 0f };
+            Tween.Float(0f, Dim.A, DimSeconds, a => dim.Color = Dim with { A = a }).WithDelay(FinishBeat).BoundTo(frame.Listener);
+        };
         var column = frame.Column;
         var stage = Rect("Stage", column, Vector2.Zero, new Vector2(1080f, 1800f));
-        frame.PopIn(stage);
+        frame.PopIn(stage, FinishBeat);
 
         var cup = Rect("Cup", stage, new Vector2(0f, 690f), new Vector2(300f, 300f));
         var glow = Rect("Effect", cup, Vector2.Zero, new Vector2(460f, 460f));

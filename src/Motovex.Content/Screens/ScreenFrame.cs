@@ -73,7 +73,8 @@ public sealed class ScreenFrame
                 target = part,
                 startTime = delay,
                 duration = PopSeconds,
-                startScale = new Vector3(0.4f, 0.4f, 1f),
+                // A part that waits for its turn stays out of sight until then.
+                startScale = delay > 0f ? Vector3.Zero : new Vector3(0.4f, 0.4f, 1f),
                 endScale = Vector3.One,
                 animationCurve = ScreenParts.Pop,
             },

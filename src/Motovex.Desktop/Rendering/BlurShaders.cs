@@ -33,7 +33,7 @@ internal static class BlurShaders
         uniform float _Fade;
         const vec2 Centre = vec2(0.5, 0.55);
         const int Taps = 10;
-        const float LongestMotion = 0.12;
+        const float LongestMotion = 0.06;
         void main() {
             float depth = texture(uDepth, vUv).r;
             vec4 previous = _CurrentToPreviousViewProjectionMatrix * vec4(vUv * 2.0 - 1.0, depth * 2.0 - 1.0, 1.0);

@@ -148,10 +148,12 @@ public sealed class Sequence : Tween
             }
             var tween = entry.Tween!;
             var begin = entry.At + tween.Delay;
-            var finish = begin + tween.Duration * Math.Max(1, tween.Loops);
+            var span = tween.Duration * Math.Max(1, tween.Loops);
+            var finish = begin + span;
             if (finish < low || begin > high || (!forward && begin >= high))
                 continue;
-            tween.Goto(MathF.Min(to - begin, finish - begin), forceComplete: false);
+            // The span itself once the end is reached: (begin + span) - begin can round below it and miss the completion.
+            tween.Goto(to >= finish ? span : to - begin, forceComplete: false);
         }
     }
 

@@ -194,26 +194,30 @@ public static class CarParticles
         return flame;
     }
 
-    /// <summary>Streaks of air rushing past, in front of the car, that show at high speed.</summary>
-    public static ParticleSystem SpeedLines(Transform parent)
+    /// <summary>
+    /// Speed lines down one side of the view, <paramref name="side"/> -1 for the left: born ahead of the car beside the
+    /// road and thrown back past the camera, leaning outwards, so that they stream off the screen's edge and never
+    /// cross the road ahead.
+    /// </summary>
+    public static ParticleSystem SpeedLines(Transform parent, float side)
     {
-        var lines = System(parent, "Speed lines", playing: false);
-        lines.Transform.LocalPosition = new Vector3(0f, 1.5f, 25f);
-        lines.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        var lines = System(parent, side < 0f ? "Speed lines left" : "Speed lines right", playing: false);
+        lines.Transform.LocalPosition = new Vector3(side * 6.5f, 2.6f, 24f);
+        lines.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI - side * 0.14f);
         lines.Space = SimulationSpace.Local;
         lines.Shape = EmitShape.Cone;
-        lines.ConeAngle = 30f;
-        lines.ShapeRadius = 6f;
-        lines.EmissionRate = 40f;
+        lines.ConeAngle = 14f;
+        lines.ShapeRadius = 3f;
+        lines.EmissionRate = 22f;
         lines.StartLifetime = new FloatRange(0.35f, 0.5f);
-        lines.StartSpeed = new FloatRange(55f, 75f);
-        lines.StartSize = new FloatRange(0.04f, 0.07f);
+        lines.StartSpeed = new FloatRange(60f, 80f);
+        lines.StartSize = new FloatRange(0.05f, 0.08f);
         lines.EndSize = 1f;
-        lines.StartColor = new Color(1f, 1f, 1f, 0.55f);
+        lines.StartColor = new Color(1f, 1f, 1f, 0.6f);
         lines.EndColor = new Color(1f, 1f, 1f, 0f);
-        lines.Stretch = 0.12f;
-        lines.FadeIn = 0.2f;
-        lines.MaxParticles = 40;
+        lines.Stretch = 0.1f;
+        lines.FadeIn = 0.15f;
+        lines.MaxParticles = 24;
         return lines;
     }
 

@@ -7,8 +7,8 @@ using Motovex.Race.Drivers;
 namespace Motovex.Race.Effects;
 
 /// <summary>
-/// Fits a race car with its feedback: contact sparks and crash sounds, the explosion, speed lines and an engine sound;
-/// the player's car also gets the shield's bubble and the nitro's twin flames, each with its sound.
+/// Fits a race car with its feedback: contact sparks and crash sounds, the explosion and an engine sound; the player's
+/// car also gets the speed lines, the shield's bubble and the nitro's twin flames, each with its sound.
 /// </summary>
 public static class RaceCarEffects
 {
@@ -36,13 +36,6 @@ public static class RaceCarEffects
             if (body.engineSound is null)
                 body.engineSound = body.SceneObject.AddComponent<EngineSoundEffect>();
         }
-        if (root.GetComponent<WindEffect>() is null)
-        {
-            var wind = root.AddComponent<WindEffect>();
-            wind.m_ParticleSystem = CarParticles.SpeedLines(root.Transform);
-            wind.vehicleMovement = car.vehicleMovement;
-            wind.speedThreshold = SpeedLinesFrom;
-        }
         if (car is PlayerCarController player)
             AttachPlayer(player);
     }
@@ -50,6 +43,17 @@ public static class RaceCarEffects
     private static void AttachPlayer(PlayerCarController player)
     {
         var root = player.Transform;
+        // Speed lines are the view's own: only the car the camera follows streams them past.
+        if (player.GetComponent<WindEffect>() is null)
+        {
+            foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            {
+                var wind = player.SceneObject.AddComponent<WindEffect>();
+                wind.m_ParticleSystem = CarParticles.SpeedLines(root, side);
+                wind.vehicleMovement = player.vehicleMovement;
+                wind.speedThreshold = SpeedLinesFrom;
+            }
+        }
         if (player.shield is null)
         {
             player.shield = ShieldBubble.Build(root, new Vector3(0f, 0.85f, 0f));

@@ -94,8 +94,10 @@ public static class LevelBuilder
         trigger.Size = new Vector3(2f * (halfWidth + FinishMargin), FinishHeight, FinishDepth);
         trigger.Center = new Vector3(0f, FinishHeight / 2f - 4f, 0f);
         var view = new SceneObject("FinishCamera", map.finishPoint);
-        view.Transform.LocalPosition = new Vector3(-9f, 5f, 14f);
-        view.Transform.LocalRotation = Rotations.LookRotation(new Vector3(9f, -4f, -14f));
+        // Up and to the left before the line, looking on through the arch: the player coasts away under the confetti as
+        // the pack passes the camera and crosses. Close to the chase view's heading, so every moment of the flight reads.
+        view.Transform.LocalPosition = new Vector3(-7f, 5.5f, -14f);
+        view.Transform.LocalRotation = Rotations.LookRotation(new Vector3(9f, -4.5f, 26f));
         line.AddComponent<FinishPointTrigger>().camTransformation = view.Transform;
     }
 

@@ -98,7 +98,9 @@ public sealed class StandInBanner : Component
         var shows = visible && loaded;
         strip.SceneObject.SetActive(shows);
         strip.SizeDelta = new Vector2(0f, height);
-        line.FontSize = MathF.Max(10f, height * 0.36f);
+        // The line keeps clear of the badge on a narrow window: about sixteen of its font sizes wide, between two badges' room.
+        var room = Engine.Host.SurfaceSize.Width - 2.8f * height;
+        line.FontSize = MathF.Max(10f, MathF.Min(height * 0.36f, room / 16f));
         badge.Pin(new Vector2(0f, 0.5f), new Vector2(height * 1.1f, height * 0.6f), new Vector2(height * 0.3f, 0f));
         badgeText.FontSize = MathF.Max(8f, height * 0.32f);
     }

@@ -116,6 +116,28 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void Every_tween_of_a_long_sequence_completes_however_late_it_starts()
+    {
+        var values = new float[7];
+        var done = new List<int>();
+        game.Within(() =>
+        {
+            var sequence = Tween.Sequence();
+            var t = 0.4f;
+            // Start times such as 2.15 s, where the end time less the start rounds below 0.35.
+            for (var i = 6; i >= 0; i--)
+            {
+                var k = i;
+                sequence.Insert(t, Tween.To(() => values[k], v => values[k] = v, 1f, 0.35f).OnComplete(() => done.Add(k)));
+                t += 0.35f;
+            }
+            sequence.AppendInterval(3f);
+        });
+        Step(1f / 60f, 60 * 4);
+        Assert.Equal([6, 5, 4, 3, 2, 1, 0], done);
+    }
+
+    [Fact]
     public void A_looping_sequence_puts_its_tweens_back_before_each_pass_and_calls_its_callbacks_every_time()
     {
         var x = 0f;

@@ -61,4 +61,47 @@ public sealed class ResultsTests
         Assert.Equal("de", rows.Single(r => r.Name == "Rival 1").Flag);
         Assert.Equal(200, rows[0].Cash);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(8)]
+    public void The_climb_ends_with_every_row_on_its_own_place_and_cash(int place)
+    {
+        using var world = new RaceWorld();
+        var (animation, rows, player) = world.Within(() =>
+        {
+            var table = new Engine.Scenes.SceneObject("Table", withRectTransform: true);
+            RankViewItem Row(string name, int rank)
+            {
+                var item = new Engine.Scenes.SceneObject(name, table.Transform, withRectTransform: true).AddComponent<RankViewItem>();
+                item.m_TextRank = new Engine.Scenes.SceneObject("Rank", item.Transform, withRectTransform: true).AddComponent<Engine.UI.TextLabel>();
+                item.m_CashAmount = new Engine.Scenes.SceneObject("Cash", item.Transform, withRectTransform: true).AddComponent<Engine.UI.TextLabel>();
+                item.m_RankImage = new Engine.Scenes.SceneObject("Medal", item.Transform, withRectTransform: true).AddComponent<Engine.UI.Image>();
+                item.m_RankSprite = [null, null, null];
+                item.Rect.AnchoredPosition = new System.Numerics.Vector2(0f, -100f * (rank - 1));
+                item.m_EndPos = -100f * rank;
+                item.SetUp(new Data_AI { Name = name }, rank);
+                return item;
+            }
+            var rows = Enumerable.Range(1, 7).Select(rank => Row($"Rival {rank}", rank)).ToArray();
+            var player = Row("Player", 8);
+            var animation = table.AddComponent<AnimationLevelComplete>();
+            (animation.m_RankItem, animation.m_Player, animation.m_PlayerIndex) = (rows, player, place - 1);
+            animation.m_PlayerRankPos = [.. Enumerable.Range(0, 8).Select(i => -100f * i)];
+            world.Scene.Add(table);
+            animation.Execute();
+            return (animation, rows, player);
+        });
+        world.Seconds(4);
+        Assert.Equal(place, player.m_CurrentRank);
+        Assert.Equal(LevelCompletedView.GetRewardByRank(place).ToString(System.Globalization.CultureInfo.InvariantCulture), player.m_CashAmount!.Text);
+        int[] expected = [.. Enumerable.Range(1, 7).Select(rank => rank < place ? rank : rank + 1)];
+        Assert.Equal(expected, rows.Select(row => row.m_CurrentRank));
+        Assert.Equal(expected.Select(rank => LevelCompletedView.GetRewardByRank(rank).ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            rows.Select(row => row.m_CashAmount!.Text));
+        Assert.Equal(expected.Select(rank => -100f * (rank - 1)), rows.Select(row => row.Rect.AnchoredPosition.Y));
+    }
 }
