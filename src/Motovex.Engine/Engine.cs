@@ -38,7 +38,7 @@ public sealed partial class Engine : IDisposable
         Routines = new RoutineRunner(Time);
         Waits = new FrameWaits(Time);
         Scenes = new SceneManager(Assets);
-        Preferences = options.PreferencesInMemory ? new Preferences() : new Preferences(host.DataFolder);
+        Preferences = options.PreferencesInMemory ? new Preferences() : new Preferences(host.DataFolder, folderWritable: host.DataFolderWritable);
         Gui = new Gui(this);
     }
 

@@ -8,13 +8,7 @@ public sealed class GameRandom(int seed)
 {
     private Random generator = new(seed);
 
-    public int Seed { get; private set; } = seed;
-
-    public void Reseed(int seed)
-    {
-        Seed = seed;
-        generator = new Random(seed);
-    }
+    public int Seed { get; } = seed;
 
     /// <summary>0 inclusive to 1 exclusive.</summary>
     public float Value => (float)generator.NextDouble();

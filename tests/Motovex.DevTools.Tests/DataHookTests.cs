@@ -122,6 +122,6 @@ public sealed class DataHookTests
         {
             Engine.Diagnostics.Log.MessageLogged -= Listen;
         }
-        Assert.Contains(errors, e => e.Contains("no screen listener", StringComparison.Ordinal));
+        Assert.Contains(errors, e => e.Contains("cannot start on its own: no loaded scene has a screen listener", StringComparison.Ordinal));
     }
 }

@@ -67,7 +67,7 @@ public sealed class WidgetTests
         var display = run.Within(() => run.Engine.Scenes.ActiveScene.CreateRoot("In-race display"));
         run.Within(() =>
         {
-            GameWidgets.BuildWin(display, () => Array.Empty<object>(), _ => false, _ => { });
+            GameWidgets.BuildWin(display, () => { });
             var solo = DevFunc.Build("Solo", () => new DevFunc_Button())!;
             run.Toolbox.manager.Unregister(solo);
         });
@@ -79,7 +79,7 @@ public sealed class WidgetTests
 
         // A later display registers a fresh "win" and brings the tab back.
         var next = run.Within(() => run.Engine.Scenes.ActiveScene.CreateRoot("Next display"));
-        Assert.NotNull(run.Within(() => GameWidgets.BuildWin(next, () => Array.Empty<object>(), _ => false, _ => { })));
+        Assert.NotNull(run.Within(() => GameWidgets.BuildWin(next, () => { })));
     }
 
     private sealed class FakeCar(string name, bool finished)

@@ -76,7 +76,7 @@ internal sealed class ActorRace : IDisposable
         var view = new SceneObject("Camera", rig.Transform) { Tag = Camera.MainCameraTag };
         var camera = view.AddComponent<Camera>();
         camera.FieldOfView = 62f;
-        view.AddComponent<MobileMotionBlur>();
+        Rigs[0].Movement.fastMotionBlur = view.AddComponent<MobileMotionBlur>();
         rig.AddComponent<InterpolatedMotion>();
         Rig = rig.AddComponent<CameraFollowTarget>();
         World.Scene.Add(rig);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Motovex.Engine.Graphics;
 using Motovex.Engine.Mathematics;
 using Motovex.Engine.Physics;
 using Motovex.Race.Cameras;
@@ -62,6 +63,68 @@ public sealed class RaceCameraTests
         var blur = CameraFollowTarget.BlurFor(speed, nitro);
         Assert.Equal(distance, blur.Distance, 4);
         Assert.Equal(fade, blur.Fade, 4);
+    }
+
+    [Fact]
+    public void The_speed_blur_draws_one_fresh_image_a_step_from_the_third_step_on_and_hands_the_shader_the_cameras_motion()
+    {
+        using var race = new ActorRace(cars: 1, withCamera: true);
+        var blur = race.Camera!.GetComponent<MobileMotionBlur>()!;
+        var backend = (NullRenderBackend)race.World.Host.Renderer;
+        race.World.Within(() => blur.SetEnabled(false));
+        race.World.Frames(3);
+        race.World.Within(() =>
+        {
+            blur.SetEnabled(true);
+            blur.SetFade(0.5f);
+        });
+        var (steps, fresh, laidOver) = (0L, 0, 0);
+        var firstFresh = -1L;
+        var start = race.World.Within(() => race.World.Engine.Time.FixedStepCount);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            race.World.Frames(1);
+            var stepped = race.World.Within(() => race.World.Engine.Time.FixedStepCount) - start - steps;
+            steps += stepped;
+            var effect = backend.LastFrame!.Passes.First(pass => pass.Name == race.Camera.Name).Effect;
+            if (effect is { FreshImage: true })
+            {
+                fresh++;
+                Assert.True(stepped > 0, "a fresh blur image without a physics step");
+                if (firstFresh < 0)
+                    firstFresh = steps;
+            }
+            else if (effect is not null)
+            {
+                laidOver++;
+                Assert.True(stepped == 0 || steps < 3, "a physics step without a fresh blur image");
+            }
+            else
+                Assert.True(steps < 3, $"no blur on frame {frame}, {steps} steps after it was switched on");
+        }
+        Assert.Equal(3, firstFresh);
+        Assert.True(laidOver > 0, "every frame saw a step, so laying the last image over was not tried");
+        Assert.InRange(fresh, steps - 10, steps - 2);
+
+        var material = blur.motionBlurMaterial;
+        Assert.Equal(1f - 0.5f * MobileMotionBlur.MaxDistance, material.Floats[MobileMotionBlur.DistanceId], 5);
+        Assert.Equal(0.5f, material.Floats[MobileMotionBlur.FadeId]);
+        // The camera moves a metre forward before a step: a point 11 m ahead is sent back to where the last step saw it.
+        var (camera, seen) = (race.Camera!, Vector4.Zero);
+        var point = race.World.Within(() => camera.Transform.Position + camera.Transform.Forward * 11f + camera.Transform.Right * 2f);
+        var count = race.World.Within(() => race.World.Engine.Time.FixedStepCount);
+        race.World.Within(() =>
+        {
+            seen = Vector4.Transform(new Vector4(point, 1f), blur.previousViewProjection);
+            camera.Transform.Position += camera.Transform.Forward;
+        });
+        while (race.World.Within(() => race.World.Engine.Time.FixedStepCount) == count)
+            race.World.Frames(1);
+        Assert.Equal(count + 1, race.World.Within(() => race.World.Engine.Time.FixedStepCount));
+        var now = Vector4.Transform(new Vector4(point, 1f), blur.viewProj);
+        var then = Vector4.Transform(now, material.Matrices[MobileMotionBlur.CurrentToPreviousViewProjectionMatrixId]);
+        Assert.True(Vector4.Distance(now / now.W, seen / seen.W) > 0.01f);
+        Assert.True(Vector4.Distance(then / then.W, seen / seen.W) < 1e-3f);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Motovex.Dev;
 /// <summary>The table of commands and the dispatch by the first argument. Exit 2 for an unknown command or option.</summary>
 public sealed class DevCommands(IReadOnlyList<IDevCommand> commands)
 {
-    public static DevCommands All { get; } = new([new GalleryCommand(), new ImportCommand(), new RaceCommand(), new SoundsCommand()]);
+    public static DevCommands All { get; } = new([new BenchCommand(), new GalleryCommand(), new ImportCommand(), new Monkey.MonkeyCommand(), new RaceCommand(), new SoundsCommand()]);
 
     public IReadOnlyList<IDevCommand> Commands => commands;
 
@@ -39,7 +39,12 @@ public sealed class DevCommands(IReadOnlyList<IDevCommand> commands)
     private void PrintUsage(DevOutput output)
     {
         output.Say("Usage: ./dev COMMAND [ARGUMENTS]");
+        // Each command's arguments on a line of their own and its summary indented beneath, since some argument
+        // lists are longer than any column would be.
         foreach (var command in commands)
-            output.Say($"  {command.Name} {command.Arguments}".PadRight(40) + command.Summary);
+        {
+            output.Say($"  {command.Name} {command.Arguments}");
+            output.Say($"      {command.Summary}");
+        }
     }
 }

@@ -27,10 +27,7 @@ public sealed class GalleryCommand : IDevCommand
         try
         {
             // No start advertisement: each picture shows the game itself, and the ad pictures show their cards on purpose.
-            var remote = Path.Combine(data, "remote.json");
-            File.WriteAllText(remote, "{\"fullads_enable\": 0}");
-            var settings = GameSettings.Load(GameRunner.DefaultSettingsFile, null) with { Sound = false, VerticalSync = false };
-            settings = settings with { Services = settings.Services with { RemoteConfigSource = remote } };
+            var settings = WithoutStartAds(GameSettings.Load(GameRunner.DefaultSettingsFile, null), data) with { Sound = false, VerticalSync = false };
             foreach (var picture in GalleryPicture.All.Where(picture => only is null || only.Contains(picture.Name)))
                 Take(picture, folder, data, settings, size, output);
             return GameRunner.Success;
@@ -45,6 +42,14 @@ public sealed class GalleryCommand : IDevCommand
             Log.MessageLogged -= Echo;
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    /// <summary>The settings with remote values that switch the start advertisement off, written into <paramref name="data"/>.</summary>
+    internal static GameSettings WithoutStartAds(GameSettings settings, string data)
+    {
+        var remote = Path.Combine(data, "remote.json");
+        File.WriteAllText(remote, "{\"fullads_enable\": 0}");
+        return settings with { Services = settings.Services with { RemoteConfigSource = remote } };
     }
 
     /// <summary>Each picture gets a fresh run, so that none depends on what an earlier one left behind.</summary>

@@ -67,7 +67,7 @@ public static class RacePictures
         });
     }
 
-    private static GamePlayManager Manager(DesktopGame game) =>
+    internal static GamePlayManager Manager(DesktopGame game) =>
         game.Engine.Within(() => game.Engine.Scenes.Find(GamePlayScene.Address)!.RootObjects.Select(root => root.GetComponent<GamePlayManager>()).First(m => m is not null)!);
 
     private static PlayerCarController Player(DesktopGame game) => (PlayerCarController)Manager(game).playerCar;
@@ -104,7 +104,7 @@ public static class RacePictures
         game.RunFrames(2);
     }
 
-    private static void Pointer(DesktopGame game, PointerAction action, Vector2 at) => game.Host.Inject(new PointerEvent(0, action, at));
+    internal static void Pointer(DesktopGame game, PointerAction action, Vector2 at) => game.Host.Inject(new PointerEvent(0, action, at));
 
     /// <summary>Puts the player 60 m before the finish, still driving.</summary>
     private static void JumpNearFinish(DesktopGame game) => game.Engine.Within(() =>

@@ -69,16 +69,19 @@ public sealed class GameSessionServices : ISessionServices, IRaceTracking, IDeat
 
     public void TrackMilestone(int level)
     {
-        ML_EVENT_TYPE? milestone = level switch
+        var tokens = GameServices.Tokens;
+        var (milestone, token) = level switch
         {
-            5 => ML_EVENT_TYPE.fs_level_win_5,
-            10 => ML_EVENT_TYPE.fs_level_win_10,
-            15 => ML_EVENT_TYPE.fs_level_win_15,
-            20 => ML_EVENT_TYPE.fs_level_win_20,
-            _ => null,
+            5 => ((ML_EVENT_TYPE?)ML_EVENT_TYPE.fs_level_win_5, tokens.LevelWin5),
+            10 => (ML_EVENT_TYPE.fs_level_win_10, tokens.LevelWin10),
+            15 => (ML_EVENT_TYPE.fs_level_win_15, tokens.LevelWin15),
+            20 => (ML_EVENT_TYPE.fs_level_win_20, tokens.LevelWin20),
+            _ => (null, null),
         };
         if (milestone is { } type)
             AppEventTracker.PushEventMachineLearning(type);
+        if (token is not null)
+            GameServices.Attribution.TrackEvent(token);
     }
 
     public void Die(int level, DeathReason reason) => GAME_PLAY._DIE(level, (Feature_LEVEL_STATUS.REASON)(int)reason);

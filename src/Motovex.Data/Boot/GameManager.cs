@@ -27,13 +27,13 @@ public sealed partial class GameManager : Component
     /// <summary>False until the boot loading screen sets it; setting it true the first time runs the new-day check.</summary>
     public static bool LoadDataCompleted
     {
-        get => state.Value.LoadDataCompleted;
+        get => state.Value.m_LoadDataCompleted;
         set
         {
             var run = state.Value;
-            if (value && !run.LoadDataCompleted && run.Instance is { } manager && manager.IsNewDay())
+            if (value && !run.m_LoadDataCompleted && run.Instance is { } manager && manager.IsNewDay())
                 manager.m_CoinBonusData.AddTimeBonus();
-            run.LoadDataCompleted = value;
+            run.m_LoadDataCompleted = value;
         }
     }
 
@@ -61,13 +61,13 @@ public sealed partial class GameManager : Component
         set => state.Value.SaveDotNotifications = value;
     }
 
-    public static void RegisterApplicationStop(Action listener) => state.Value.OnApplicationStop += listener;
+    public static void RegisterApplicationStop(Action listener) => state.Value.m_OnApplicationStop += listener;
 
-    public static void UnregisterApplicationStop(Action listener) => state.Value.OnApplicationStop -= listener;
+    public static void UnregisterApplicationStop(Action listener) => state.Value.m_OnApplicationStop -= listener;
 
-    public static void RegisterApplicationResume(Action listener) => state.Value.OnApplicationResume += listener;
+    public static void RegisterApplicationResume(Action listener) => state.Value.m_OnApplicationResume += listener;
 
-    public static void UnregisterApplicationResume(Action listener) => state.Value.OnApplicationResume -= listener;
+    public static void UnregisterApplicationResume(Action listener) => state.Value.m_OnApplicationResume -= listener;
 
     protected override void Awake() => state.Value.Instance = this;
 
@@ -78,8 +78,8 @@ public sealed partial class GameManager : Component
     {
         var run = state.Value;
         run.SaveAllGameData = null;
-        run.OnApplicationStop = null;
-        run.OnApplicationResume = null;
+        run.m_OnApplicationStop = null;
+        run.m_OnApplicationResume = null;
     }
 
     protected override void OnDestroy()
@@ -93,10 +93,10 @@ public sealed partial class GameManager : Component
         var run = state.Value;
         if (!focused)
         {
-            run.OnApplicationStop?.Invoke();
+            run.m_OnApplicationStop?.Invoke();
             SaveGameData((int)SaveDataType.ALL);
         }
-        else if (run.OnApplicationResume is { } resume)
+        else if (run.m_OnApplicationResume is { } resume)
         {
             MainThreadDispatcher.RunOnMainThread(resume);
         }
@@ -118,10 +118,10 @@ public sealed partial class GameManager : Component
     private sealed class State
     {
         public GameManager? Instance;
-        public bool LoadDataCompleted;
+        public bool m_LoadDataCompleted;
         public SaveAllData? SaveAllGameData;
-        public Action? OnApplicationStop;
-        public Action? OnApplicationResume;
+        public Action? m_OnApplicationStop;
+        public Action? m_OnApplicationResume;
         public bool IsStartGame;
         public Action? SaveDotNotifications;
     }

@@ -31,6 +31,6 @@ public static class PersistentDataUtilities
     private static SaveStore ForCurrentRun()
     {
         var engine = Engine.Engine.Current;
-        return new SaveStore(engine.Host.DataFolder, engine.Preferences, SaveSettings.Current);
+        return new SaveStore(engine.Host.DataFolder, engine.Preferences, SaveSettings.Current, folderWritable: engine.Host.DataFolderWritable);
     }
 }

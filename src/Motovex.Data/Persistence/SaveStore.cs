@@ -24,8 +24,13 @@ public sealed partial class SaveStore
     // A folder that cannot be written fails on every save: say so once, until a save there succeeds again.
     private readonly HashSet<string> failing = [];
 
-    public SaveStore(string dataFolder, Preferences preferences, SaveSettings? settings = null, IFileSystem? files = null)
+    // A folder the host has already called unwritable makes a failed save expected: a warning, not a second error.
+    private readonly LogLevel failureLevel;
+
+    public SaveStore(string dataFolder, Preferences preferences, SaveSettings? settings = null, IFileSystem? files = null,
+        bool folderWritable = true)
     {
+        failureLevel = folderWritable ? LogLevel.Error : LogLevel.Warning;
         DataFolder = dataFolder;
         Preferences = preferences;
         this.files = files ?? DiskFileSystem.Instance;
@@ -134,6 +139,6 @@ public sealed partial class SaveStore
     private void ReportFailure(string path, string reason)
     {
         if (failing.Add(path))
-            Log.Error($"Could not save {path}: {reason}");
+            Log.At(failureLevel, $"Could not save {path}: {reason}");
     }
 }

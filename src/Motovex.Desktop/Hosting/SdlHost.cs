@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Motovex.Desktop.Rendering;
 using Motovex.Desktop.Text;
 using Motovex.Engine.Audio;
@@ -22,6 +23,7 @@ public sealed unsafe class SdlHost : IHost
     private readonly SdlEventTranslator translator = new();
     private readonly QuitSignals signals = new();
     private readonly FramePacer pacer;
+    private readonly GlRenderBackend backend;
     private readonly SdlAudioOutput? soundDevice;
     private readonly SkiaGlyphSource fonts;
     private bool textInputActive;
@@ -31,12 +33,13 @@ public sealed unsafe class SdlHost : IHost
     {
         this.window = window;
         DataFolder = options.DataFolder;
+        DataFolderWritable = options.DataFolderWritable;
         Gl = window.Gl;
         translator.WindowSize = window.Size;
         translator.DrawableSize = window.DrawableSize;
         pacer = new FramePacer(() => Seconds, wait => SDL3.SDL_DelayPrecise((ulong)(wait * 1e9)));
         Device = window.ReadDeviceFacts(InstallationId.Read(options.DataFolder));
-        Renderer = new GlRenderBackend(Gl, () => translator.DrawableSize);
+        backend = new GlRenderBackend(Gl, () => translator.DrawableSize);
         soundDevice = options.Sound ? SdlAudioOutput.TryOpen() : null;
         Audio = soundDevice ?? (IAudioOutput)new SilentAudioOutput(() => Seconds);
         fonts = new SkiaGlyphSource(options.FontFamilies);
@@ -58,7 +61,9 @@ public sealed unsafe class SdlHost : IHost
 
     public string DataFolder { get; }
 
-    public IRenderBackend Renderer { get; }
+    public bool DataFolderWritable { get; }
+
+    public IRenderBackend Renderer => backend;
 
     public IAudioOutput Audio { get; }
 
@@ -106,14 +111,19 @@ public sealed unsafe class SdlHost : IHost
         }
     }
 
+    /// <summary>Seconds the last frame spent in GL: drawing, reading a capture back and the swap, without the pacing.</summary>
+    public double LastGlSeconds { get; private set; }
+
     public void EndFrame(int targetFrameRate)
     {
+        var started = Stopwatch.GetTimestamp();
         if (captureRequested)
         {
             LastCapture = WindowCapture.Read(Gl, translator.DrawableSize);
             captureRequested = false;
         }
         SDL3.SDL_GL_SwapWindow(window.Handle);
+        LastGlSeconds = backend.LastRenderSeconds + Stopwatch.GetElapsedTime(started).TotalSeconds;
         pacer.Wait(targetFrameRate);
     }
 
@@ -124,7 +134,7 @@ public sealed unsafe class SdlHost : IHost
         signals.Dispose();
         soundDevice?.Dispose();
         fonts.Dispose();
-        (Renderer as IDisposable)?.Dispose();
+        backend.Dispose();
         window.Dispose();
     }
 }

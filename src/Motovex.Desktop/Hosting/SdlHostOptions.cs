@@ -5,6 +5,9 @@ public sealed record SdlHostOptions
 {
     public required string DataFolder { get; init; }
 
+    /// <summary>False when the launch found the data folder unwritable and said so.</summary>
+    public bool DataFolderWritable { get; init; } = true;
+
     /// <summary>Window size in points; null for 9:16 at about 85 % of the display's height.</summary>
     public (int Width, int Height)? Size { get; init; }
 

@@ -17,6 +17,9 @@ public sealed class DesktopGame : IDisposable
 
     private readonly IDisposable log;
 
+    // A run started at a chosen scene is a developer's: its errors are said in the terminal as well as in the file.
+    private ErrorStreamLog? errorEcho;
+
     private DesktopGame(IDisposable log, SdlHost host, Engine.Engine engine)
     {
         this.log = log;
@@ -36,7 +39,7 @@ public sealed class DesktopGame : IDisposable
     public static DesktopGame Open(string dataFolder, GameSettings settings, (int Width, int Height)? size, Action<Engine.Engine, string?> start,
         string? firstScene = null)
     {
-        var log = OpenLog(dataFolder);
+        var (log, writable) = OpenLog(dataFolder);
         Log.Info($"Motovex starts, data in {dataFolder}.");
         SdlHost host;
         try
@@ -44,6 +47,7 @@ public sealed class DesktopGame : IDisposable
             host = SdlHost.Open(new SdlHostOptions
             {
                 DataFolder = dataFolder,
+                DataFolderWritable = writable,
                 Size = size,
                 VerticalSync = settings.VerticalSync,
                 FontFamilies = settings.Fonts,
@@ -68,25 +72,29 @@ public sealed class DesktopGame : IDisposable
             game.Dispose();
             throw;
         }
+        // The start's own failures are the runner's one line; what goes wrong from the first frame on is echoed.
+        if (writable && firstScene is not null)
+            game.errorEcho = new ErrorStreamLog(LogLevel.Error);
         return game;
     }
 
     /// <summary>
-    /// The log file in the data folder. A folder that cannot be written sends the log to standard error instead and
-    /// says so once: the game plays on, and what it saves is lost, each store saying so once.
+    /// The log file in the data folder, and whether the folder can be written. A folder that cannot be written sends
+    /// the log to standard error instead and says so in the run's one error: the game plays on, and what it saves is
+    /// lost, each store only warning once.
     /// </summary>
-    private static IDisposable OpenLog(string dataFolder)
+    private static (IDisposable Log, bool Writable) OpenLog(string dataFolder)
     {
         try
         {
             Directory.CreateDirectory(dataFolder);
-            return new LogFile(Path.Combine(dataFolder, LogFileName));
+            return (new LogFile(Path.Combine(dataFolder, LogFileName)), true);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             var log = new ErrorStreamLog();
             Log.Error($"The data folder {dataFolder} cannot be written ({exception.Message}); the game plays on, but nothing it saves will be kept.");
-            return log;
+            return (log, false);
         }
     }
 
@@ -132,6 +140,7 @@ public sealed class DesktopGame : IDisposable
         Engine.Dispose();
         Host.Dispose();
         Log.Info("Motovex ends.");
+        errorEcho?.Dispose();
         log.Dispose();
     }
 }

@@ -32,6 +32,10 @@ public sealed partial record GameSettings
                 Session6 = Token("attributionSession6", tokens.Session6),
                 RetentionDay2 = Token("attributionRetentionDay2", tokens.RetentionDay2),
                 MediationImpression = Token("attributionMediationImpression", tokens.MediationImpression),
+                LevelWin5 = Token("attributionLevelWin5", tokens.LevelWin5),
+                LevelWin10 = Token("attributionLevelWin10", tokens.LevelWin10),
+                LevelWin15 = Token("attributionLevelWin15", tokens.LevelWin15),
+                LevelWin20 = Token("attributionLevelWin20", tokens.LevelWin20),
             },
             Ads = new AdsSettings
             {

@@ -1,6 +1,9 @@
 namespace Motovex.Desktop.Rendering;
 
-/// <summary>The two steps of the motion blur: smear into a small target, then lay it over the sharp picture.</summary>
+/// <summary>
+/// The two passes of the motion blur material: pass 0 smears the sharp picture into the small blur image, pass 1 lays
+/// the image over the sharp picture through the mask.
+/// </summary>
 internal static class BlurShaders
 {
     public const string FullScreenVertex = """
@@ -15,30 +18,30 @@ internal static class BlurShaders
         """;
 
     /// <summary>
-    /// Smears the sharp picture into the small blur target: along each pixel's motion since the last step (the pixel
-    /// taken back to the world at a fixed depth and through the last step's view), towards the centre, and along the
-    /// streak.
+    /// Pass 0. Each pixel is taken back to the world from its own depth and through the last step's view, which gives
+    /// the way it moved on screen since that step; it is smeared back along that way and towards the middle of the
+    /// view.
     /// </summary>
     public const string BlurFragment = """
         #version 330 core
         in vec2 vUv;
         out vec4 fragColor;
         uniform sampler2D uSource;
-        uniform vec2 uCenter;
-        uniform float uDistance;
-        uniform vec2 uStreak;
-        uniform mat4 uCurrentToPrevious;
-        uniform float uDepth;
-        uniform float uFade;
+        uniform sampler2D uDepth;
+        uniform mat4 _CurrentToPreviousViewProjectionMatrix;
+        uniform float _Distance;
+        uniform float _Fade;
+        const vec2 Centre = vec2(0.5, 0.55);
         const int Taps = 10;
         const float LongestMotion = 0.12;
         void main() {
-            vec4 previous = uCurrentToPrevious * vec4(vUv * 2.0 - 1.0, uDepth * 2.0 - 1.0, 1.0);
-            vec2 motion = previous.w > 1e-5 ? (vUv - (previous.xy / previous.w * 0.5 + 0.5)) * max(uFade, 1.0) : vec2(0.0);
+            float depth = texture(uDepth, vUv).r;
+            vec4 previous = _CurrentToPreviousViewProjectionMatrix * vec4(vUv * 2.0 - 1.0, depth * 2.0 - 1.0, 1.0);
+            vec2 motion = previous.w > 1e-5 ? (vUv - (previous.xy / previous.w * 0.5 + 0.5)) * max(_Fade, 1.0) : vec2(0.0);
             float length2d = length(motion);
             if (length2d > LongestMotion)
                 motion *= LongestMotion / length2d;
-            vec2 smear = (uCenter - vUv) * uDistance + uStreak - motion;
+            vec2 smear = (Centre - vUv) * (1.0 - _Distance) - motion;
             vec4 sum = vec4(0.0);
             for (int i = 0; i < Taps; i++) {
                 float t = float(i) / float(Taps - 1);
@@ -48,20 +51,20 @@ internal static class BlurShaders
         }
         """;
 
-    /// <summary>Lays the blur over the sharp picture, strongest at the edges where speed shows.</summary>
+    /// <summary>Pass 1: the blur image over the sharp picture, as much as the mask lets through; the mask's first row is its top.</summary>
     public const string BlurCompositeFragment = """
         #version 330 core
         in vec2 vUv;
         out vec4 fragColor;
         uniform sampler2D uSource;
-        uniform sampler2D uBlurred;
-        uniform vec2 uCenter;
-        uniform float uFade;
+        uniform sampler2D _BlurTex;
+        uniform sampler2D _MaskTex;
+        uniform float _Fade;
         void main() {
             vec4 sharp = texture(uSource, vUv);
-            vec4 blurred = texture(uBlurred, vUv);
-            float edge = smoothstep(0.22, 0.75, distance(vUv, uCenter) * 1.3);
-            fragColor = mix(sharp, blurred, clamp(edge * uFade, 0.0, 1.0));
+            vec4 blurred = texture(_BlurTex, vUv);
+            float mask = texture(_MaskTex, vec2(vUv.x, 1.0 - vUv.y)).r;
+            fragColor = mix(sharp, blurred, clamp(mask * _Fade, 0.0, 1.0));
         }
         """;
 }

@@ -1,17 +1,24 @@
 using Motovex.Engine.Graphics;
+using Motovex.Engine.UI;
 using Silk.NET.OpenGL;
+using Texture = Motovex.Engine.Graphics.Texture;
 
 namespace Motovex.Desktop.Rendering;
 
 /// <summary>
-/// The motion blur of a pass: the pass is drawn into <see cref="Scene"/>, smeared into a target of reduced size, and
-/// the two are mixed into the pass's real target.
+/// The motion blur of a pass: the pass is drawn into <see cref="Scene"/> with a readable depth; on a frame that asks
+/// for a fresh blur image, pass 0 smears it into the blur material's own image, and pass 1 then lays that image over
+/// the picture into the pass's real target. A blur image lives from one fresh frame to the next, so the frames between
+/// lay the last one over again.
 /// </summary>
 internal sealed class GlBlur(GL gl, GlResources resources) : IDisposable
 {
+    /// <summary>The global texture pass 1 weighs the blur by; plain white, blurring everywhere, when none is set.</summary>
+    public const string MaskTexture = "_MaskTex";
+
     private readonly GlProgram smear = new(gl, "Blur", BlurShaders.FullScreenVertex, BlurShaders.BlurFragment);
     private readonly GlProgram mix = new(gl, "Blur composite", BlurShaders.FullScreenVertex, BlurShaders.BlurCompositeFragment);
-    private readonly GlRenderTarget small = new(gl);
+    private readonly Dictionary<Material, GlRenderTarget> images = new(ReferenceEqualityComparer.Instance);
     private readonly Mesh fullScreen = new()
     {
         Name = "Full screen",
@@ -19,34 +26,39 @@ internal sealed class GlBlur(GL gl, GlResources resources) : IDisposable
         Indices = [0, 1, 2],
     };
 
-    /// <summary>Where the pass is drawn first, at the size of its viewport and unflipped.</summary>
+    /// <summary>Where the pass is drawn first, at the size of its viewport and unflipped, with its depth readable.</summary>
     public GlRenderTarget Scene { get; } = new(gl);
+
+    public void EnsureScene(int width, int height) => Scene.Ensure(width, height, 1, readableDepth: true);
 
     /// <summary>
     /// Lays the blurred picture of <see cref="Scene"/> into <paramref name="viewport"/> of the framebuffer; an
     /// <paramref name="overlay"/> is blended over what is there, premultiplied.
     /// </summary>
-    public void Apply(MotionBlurEffect effect, uint framebuffer, PixelRect viewport, bool overlay)
+    public void Apply(MotionBlurEffect effect, uint framebuffer, PixelRect viewport, bool overlay, IReadOnlyDictionary<string, Texture> globals)
     {
-        var divisor = Math.Max(1, effect.Downsample);
-        small.Ensure(Scene.Width / divisor, Scene.Height / divisor, 1, withDepth: false);
+        var material = effect.Material;
+        // Looked up before anything is bound: a first upload binds the texture to the active unit.
+        var mask = resources.TextureOf(globals.TryGetValue(MaskTexture, out var set) ? set : UiTextures.White);
+        if (!images.TryGetValue(material, out var image))
+            images.Add(material, image = new GlRenderTarget(gl));
         var mesh = resources.MeshOf(fullScreen);
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.CullFace);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.ScissorTest);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, small.Framebuffer);
-        gl.Viewport(0, 0, (uint)small.Width, (uint)small.Height);
-        gl.UseProgram(smear.Handle);
-        smear.Set(smear.FlipY, 1f);
-        smear.Set(smear.Find("uCenter"), effect.Center);
-        smear.Set(smear.Find("uDistance"), effect.Distance);
-        smear.Set(smear.Find("uStreak"), effect.Streak);
-        smear.Set(smear.Find("uCurrentToPrevious"), effect.CurrentToPrevious);
-        smear.Set(smear.Find("uDepth"), effect.Depth);
-        smear.Set(smear.Find("uFade"), effect.Fade);
-        Bind(0, Scene.Texture, smear, "uSource");
-        Draw(mesh);
+        if (effect.FreshImage || image.Framebuffer == 0)
+        {
+            image.Ensure(effect.ImageWidth, effect.ImageHeight, 1, withDepth: false);
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, image.Framebuffer);
+            gl.Viewport(0, 0, (uint)image.Width, (uint)image.Height);
+            gl.UseProgram(smear.Handle);
+            smear.Set(smear.FlipY, 1f);
+            SetProperties(smear, material);
+            Bind(0, Scene.Texture, smear, "uSource");
+            Bind(1, Scene.DepthTexture, smear, "uDepth");
+            Draw(mesh);
+        }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
         gl.UseProgram(mix.Handle);
@@ -57,12 +69,20 @@ internal sealed class GlBlur(GL gl, GlResources resources) : IDisposable
         }
         // A drawn texture keeps its top row first, so the picture is laid into it upside down.
         mix.Set(mix.FlipY, framebuffer == 0 ? 1f : -1f);
-        mix.Set(mix.Find("uCenter"), effect.Center);
-        mix.Set(mix.Find("uFade"), effect.Fade);
+        SetProperties(mix, material);
         Bind(0, Scene.Texture, mix, "uSource");
-        Bind(1, small.Texture, mix, "uBlurred");
+        Bind(1, image.Texture, mix, effect.ImageProperty);
+        Bind(2, mask, mix, MaskTexture);
         Draw(mesh);
         gl.ActiveTexture(TextureUnit.Texture0);
+    }
+
+    private static void SetProperties(GlProgram program, Material material)
+    {
+        foreach (var (name, value) in material.Floats)
+            program.Set(program.Find(name), value);
+        foreach (var (name, value) in material.Matrices)
+            program.Set(program.Find(name), value);
     }
 
     private void Bind(int unit, uint texture, GlProgram program, string sampler)
@@ -81,7 +101,8 @@ internal sealed class GlBlur(GL gl, GlResources resources) : IDisposable
     public void Dispose()
     {
         Scene.Delete();
-        small.Delete();
+        foreach (var image in images.Values)
+            image.Delete();
         smear.Dispose();
         mix.Dispose();
     }

@@ -51,7 +51,8 @@ internal sealed class GlDrawState(GL gl, GlResources resources)
         if (program.Name == ShaderNames.Sky)
             SkyUniforms.Set(program, material);
         gl.ActiveTexture(TextureUnit.Texture0);
-        if (material.Texture is { } texture)
+        var texture = block is not null && block.Textures.TryGetValue(ShaderProperties.MainTexture, out var own) ? own : material.Texture;
+        if (texture is not null)
         {
             gl.BindTexture(TextureTarget.Texture2D, resources.TextureOf(texture));
             program.SetSampler(program.Texture, 0);

@@ -54,13 +54,24 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
     /// <summary>Mesh uploads so far, static and streamed; a steady scene adds only its dynamic meshes each frame.</summary>
     public int MeshUploads => resources.MeshUploads;
 
+    /// <summary>Seconds the last frame's GL calls took on the calling thread, for the benchmark's share of logic.</summary>
+    public double LastRenderSeconds { get; private set; }
+
+    /// <summary>Draw calls and triangles of the last frame, blur passes not counted.</summary>
+    public (int DrawCalls, long Triangles) LastFrameCounts => (drawCalls, triangles);
+
+    private int drawCalls;
+    private long triangles;
+
     public void Render(DrawList frame)
     {
+        var started = Stopwatch.GetTimestamp();
+        (drawCalls, triangles) = (0, 0);
         window = drawableSize();
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Lequal);
         foreach (var pass in frame.Passes)
-            Execute(pass);
+            Execute(pass, frame.GlobalTextures);
         foreach (var pass in frame.Passes)
         {
             if (pass.Target is { ReadBack: true } target)
@@ -70,6 +81,7 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
         if (++frames % SweepEveryFrames == 0)
             resources.Sweep();
         CheckErrors("the frame");
+        LastRenderSeconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
     }
 
     /// <summary>The window's back buffer, top row first; call it after <see cref="Render"/> and before the swap.</summary>
@@ -97,21 +109,21 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
 
     public void Release(Texture texture) => resources.Release(texture);
 
-    private void Execute(RenderPass pass)
+    private void Execute(RenderPass pass, IReadOnlyDictionary<string, Texture> globals)
     {
         passSerial++;
         var (framebuffer, width, height, flip) = pass.Target is { } target
             ? (resources.TargetOf(target).DrawFramebuffer, target.Width, target.Height, true)
             : (0u, window.Width, window.Height, false);
         var viewport = pass.Viewport.Width <= 0 || pass.Viewport.Height <= 0 ? new PixelRect(0, 0, width, height) : pass.Viewport;
-        if (pass.Effect is { IsIdle: false } effect)
+        if (pass.Effect is { } effect)
         {
-            blur.Scene.Ensure(viewport.Width, viewport.Height, 1);
+            blur.EnsureScene(viewport.Width, viewport.Height);
             var local = new PixelRect(0, 0, viewport.Width, viewport.Height);
             // An overlay camera that keeps what is under it is blurred on a clear picture and laid over with blending.
             var overlay = pass.ClearColor is not { A: >= 1f };
             DrawItems(pass, blur.Scene.Framebuffer, local, viewport.Height, flip: false, origin: viewport, pass.ClearColor ?? Color.Clear);
-            blur.Apply(effect, framebuffer, ToGl(viewport, height, flip), overlay);
+            blur.Apply(effect, framebuffer, ToGl(viewport, height, flip), overlay, globals);
         }
         else
             DrawItems(pass, framebuffer, viewport, height, flip, origin: new PixelRect(0, 0, width, height), pass.ClearColor);
@@ -166,6 +178,8 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
         state.SetMaterialUniforms(program, item);
         state.SetState(material, item.Scissor, context);
         gl.BindVertexArray(mesh.VertexArray);
+        drawCalls++;
+        triangles += count / 3;
         unsafe
         {
             gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)));

@@ -3,8 +3,8 @@ using Silk.NET.OpenGL;
 namespace Motovex.Desktop.Rendering;
 
 /// <summary>
-/// A framebuffer with a colour texture and a depth buffer. With samples above 1 drawing goes into a multisampled
-/// twin that <see cref="Resolve"/> copies into the texture.
+/// A framebuffer with a colour texture and a depth buffer, or a depth texture where a shader reads the depth. With
+/// samples above 1 drawing goes into a multisampled twin that <see cref="Resolve"/> copies into the texture.
 /// </summary>
 internal sealed class GlRenderTarget(GL gl)
 {
@@ -17,6 +17,9 @@ internal sealed class GlRenderTarget(GL gl)
 
     public uint Texture { get; private set; }
 
+    /// <summary>The depth as a texture, for targets made with a readable depth; 0 otherwise.</summary>
+    public uint DepthTexture { get; private set; }
+
     public int Width { get; private set; }
 
     public int Height { get; private set; }
@@ -26,12 +29,13 @@ internal sealed class GlRenderTarget(GL gl)
     /// <summary>The framebuffer to draw into.</summary>
     public uint DrawFramebuffer => multisampled != 0 ? multisampled : Framebuffer;
 
-    public void Ensure(int width, int height, int samples, bool withDepth = true)
+    public void Ensure(int width, int height, int samples, bool withDepth = true, bool readableDepth = false)
     {
         width = Math.Max(1, width);
         height = Math.Max(1, height);
         samples = Math.Max(1, samples);
-        if (Framebuffer != 0 && width == Width && height == Height && samples == Samples)
+        readableDepth &= withDepth && samples == 1;
+        if (Framebuffer != 0 && width == Width && height == Height && samples == Samples && readableDepth == (DepthTexture != 0))
             return;
         Delete();
         (Width, Height, Samples) = (width, height, samples);
@@ -48,7 +52,22 @@ internal sealed class GlRenderTarget(GL gl)
         Framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);
-        if (withDepth && samples == 1)
+        if (readableDepth)
+        {
+            DepthTexture = gl.GenTexture();
+            gl.BindTexture(TextureTarget.Texture2D, DepthTexture);
+            unsafe
+            {
+                gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Depth24Stencil8, (uint)width, (uint)height, 0, PixelFormat.DepthStencil,
+                    PixelType.UnsignedInt248, null);
+            }
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Nearest);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Nearest);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
+            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, TextureTarget.Texture2D, DepthTexture, 0);
+        }
+        else if (withDepth && samples == 1)
         {
             depth = gl.GenRenderbuffer();
             gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depth);
@@ -102,9 +121,10 @@ internal sealed class GlRenderTarget(GL gl)
         gl.DeleteFramebuffer(Framebuffer);
         gl.DeleteTexture(Texture);
         if (depth != 0) gl.DeleteRenderbuffer(depth);
+        if (DepthTexture != 0) gl.DeleteTexture(DepthTexture);
         if (multisampled != 0) gl.DeleteFramebuffer(multisampled);
         if (multisampledColor != 0) gl.DeleteRenderbuffer(multisampledColor);
         if (multisampledDepth != 0) gl.DeleteRenderbuffer(multisampledDepth);
-        Framebuffer = Texture = depth = multisampled = multisampledColor = multisampledDepth = 0;
+        Framebuffer = Texture = DepthTexture = depth = multisampled = multisampledColor = multisampledDepth = 0;
     }
 }

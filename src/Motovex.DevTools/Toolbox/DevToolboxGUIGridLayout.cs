@@ -85,7 +85,7 @@ public sealed partial class DevToolboxGUIGridLayout
         gui.BackgroundColor = m_Config.standardBackgroundColor;
     }
 
-    public GuiStyle GetLogToolbarStyle(bool isActive) => isActive ? logToolbarActiveStyle : logToolbarNormalStyle;
+    public GuiStyle GetLogToolbarStyle(bool highlighted) => highlighted ? logToolbarActiveStyle : logToolbarNormalStyle;
 
     /// <summary>The grid itself, a green line 0.1 u thick on every column and row edge, for placing widgets by eye.</summary>
     public void DrawGrid()

@@ -13,12 +13,11 @@ public static class GameWidgets
     public const string GameGroup = "Game";
 
     /// <summary>
-    /// "win" in the "Game" tab, withdrawn with <paramref name="owner"/> (the in-race display): each press completes the
-    /// race of every car that has not finished, each car once, however often the query lists it.
+    /// "win" in the "Game" tab, withdrawn with <paramref name="owner"/> (the in-race display); a press runs
+    /// <paramref name="win"/>, one action shared by every display.
     /// </summary>
-    public static DevFunc_Button? BuildWin<TCar>(SceneObject owner, Func<IEnumerable<TCar>> cars, Func<TCar, bool> hasFinished, Action<TCar> raceComplete)
-        where TCar : class =>
-        DevFunc.Build(owner, WinId, () => new DevFunc_Button().SetAction(() => CompleteAll(cars(), hasFinished, raceComplete)), GameGroup);
+    public static DevFunc_Button? BuildWin(SceneObject owner, Action win) =>
+        DevFunc.Build(owner, WinId, () => new DevFunc_Button().SetAction(win), GameGroup);
 
     /// <summary>Completes every listed car that has not finished, once each; gives how many were completed.</summary>
     public static int CompleteAll<TCar>(IEnumerable<TCar> cars, Func<TCar, bool> hasFinished, Action<TCar> raceComplete) where TCar : class

@@ -40,6 +40,9 @@ public static class Log
 
     public static void Error(string text) => Write(LogLevel.Error, text, Environment.StackTrace);
 
+    /// <summary>A message at a level the caller decides; errors carry the stack as <see cref="Error"/> does.</summary>
+    public static void At(LogLevel level, string text) => Write(level, text, level == LogLevel.Error ? Environment.StackTrace : "");
+
     public static void Exception(Exception exception) =>
         Write(LogLevel.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? "");
 

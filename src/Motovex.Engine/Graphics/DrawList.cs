@@ -10,6 +10,9 @@ public sealed class DrawList
 {
     public List<RenderPass> Passes { get; } = [];
 
+    /// <summary>Textures any shader may sample by name, beside its material's own.</summary>
+    public IReadOnlyDictionary<string, Texture> GlobalTextures { get; set; } = new Dictionary<string, Texture>();
+
     public void Clear() => Passes.Clear();
 }
 

@@ -46,6 +46,8 @@ public sealed class Material(string shader)
 
     public Dictionary<string, Texture> Textures { get; } = [];
 
+    public Dictionary<string, Matrix4x4> Matrices { get; } = [];
+
     public Material Clone()
     {
         var copy = new Material(Shader)
@@ -62,6 +64,7 @@ public sealed class Material(string shader)
         foreach (var (key, value) in Floats) copy.Floats[key] = value;
         foreach (var (key, value) in Vectors) copy.Vectors[key] = value;
         foreach (var (key, value) in Textures) copy.Textures[key] = value;
+        foreach (var (key, value) in Matrices) copy.Matrices[key] = value;
         return copy;
     }
 }
@@ -74,4 +77,7 @@ public sealed class MaterialBlock
     public Dictionary<string, float> Floats { get; } = [];
 
     public Dictionary<string, Vector4> Vectors { get; } = [];
+
+    /// <summary>Textures by property name; under <see cref="ShaderProperties.MainTexture"/> one replaces the material's own.</summary>
+    public Dictionary<string, Texture> Textures { get; } = [];
 }

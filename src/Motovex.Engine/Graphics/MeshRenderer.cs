@@ -21,8 +21,6 @@ public class MeshRenderer : Renderer
     /// <summary>Per-slot overrides, taking precedence over <see cref="Block"/>; null entries use it.</summary>
     public MaterialBlock?[] SlotBlocks { get; set; } = [];
 
-    public bool CastShadows { get; set; } = true;
-
     internal override void Collect(CameraView view)
     {
         if (Mesh is not { } mesh || Materials.Length == 0)

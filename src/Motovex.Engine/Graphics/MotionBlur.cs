@@ -1,68 +1,49 @@
-using System.Numerics;
-
 namespace Motovex.Engine.Graphics;
 
 /// <summary>
-/// A camera's blur settings, changed by the game as speed changes. Call <see cref="RecordStep"/> with the camera's
-/// view-projection once per physics step to blur by the camera's own motion; until two steps are recorded only the
-/// radial and directional smears apply.
+/// A camera's full-screen blur, drawn by a material of the <see cref="ShaderNames.MotionBlur"/> shader in two passes:
+/// pass 0 smears the camera's picture, with its depth, into a blur image of <see cref="ImageSize"/>, and pass 1 lays
+/// that image over the picture, where the shader samples it as <see cref="ImageProperty"/>. The game writes the material's properties and asks for a fresh image with
+/// <see cref="ImageRequested"/>; on the frames between, the last image is laid over again, so the blur holds steady
+/// whether or not a frame saw a physics step.
 /// </summary>
-public sealed class MotionBlur
+public sealed class MotionBlur(Material material, string imageProperty)
 {
-    private Matrix4x4 previous;
+    private bool hasImage;
+
+    /// <summary>The blur's material, whose properties its shader reads.</summary>
+    public Material Material { get; } = material;
+
+    /// <summary>The name under which pass 1 samples the blur image.</summary>
+    public string ImageProperty { get; } = imageProperty;
 
     public bool Enabled { get; set; } = true;
 
-    /// <summary>Radial smear, a fraction of the way to the centre; 0 for none.</summary>
-    public float Distance { get; set; }
+    /// <summary>Whether the blur would show at all; while it would not, the camera draws straight to its target.</summary>
+    public bool Showing { get; set; }
 
-    /// <summary>How strongly the smear is mixed in, 0 to 2.</summary>
-    public float Fade { get; set; }
+    /// <summary>Pixels of the blur image.</summary>
+    public (int Width, int Height) ImageSize { get; set; } = (1, 1);
 
-    /// <summary>Where the smear converges, in 0..1 of the viewport from the bottom left.</summary>
-    public Vector2 Center { get; set; } = new(0.5f, 0.55f);
+    /// <summary>Set to draw a fresh blur image in the next frame; the next frame takes the request, drawn or not.</summary>
+    public bool ImageRequested { get; set; }
 
-    /// <summary>A directional smear, in fractions of the screen.</summary>
-    public Vector2 Streak { get; set; }
-
-    /// <summary>Divisor of the screen size for the blurred picture.</summary>
-    public int Downsample { get; set; } = 4;
-
-    /// <summary>Where pixels are taken to lie when their motion is found, 0 (near plane) to 1 (far plane) of the depth range.</summary>
-    public float Depth { get; set; } = 0.98f;
-
-    /// <summary>From this step's clip space to the last step's; identity while the camera stands or before two steps.</summary>
-    public Matrix4x4 CurrentToPrevious { get; set; } = Matrix4x4.Identity;
-
-    /// <summary>Physics steps recorded since the blur was last reset.</summary>
-    public int StepsRecorded { get; private set; }
-
-    /// <summary>Takes in the camera's view-projection of this physics step.</summary>
-    public void RecordStep(Matrix4x4 viewProjection)
+    /// <summary>
+    /// The blur of the frame being described, or null while it is off, would not show, or has no image yet to lay
+    /// over; a request for an image is taken up here.
+    /// </summary>
+    public MotionBlurEffect? NextFrame()
     {
-        if (StepsRecorded > 0 && Matrix4x4.Invert(viewProjection, out var inverse))
-            CurrentToPrevious = inverse * previous;
-        previous = viewProjection;
-        StepsRecorded++;
-    }
-
-    /// <summary>Forgets the camera's motion, after a teleport or when the blur is switched on again.</summary>
-    public void ResetMotion()
-    {
-        StepsRecorded = 0;
-        CurrentToPrevious = Matrix4x4.Identity;
-    }
-
-    /// <summary>The blur a pass gets this frame; null while it is off or would not show.</summary>
-    public MotionBlurEffect? Current
-    {
-        get
+        var fresh = ImageRequested;
+        ImageRequested = false;
+        if (!Enabled || !Showing)
         {
-            if (!Enabled)
-                return null;
-            var effect = new MotionBlurEffect(MathF.Max(0f, Distance), MathF.Max(0f, Fade), Center, Streak, Math.Max(1, Downsample),
-                CurrentToPrevious, Math.Clamp(Depth, 0f, 1f));
-            return effect.IsIdle ? null : effect;
+            hasImage = false;
+            return null;
         }
+        if (!fresh && !hasImage)
+            return null;
+        hasImage = true;
+        return new MotionBlurEffect(Material, ImageProperty, Math.Max(1, ImageSize.Width), Math.Max(1, ImageSize.Height), fresh);
     }
 }

@@ -19,6 +19,7 @@ public sealed class SceneRenderer
     private readonly CameraView view = new();
     private readonly Mesh skyMesh = SkyMesh();
     private readonly PassLighting lighting = new();
+    private readonly Dictionary<string, Texture> globalTextures = [];
 
     /// <summary>The environment of scenes that have none of their own.</summary>
     public SceneEnvironment DefaultEnvironment { get; set; } = new();
@@ -41,6 +42,9 @@ public sealed class SceneRenderer
 
     /// <summary>Items drawn and items culled by the last frame's cameras, summed over them.</summary>
     public (int Drawn, int Culled) LastFrameCounts { get; private set; }
+
+    /// <summary>Makes a texture available to every shader under a name, for every frame from now on.</summary>
+    public void SetGlobalTexture(string name, Texture texture) => globalTextures[name] = texture;
 
     public void SetEnvironment(Scene scene, SceneEnvironment environment) => environments.AddOrUpdate(scene, environment);
 
@@ -89,6 +93,7 @@ public sealed class SceneRenderer
 
     internal void Draw(DrawList frame)
     {
+        frame.GlobalTextures = globalTextures;
         renderers.Compact();
         for (var i = 0; i < renderers.Slots; i++)
         {
@@ -154,7 +159,7 @@ public sealed class SceneRenderer
             CameraClear.SolidColor => camera.BackgroundColor,
             _ => null,
         };
-        pass.Effect = camera.MotionBlur?.Current;
+        pass.Effect = camera.MotionBlur?.NextFrame();
         if (camera.Clear == CameraClear.Sky)
             pass.Items.Add(new DrawItem(skyMesh, PassLighting.SkyMaterialOf(camera, environment.Sky), Matrix4x4.Identity));
         view.Begin(camera, pass.View, pass.View * pass.Projection);

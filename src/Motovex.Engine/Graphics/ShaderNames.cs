@@ -27,4 +27,14 @@ public static class ShaderNames
     /// coordinate is the corner's offset in metres and its normal the streak drawn behind it.
     /// </summary>
     public const string Particle = "Particle";
+
+    /// <summary>
+    /// A camera's full-screen blur in two passes (<see cref="MotionBlur"/>). Pass 0 draws the blur image: each pixel
+    /// is smeared along the way it moved on screen since the last physics step, found from its own depth and the
+    /// material's matrix "_CurrentToPreviousViewProjectionMatrix" (this step's clip space to the last one's), and
+    /// towards the middle by "_Distance" (1 keeps it in place, 0.935 reaches 6.5 % of the way in); "_Fade" above 1
+    /// lengthens the motion. Pass 1 lays the image, "_BlurTex", over the sharp picture by "_Fade" times the global
+    /// texture "_MaskTex".
+    /// </summary>
+    public const string MotionBlur = "MotionBlur";
 }

@@ -3,6 +3,9 @@ namespace Motovex.Engine.Graphics;
 /// <summary>Names of the material properties the backend's shaders read, beside the material's colour and texture.</summary>
 public static class ShaderProperties
 {
+    /// <summary>Any shader: the texture a material block puts in place of its material's own.</summary>
+    public const string MainTexture = "_MainTex";
+
     /// <summary>Paint: strength of the sun's highlight, 0 to about 2.</summary>
     public const string Highlight = "Highlight";
 

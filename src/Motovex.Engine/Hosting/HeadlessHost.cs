@@ -46,6 +46,8 @@ public sealed class HeadlessHost : IHost
 
     public string DataFolder { get; }
 
+    public bool DataFolderWritable { get; set; } = true;
+
     public IRenderBackend Renderer { get; }
 
     public IAudioOutput Audio { get; }

@@ -26,6 +26,12 @@ public interface IHost : IDisposable
     /// <summary>Where the application keeps its files.</summary>
     string DataFolder { get; }
 
+    /// <summary>
+    /// False when the host found at start that <see cref="DataFolder"/> cannot be written and has said so. The stores
+    /// then keep what they save in memory and mention a failed write as a warning, so the one error stays the host's.
+    /// </summary>
+    bool DataFolderWritable => true;
+
     IRenderBackend Renderer { get; }
 
     IAudioOutput Audio { get; }

@@ -25,14 +25,19 @@ public sealed class Preferences
     private bool fileUntouchable;
     private bool failureReported;
 
+    // A folder the host has already called unwritable makes a failed write expected: a warning, not a second error.
+    private readonly LogLevel failureLevel = LogLevel.Error;
+
     /// <summary>A store in memory only.</summary>
     public Preferences()
     {
     }
 
-    public Preferences(string folder, IFileSystem? files = null)
+    public Preferences(string folder, IFileSystem? files = null, bool folderWritable = true)
     {
         this.files = files ?? DiskFileSystem.Instance;
+        if (!folderWritable)
+            failureLevel = LogLevel.Warning;
         path = Path.Combine(folder, FileName);
         Load(this.files, path);
     }
@@ -117,7 +122,7 @@ public sealed class Preferences
         if (failureReported)
             return;
         failureReported = true;
-        Log.Error(text);
+        Log.At(failureLevel, text);
     }
 
     private void Load(IFileSystem files, string path)

@@ -55,8 +55,6 @@ public sealed class InputState
 
     public bool KeyPressed(Key key) => pressedThisFrame.Contains(key);
 
-    public bool KeyReleased(Key key) => releasedThisFrame.Contains(key);
-
     public bool ControlHeld => held.Contains(Key.LeftControl) || held.Contains(Key.RightControl);
 
     /// <summary>Whether the pointer went down since the last physics step that asked; clears on asking in a step.</summary>

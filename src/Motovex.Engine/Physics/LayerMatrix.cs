@@ -22,7 +22,4 @@ public sealed class LayerMatrix
             masks[layerB & 31] &= ~(1u << (layerA & 31));
         }
     }
-
-    /// <summary>The mask of the layers that collide with <paramref name="layer"/>, as rays of that layer would use.</summary>
-    public int MaskFor(int layer) => (int)masks[layer & 31];
 }

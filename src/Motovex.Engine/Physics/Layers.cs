@@ -22,21 +22,6 @@ public static class Layers
     /// <summary>The layer of this name, or -1 when the project has none.</summary>
     public static int NameToLayer(string name) => Array.IndexOf(names, name);
 
-    public static string LayerToName(int layer) => layer is >= 0 and < 32 ? names[layer] : "";
-
-    /// <summary>The mask that holds the named layers; unknown names add nothing.</summary>
-    public static int GetMask(params ReadOnlySpan<string> layerNames)
-    {
-        var mask = 0;
-        foreach (var name in layerNames)
-        {
-            var layer = NameToLayer(name);
-            if (layer >= 0)
-                mask |= 1 << layer;
-        }
-        return mask;
-    }
-
     private static string[] BuildNames()
     {
         var table = new string[32];

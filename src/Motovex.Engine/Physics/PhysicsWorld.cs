@@ -43,8 +43,6 @@ public sealed partial class PhysicsWorld : IDisposable
 
     public LayerMatrix LayerMatrix { get; } = new();
 
-    internal World Solver => world;
-
     /// <summary>The rigid bodies in the order they were switched on.</summary>
     public IReadOnlyList<Rigidbody> Bodies => bodies;
 

@@ -7,10 +7,6 @@ public sealed partial class Rigidbody
     /// <summary>Adds a force in newtons for one step: the velocity changes now by F dt / m.</summary>
     public void AddForce(Vector3 force) => AddVelocity(force * (Engine.Time.FixedDeltaTime / mass));
 
-    /// <summary>Adds a force in newtons at a world point for one step, turning the body as well.</summary>
-    public void AddForceAtPosition(Vector3 force, Vector3 worldPoint) =>
-        AddImpulseAtPosition(force * Engine.Time.FixedDeltaTime, worldPoint);
-
     /// <summary>Adds an impulse in N·s at a world point.</summary>
     public void AddImpulseAtPosition(Vector3 impulse, Vector3 worldPoint)
     {

@@ -108,8 +108,6 @@ public sealed partial class Rigidbody : Component
 
     public Vector3 WorldCenterOfMass => Transform.Position + Vector3.Transform(centerOfMass, Transform.Rotation);
 
-    public bool IsSleeping => Body is not null && !Body.IsActive;
-
     internal Body? Body { get; set; }
 
     internal PhysicsWorld? World { get; set; }

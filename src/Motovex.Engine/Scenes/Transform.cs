@@ -55,11 +55,6 @@ public class Transform : Component
         }
     }
 
-    public Vector3 LocalEulerAngles
-    {
-        set => LocalRotation = Rotations.Euler(value);
-    }
-
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
 
@@ -108,9 +103,6 @@ public class Transform : Component
     public Vector3 TransformPoint(Vector3 point) => Vector3.Transform(point, LocalToWorld);
 
     public Vector3 InverseTransformPoint(Vector3 point) => Vector3.Transform(point, WorldToLocal);
-
-    /// <summary>Turns a direction into world space, ignoring scale; its length is kept.</summary>
-    public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, Rotation);
 
     public Vector3 InverseTransformDirection(Vector3 direction) => Vector3.Transform(direction, Quaternion.Inverse(Rotation));
 

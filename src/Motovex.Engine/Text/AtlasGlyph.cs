@@ -17,6 +17,4 @@ public sealed record AtlasGlyph(Texture Page, GlyphMetrics Metrics, int Padding,
     public int PaddedWidth => Metrics.Width == 0 ? 0 : Metrics.Width + 2 * Padding;
 
     public int PaddedHeight => Metrics.Height == 0 ? 0 : Metrics.Height + 2 * Padding;
-
-    public bool HasOutline => OutlineUvMax != OutlineUvMin;
 }

@@ -37,11 +37,6 @@ public sealed class WaitUntil(Func<bool> condition) : Wait
     public override bool IsOver(Clock clock) => condition();
 }
 
-public sealed class WaitWhile(Func<bool> condition) : Wait
-{
-    public override bool IsOver(Clock clock) => !condition();
-}
-
 /// <summary>Waits for the end of the frame, after drawing.</summary>
 public sealed class WaitForEndOfFrame : Wait
 {

@@ -30,8 +30,6 @@ public sealed class CatmullRomPath
         }
     }
 
-    public int PointCount => points.Length;
-
     public Vector3 this[int index] => points[index];
 
     /// <summary>Length along the chords, in the points' units.</summary>

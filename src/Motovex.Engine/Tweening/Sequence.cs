@@ -54,15 +54,6 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    /// <summary>A pause before everything so far.</summary>
-    public Sequence PrependInterval(float seconds)
-    {
-        var span = MathF.Max(0f, seconds);
-        Shift(span);
-        Duration += span;
-        return this;
-    }
-
     public Sequence AppendCallback(Action callback) => InsertCallback(Duration, callback);
 
     public Sequence InsertCallback(float atSeconds, Action callback)

@@ -13,13 +13,6 @@ public static class TransformTweens
     public static Tweener<Vector3> MoveTo(this Transform transform, Vector3 position, float duration) =>
         Bind(Tween.To(() => transform.Position, v => transform.Position = v, position, duration), transform);
 
-    public static Tweener<Vector3> MoveLocalTo(this Transform transform, Vector3 localPosition, float duration) =>
-        Bind(Tween.To(() => transform.LocalPosition, v => transform.LocalPosition = v, localPosition, duration), transform);
-
-    /// <summary>Moves only the local x coordinate, leaving y and z free for other tweens.</summary>
-    public static Tweener<float> MoveLocalXTo(this Transform transform, float x, float duration) =>
-        Bind(Tween.To(() => transform.LocalPosition.X, v => transform.LocalPosition = transform.LocalPosition with { X = v }, x, duration), transform);
-
     /// <summary>Moves only the local y coordinate, leaving x and z free for other tweens.</summary>
     public static Tweener<float> MoveLocalYTo(this Transform transform, float y, float duration) =>
         Bind(Tween.To(() => transform.LocalPosition.Y, v => transform.LocalPosition = transform.LocalPosition with { Y = v }, y, duration), transform);
@@ -32,9 +25,6 @@ public static class TransformTweens
 
     public static Tweener<Quaternion> RotateTo(this Transform transform, Quaternion rotation, float duration) =>
         Bind(Tween.To(() => transform.Rotation, v => transform.Rotation = v, rotation, duration), transform);
-
-    public static Tweener<Quaternion> RotateLocalTo(this Transform transform, Quaternion localRotation, float duration) =>
-        Bind(Tween.To(() => transform.LocalRotation, v => transform.LocalRotation = v, localRotation, duration), transform);
 
     /// <summary>Turns the world rotation to Euler angles in degrees, the short way or through every degree.</summary>
     public static Tween RotateTo(this Transform transform, Vector3 eulerDegrees, float duration, RotateMode mode = RotateMode.Shortest)
@@ -66,20 +56,8 @@ public static class TransformTweens
             vibrato, randomness, fadeOut), transform);
     }
 
-    /// <summary>Knocks the local position by <paramref name="punch"/> and lets it swing back to rest.</summary>
-    public static PunchTween PunchPosition(this Transform transform, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        Bind(Tween.Punch(() => transform.LocalPosition, v => transform.LocalPosition = v, punch, duration, vibrato, elasticity), transform);
-
     public static PunchTween PunchScale(this Transform transform, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
         Bind(Tween.Punch(() => transform.LocalScale, v => transform.LocalScale = v, punch, duration, vibrato, elasticity), transform);
-
-    /// <summary>Knocks the local rotation by <paramref name="punch"/> degrees about each axis.</summary>
-    public static PunchTween PunchRotation(this Transform transform, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f)
-    {
-        var rest = transform.LocalRotation;
-        return Bind(Tween.Punch(() => Vector3.Zero, v => transform.LocalRotation = rest * Rotations.Euler(v), punch, duration,
-            vibrato, elasticity), transform);
-    }
 
     /// <summary>Kills the tweens that drive this transform.</summary>
     public static int KillTweens(this Transform transform, bool complete = false) =>

@@ -18,10 +18,6 @@ public abstract partial class Tween
     /// <summary>An empty sequence to fill with <see cref="Sequence.Append"/> and its kin.</summary>
     public static Sequence Sequence() => Start(new Sequence());
 
-    /// <summary>Calls <paramref name="callback"/> once after <paramref name="seconds"/>.</summary>
-    public static Sequence DelayedCall(float seconds, Action callback) =>
-        Sequence().AppendInterval(seconds).AppendCallback(callback);
-
     /// <summary>Moves a position from its value at the start through <paramref name="points"/>.</summary>
     public static PathTween Path(Func<Vector3> getter, Action<Vector3> setter, ReadOnlySpan<Vector3> points, float duration,
         PathKind kind = PathKind.CatmullRom) => Start(new PathTween(getter, setter, points, duration, kind));

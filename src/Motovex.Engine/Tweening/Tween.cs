@@ -55,9 +55,6 @@ public abstract partial class Tween
 
     public bool IsComplete { get; private set; }
 
-    /// <summary>Whether this tween belongs to a sequence, which then runs it.</summary>
-    public bool IsNested => Parent is not null;
-
     /// <summary>Seconds into the whole tween, all passes together, delay not counted.</summary>
     public float Position => position;
 
@@ -85,8 +82,6 @@ public abstract partial class Tween
     public void Play() => IsPlaying = true;
 
     public void Pause() => IsPlaying = false;
-
-    public void TogglePause() => IsPlaying = !IsPlaying;
 
     /// <summary>Back to the start, delay included, and playing. A killed tween stays dead: keep one to replay it with
     /// <c>WithAutoKill(false)</c>.</summary>
@@ -132,13 +127,5 @@ public abstract partial class Tween
         IsActive = false;
         IsPlaying = false;
         Invoke(KillCallback);
-    }
-
-    /// <summary>Moves to <paramref name="seconds"/> into the whole tween, firing what lies on the way.</summary>
-    public void GotoSeconds(float seconds, bool andPlay = false)
-    {
-        delayLeft = 0f;
-        Goto(seconds, forceComplete: false);
-        IsPlaying = andPlay;
     }
 }

@@ -107,14 +107,6 @@ public sealed class TweenRunner
         return false;
     }
 
-    public void KillAll()
-    {
-        for (var i = 0; i < running.Count; i++)
-            running[i].Kill();
-        for (var i = 0; i < arriving.Count; i++)
-            arriving[i].Kill();
-    }
-
     private static bool IsLive(Tween tween) => tween.IsActive && tween.Parent is null;
 
     private static bool Matches(Tween tween, object idOrTarget) =>

@@ -23,10 +23,6 @@ public sealed class Tweener<T> : Tween where T : struct
         Duration = duration;
     }
 
-    public T StartValue => start;
-
-    public T EndValue => end;
-
     /// <summary>Whether the end is taken as an offset from the start.</summary>
     public bool IsRelative { get; internal set; }
 
@@ -46,14 +42,6 @@ public sealed class Tweener<T> : Tween where T : struct
     {
         start = value;
         hasStart = true;
-        return this;
-    }
-
-    /// <summary>Changes the end while running; the tween carries on from its current start.</summary>
-    public Tweener<T> ChangeEnd(T value)
-    {
-        end = value;
-        change = math.Change(start, end);
         return this;
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Motovex.Engine.Graphics;
 using Motovex.Engine.UI;
 
 namespace Motovex.Engine.Tweening;
@@ -12,9 +11,6 @@ public static class UiTweens
 
     public static Tweener<float> FadeTo(this Graphic graphic, float alpha, float duration) =>
         Bind(Tween.To(() => graphic.Color.A, v => graphic.Color = graphic.Color.WithAlpha(v), alpha, duration), graphic);
-
-    public static Tweener<Color> ColorTo(this Graphic graphic, Color color, float duration) =>
-        Bind(Tween.To(() => graphic.Color, v => graphic.Color = v, color, duration), graphic);
 
     public static Tweener<Vector2> MoveAnchoredTo(this RectTransform rect, Vector2 position, float duration) =>
         Bind(Tween.To(() => rect.AnchoredPosition, v => rect.AnchoredPosition = v, position, duration), rect);

@@ -1,5 +1,3 @@
-using Motovex.Engine.Scenes;
-
 namespace Motovex.Engine.UI;
 
 public enum FitMode
@@ -10,7 +8,7 @@ public enum FitMode
 }
 
 /// <summary>Sizes its own rectangle to what its text, image or layout group asks for, as a growing list or a label's plate.</summary>
-public sealed class ContentSizeFitter : Component
+public sealed class ContentSizeFitter : LayoutSetting
 {
     private FitMode horizontalFit;
 
@@ -37,18 +35,4 @@ public sealed class ContentSizeFitter : Component
         var sizes = LayoutUtility.Sizes(rect, axis);
         rect.SetSizeWithCurrentAnchors(axis, fit == FitMode.MinSize ? sizes.Min : sizes.Preferred);
     }
-
-    /// <summary>Changes a setting and asks for a layout pass if it changed.</summary>
-    private void Relayout<T>(ref T field, T value)
-    {
-        if (EqualityComparer<T>.Default.Equals(field, value))
-            return;
-        field = value;
-        if (SceneObject is { } owner)
-            owner.Engine.Ui.LayoutDirty = true;
-    }
-
-    protected internal override void OnEnable() => SceneObject.Engine.Ui.LayoutDirty = true;
-
-    protected internal override void OnDisable() => SceneObject.Engine.Ui.LayoutDirty = true;
 }

@@ -46,20 +46,6 @@ public sealed partial class EventSystem
     /// <summary>The focused control, such as the text field being typed into.</summary>
     public SceneObject? Selected { get; private set; }
 
-    /// <summary>Whether a pointer is pressed on the interface or dragging something on it.</summary>
-    public bool IsPointerBusy
-    {
-        get
-        {
-            foreach (var data in pointers.Values)
-            {
-                if (data.PointerPress is not null || data.Dragging)
-                    return true;
-            }
-            return false;
-        }
-    }
-
     /// <summary>Focuses a control, telling the one that had focus first; null clears the focus.</summary>
     public void SetSelected(SceneObject? selected)
     {

@@ -1,12 +1,10 @@
-using Motovex.Engine.Scenes;
-
 namespace Motovex.Engine.UI;
 
 /// <summary>
 /// Overrides the sizes a layout reads from an object's other components; a value below 0 leaves that size to them.
 /// An ignored object is left where it is by its parent's layout group.
 /// </summary>
-public sealed class LayoutElement : Component
+public sealed class LayoutElement : LayoutSetting
 {
     private bool ignoreLayout;
 
@@ -63,18 +61,4 @@ public sealed class LayoutElement : Component
         get => flexibleHeight;
         set => Relayout(ref flexibleHeight, value);
     }
-
-    /// <summary>Changes a setting and asks for a layout pass if it changed.</summary>
-    private void Relayout<T>(ref T field, T value)
-    {
-        if (EqualityComparer<T>.Default.Equals(field, value))
-            return;
-        field = value;
-        if (SceneObject is { } owner)
-            owner.Engine.Ui.LayoutDirty = true;
-    }
-
-    protected internal override void OnEnable() => SceneObject.Engine.Ui.LayoutDirty = true;
-
-    protected internal override void OnDisable() => SceneObject.Engine.Ui.LayoutDirty = true;
 }

@@ -15,7 +15,7 @@ public readonly record struct Padding(float Left, float Right, float Top, float 
 /// Places the active children of its object. Sizes are asked for in two rounds, widths before heights, children before
 /// parents, and children are placed from the top left.
 /// </summary>
-public abstract class LayoutGroup : Component, ILayoutElement
+public abstract class LayoutGroup : LayoutSetting, ILayoutElement
 {
     private readonly List<RectTransform> children = [];
     private LayoutSizes horizontal;
@@ -104,18 +104,4 @@ public abstract class LayoutGroup : Component, ILayoutElement
             ? anchored with { X = position + sizeDelta.X * child.Pivot.X }
             : anchored with { Y = -position - sizeDelta.Y * (1f - child.Pivot.Y) };
     }
-
-    /// <summary>Changes a setting and asks for a layout pass if it changed.</summary>
-    protected void Relayout<T>(ref T field, T value)
-    {
-        if (EqualityComparer<T>.Default.Equals(field, value))
-            return;
-        field = value;
-        if (SceneObject is { } owner)
-            owner.Engine.Ui.LayoutDirty = true;
-    }
-
-    protected internal override void OnEnable() => SceneObject.Engine.Ui.LayoutDirty = true;
-
-    protected internal override void OnDisable() => SceneObject.Engine.Ui.LayoutDirty = true;
 }

@@ -12,10 +12,6 @@ public static class RectTransformUtility
         return new Vector2(local.X, local.Y);
     }
 
-    /// <summary>Whether a surface point lies inside a rectangle, whatever its rotation and scale.</summary>
-    public static bool RectangleContainsScreenPoint(RectTransform rect, Vector2 screenPoint) =>
-        rect.Rect.Contains(ScreenPointToLocalPoint(rect, screenPoint));
-
     /// <summary>Where a world point of a screen-space canvas shows on the surface: the same, as canvases draw in pixels.</summary>
     public static Vector2 WorldToScreenPoint(Vector3 worldPoint) => new(worldPoint.X, worldPoint.Y);
 
@@ -29,12 +25,5 @@ public static class RectTransformUtility
         var max = new Vector2(MathF.Max(MathF.Max(corners[0].X, corners[1].X), MathF.Max(corners[2].X, corners[3].X)),
             MathF.Max(MathF.Max(corners[0].Y, corners[1].Y), MathF.Max(corners[2].Y, corners[3].Y)));
         return UiRect.FromMinMax(min, max);
-    }
-
-    /// <summary>Pixels from the surface's bottom left to a rectangle's pivot.</summary>
-    public static Vector2 ScreenPosition(RectTransform rect)
-    {
-        rect.ForceUpdate();
-        return WorldToScreenPoint(rect.Position);
     }
 }

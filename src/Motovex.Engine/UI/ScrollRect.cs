@@ -50,8 +50,6 @@ public sealed partial class ScrollRect : Component, IInitializePotentialDragHand
     /// <summary>Units per second the content is moving.</summary>
     public Vector2 Velocity { get; set; }
 
-    public bool IsDragging => dragging;
-
     /// <summary>Raised with the normalized position whenever the content moves.</summary>
     public UiEvent<Vector2> OnValueChanged { get; } = new();
 

@@ -16,7 +16,7 @@ public sealed partial class TextLabel : Graphic, ILayoutElement
     private readonly List<int> outlineQuads = [];
     private string text = "";
     private string? fontFamily;
-    private float fontSize = 36f;
+    private float fontSize = TextSettings.FontSize;
     private bool bold;
     private bool italic;
     private TextAlignment alignment = TextAlignment.TopLeft;

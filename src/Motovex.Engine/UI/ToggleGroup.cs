@@ -11,8 +11,6 @@ public sealed class ToggleGroup : Component
 
     public IReadOnlyList<Toggle> Toggles => toggles;
 
-    public Toggle? ActiveToggle => toggles.Find(t => t.IsOn);
-
     internal void Add(Toggle toggle)
     {
         if (!toggles.Contains(toggle))

@@ -18,6 +18,7 @@ public sealed partial class UiSystem
     private readonly UiBatcher batcher = new();
     private readonly LayoutRebuilder layout = new();
     private GlyphAtlas? glyphs;
+    private string? defaultFontFamily;
     private UiRect? safeArea;
     private long nextSequence;
     private (int Width, int Height) surface;
@@ -39,8 +40,12 @@ public sealed partial class UiSystem
 
     internal GlyphAtlas GlyphsOf(Engine engine) => glyphs ??= new GlyphAtlas(engine.Host.Glyphs);
 
-    /// <summary>The face texts ask for when they name none.</summary>
-    public string DefaultFontFamily { get; set; } = "Lato";
+    /// <summary>The face texts ask for when they name none: the run's text settings decide unless it is set here.</summary>
+    public string DefaultFontFamily
+    {
+        get => defaultFontFamily ?? TextSettings.FontFamily;
+        set => defaultFontFamily = value;
+    }
 
     /// <summary>
     /// The part of the surface, in pixels, that no notch or rounded corner hides; the whole surface unless the host
@@ -93,13 +98,6 @@ public sealed partial class UiSystem
             LayoutDirty = false;
         }
         Refresh();
-    }
-
-    /// <summary>Rebuilds every layout now, as the layout stage would, for code that must measure before the frame ends.</summary>
-    public void ForceLayout()
-    {
-        LayoutDirty = true;
-        Layout();
     }
 
     /// <summary>Lays out and lists what would be drawn now; tests and tools call it between frames.</summary>

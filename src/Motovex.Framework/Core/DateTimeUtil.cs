@@ -1,3 +1,4 @@
+using System.Globalization;
 using Motovex.Engine.Diagnostics;
 
 namespace Motovex.Framework.Core;
@@ -14,6 +15,9 @@ public static partial class DateTimeUtil
     private const long HourUnit = 10_000;
     private const long MinuteUnit = 100;
 
+    /// <summary>The digits of a packed date, read as a date-time format.</summary>
+    public const string PackedFormat = "yyyyMMddHHmmss";
+
     public static long ToLong(DateTime time) =>
         time.Year * YearUnit + time.Month * MonthUnit + time.Day * DayUnit + time.Hour * HourUnit + time.Minute * MinuteUnit
         + time.Second;
@@ -26,18 +30,13 @@ public static partial class DateTimeUtil
     {
         if (time <= 0)
             return DateTime.MinValue;
-        var year = time / YearUnit;
-        var month = (int)(time % YearUnit / MonthUnit);
-        var day = (int)(time % MonthUnit / DayUnit);
-        var hour = (int)(time % DayUnit / HourUnit);
-        var minute = (int)(time % HourUnit / MinuteUnit);
-        var second = (int)(time % MinuteUnit);
-        if (!IsDate(year, month, day, hour, minute, second))
-        {
-            Log.Warning($"{time} is not a packed date; taken as never set.");
-            return DateTime.MinValue;
-        }
-        return new DateTime((int)year, month, day, hour, minute, second);
+        // Fourteen digits, the year padded with zeros: the first year packs to 10101000000.
+        Span<char> digits = stackalloc char[20];
+        time.TryFormat(digits, out var written, "D14", CultureInfo.InvariantCulture);
+        if (DateTime.TryParseExact(digits[..written], PackedFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var parsed))
+            return parsed;
+        Log.Warning($"{time} is not a packed date; taken as never set.");
+        return DateTime.MinValue;
     }
 
     /// <summary>Midnight of the first day of the week that holds <paramref name="dt"/>.</summary>
@@ -53,7 +52,4 @@ public static partial class DateTimeUtil
 
     private static int MondayBased(DayOfWeek day) => day == DayOfWeek.Sunday ? 7 : (int)day;
 
-    private static bool IsDate(long year, int month, int day, int hour, int minute, int second) =>
-        year is >= 1 and <= 9999 && month is >= 1 and <= 12 && day >= 1 && day <= DateTime.DaysInMonth((int)year, month)
-        && hour < 24 && minute < 60 && second < 60;
 }

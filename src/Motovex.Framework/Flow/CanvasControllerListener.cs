@@ -108,8 +108,16 @@ public class CanvasControllerListener : BaseControllerListener, IControllerListe
         m_SafeView?.ApplySafeArea(m_SafeAreaIgnore);
     }
 
-    /// <summary>Closes this screen wherever it stands in the stack.</summary>
-    public void Close() => FLOW.EVENT?.CloseCanvas(m_Controller.IndexRuntime);
+    /// <summary>
+    /// Closes this screen wherever it stands in the stack. A screen leaves the stack as its close begins, and its old
+    /// position may then be another's: a second close while it hides closes nothing.
+    /// </summary>
+    public void Close()
+    {
+        if (FLOW.INFO?.m_Controller is FlowController flow && !flow.CurrentCanvas.Contains(m_Controller))
+            return;
+        FLOW.EVENT?.CloseCanvas(m_Controller.IndexRuntime);
+    }
 
     /// <summary>Moves this listener from the asset it was authored with to the flow's copy of it.</summary>
     public void ChangeControllerClone(CanvasControllerSO clone)

@@ -139,6 +139,7 @@ public sealed partial class FlowController
 
     private void CompleteClose(CanvasControllerSO closed)
     {
+        Log.Info($"Screen {closed.Reference.Address} closed.");
         if (closed.IsScene)
         {
             Unload(closed, null, onLoad: false);

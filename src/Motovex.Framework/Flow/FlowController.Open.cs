@@ -114,6 +114,7 @@ public sealed partial class FlowController
         screen.SetupCanvas(m_Config.OffsetOrder);
         screen.IsScene = isScene;
         screen.Show();
+        Log.Info($"Screen {screen.Reference.Address} opens.");
         Send(screen, top == 0 ? ADD_NEW_STATUS | CanvasControllerStatus.BotCanvas : ADD_NEW_STATUS);
         var obscured = screen.FullScene;
         for (var i = top - 1; i >= 0; i--)

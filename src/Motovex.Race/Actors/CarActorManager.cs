@@ -30,17 +30,17 @@ public sealed class CarActorManager : Component
     }
 
     /// <summary>
-    /// Hands every car to this manager and numbers it; <paramref name="onRaceCompleted"/> hears of each finish after
+    /// Hands every car to this manager and numbers it; <paramref name="onMotovexCompleted"/> hears of each finish after
     /// the manager has counted it.
     /// </summary>
-    public void Initialization(Action<CarActor>? onRaceCompleted)
+    public void Initialization(Action<CarActor>? onMotovexCompleted)
     {
         for (var k = 0; k < carActors.Count; k++)
         {
             var car = carActors[k];
             car.Initialize(this);
             car.id = k;
-            car.OnRaceComplete += onRaceCompleted;
+            car.OnRaceComplete += onMotovexCompleted;
         }
     }
 

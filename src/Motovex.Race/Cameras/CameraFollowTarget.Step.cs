@@ -13,13 +13,8 @@ public sealed partial class CameraFollowTarget
 
     public const float BlurPerSpeed = 0.04f;
 
-    /// <summary>Radial blur at full strength, a fraction of the way to the centre.</summary>
-    public const float BlurDistance = 0.065f;
-
     /// <summary>The blur's mix during the nitro.</summary>
     public const float NitroBlurFade = 2f;
-
-    private MobileMotionBlur? motionBlur;
 
     /// <summary>The movement's step of the car that drives this camera: the target pose, the rig's easing and the blur.</summary>
     public void Step(VehicleMovement movement)
@@ -55,7 +50,7 @@ public sealed partial class CameraFollowTarget
                 movement.cameraTargetRotation = Rotations.AngleAxis(pitch, Vector3.Normalize(side)) * movement.cameraTargetRotation;
             UpdateTargetTransform(movement.cameraTargetPosition, movement.cameraTargetRotation, StepSeconds);
         }
-        UpdateBlur(movement.surfaceSpeed);
+        UpdateBlur(movement.fastMotionBlur, movement.surfaceSpeed);
     }
 
     /// <summary>No blur up to 20 m/s, full from 45; the nitro blurs hardest.</summary>
@@ -64,12 +59,11 @@ public sealed partial class CameraFollowTarget
         if (nitro)
             return (0f, NitroBlurFade);
         var k = MathEx.Clamp01((surfaceSpeed - BlurFromSpeed) * BlurPerSpeed);
-        return (BlurDistance * k, k);
+        return (MobileMotionBlur.MaxDistance * k, k);
     }
 
-    private void UpdateBlur(float surfaceSpeed)
+    private static void UpdateBlur(MobileMotionBlur? motionBlur, float surfaceSpeed)
     {
-        motionBlur ??= mainCamera?.GetComponent<MobileMotionBlur>();
         if (motionBlur is null)
             return;
         var (distance, fade) = BlurFor(surfaceSpeed, PlayerCarController.Instance?.check_nitro ?? false);

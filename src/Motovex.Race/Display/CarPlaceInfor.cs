@@ -11,6 +11,9 @@ public sealed class CarPlaceInfor : Component
     /// <summary>The place texts, "1" to "8", made once so a changing place allocates nothing.</summary>
     public static readonly string[] rankStringPool = ["1", "2", "3", "4", "5", "6", "7", "8"];
 
+    /// <summary>The property under which the avatar's block carries its picture.</summary>
+    public const string shaderId_MainTex = ShaderProperties.MainTexture;
+
     public CarLabel? textRank;
 
     public CarLabel? textRankExtra;
@@ -38,25 +41,22 @@ public sealed class CarPlaceInfor : Component
     }
 
     /// <summary>
-    /// Shows a picture on this tag alone, through its own copy of the material, or puts the default back when given
-    /// none.
+    /// Shows a picture on this tag alone, through the avatar renderer's own material block, remembering the material's
+    /// picture; given none, the remembered picture comes back.
     /// </summary>
     public void SetAvatar(Texture? avatarTexture)
     {
-        if (rendererAvatar?.Material is not { } material)
+        if (rendererAvatar is not { } renderer)
             return;
         if (avatarTexture is not null)
         {
-            textureAvatarDefault ??= material.Texture;
-            var own = material.Clone();
-            own.Texture = avatarTexture;
-            rendererAvatar.Material = own;
+            if (renderer.Material?.Texture is { } current and not RenderTexture)
+                textureAvatarDefault = current;
+            (renderer.Block ??= new MaterialBlock()).Textures[shaderId_MainTex] = avatarTexture;
         }
         else if (textureAvatarDefault is not null)
         {
-            var own = material.Clone();
-            own.Texture = textureAvatarDefault;
-            rendererAvatar.Material = own;
+            (renderer.Block ??= new MaterialBlock()).Textures[shaderId_MainTex] = textureAvatarDefault;
         }
     }
 

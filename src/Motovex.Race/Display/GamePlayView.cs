@@ -66,9 +66,14 @@ public sealed class GamePlayView : Component
         m_PlayerControl?.Load_Shield();
         SetUp();
         // In developer mode, "win" in the "Game" tab finishes every car's race; it goes with the display.
-        GameWidgets.BuildWin(SceneObject, () => Engine.Scenes.FindAll<CarActor>(), static car => car.isRaceCompleted, static car => car.RaceComplete());
+        GameWidgets.BuildWin(SceneObject, DrawWinGame);
         m_Manager?.StartRace();
     }
+
+    /// <summary>The "win" action: every car in the loaded scenes that has not finished completes its race, each once.</summary>
+    public static void DrawWinGame() =>
+        GameWidgets.CompleteAll(Motovex.Engine.Engine.Current.Scenes.FindAll<CarActor>(), static car => car.isRaceCompleted,
+            static car => car.RaceComplete());
 
     protected override void OnEnable() => m_FinanceData.OnFinanceDataChange += OnUpdateDisplayFinance;
 

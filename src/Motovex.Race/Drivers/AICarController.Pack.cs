@@ -1,5 +1,7 @@
 using System.Numerics;
 using Motovex.Engine.Mathematics;
+using Motovex.Race.Road;
+using Motovex.Race.Vehicles;
 
 namespace Motovex.Race.Drivers;
 
@@ -13,6 +15,12 @@ public sealed partial class AICarController
 
     /// <summary>The rubber band's lowest speed factor.</summary>
     public const float SlowestFactor = 0.15f;
+
+    /// <summary>Metres before a jump's lip from which the rubber band no longer slows a car below <see cref="JumpSpeed"/>.</summary>
+    public const float JumpRunUp = 300f;
+
+    /// <summary>Metres per second that fly the widest gap from the lip, with a margin.</summary>
+    public const float JumpSpeed = 48f;
 
     /// <summary>Speed factor regained per physics step once the car is no longer ahead.</summary>
     private const float FactorRecovery = 0.01f;
@@ -52,7 +60,7 @@ public sealed partial class AICarController
         var d = vehicleMovement.progress - player.vehicleMovement.progress;
         if (d > 0f)
         {
-            vehicleMovement.maxSpeedFactor = MathF.Max(MathEx.Clamp01((d - StandstillLead) / (FullSpeedLead - StandstillLead)), SlowestFactor);
+            vehicleMovement.maxSpeedFactor = MathF.Max(MathEx.Clamp01((d - StandstillLead) / (FullSpeedLead - StandstillLead)), BandFloor(vehicleMovement));
             return;
         }
         var factor = vehicleMovement.maxSpeedFactor;
@@ -64,6 +72,18 @@ public sealed partial class AICarController
             vehicleMovement.Teleport(Math.Max(player.vehicleMovement.currentPointIndex - k, vehicleMovement.currentPointIndex + 1));
             vehicleMovement.maxSpeedFactor = TeleportFactor;
         }
+    }
+
+    /// <summary>
+    /// The rubber band's floor: <see cref="SlowestFactor"/>, but on the run-up to a jump's lip no lower than the speed
+    /// that flies its gap, so that a car waiting for the player far behind never falls into it.
+    /// </summary>
+    private static float BandFloor(VehicleMovement movement)
+    {
+        if (MapSplineManager.current is not { } road || movement.maxSpeed <= 0f)
+            return SlowestFactor;
+        var lip = road.DistanceToLip(movement.currentPointIndex, movement.progress);
+        return lip is >= 0f and <= JumpRunUp ? MathF.Max(SlowestFactor, MathF.Min(1f, JumpSpeed / movement.maxSpeed)) : SlowestFactor;
     }
 
     /// <summary>

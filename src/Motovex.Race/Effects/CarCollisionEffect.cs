@@ -40,6 +40,13 @@ public sealed class CarCollisionEffect : Component, ICollisionHandler
 
     public const float ScrapeFollowPerSecond = 10f;
 
+    /// <summary>Template addresses of the spark trail, the contact sparks with their smoke, and the crash sound.</summary>
+    public string slidingSparkPrefab = CarEffectTemplates.SlidingSpark;
+
+    public string contactSparklePrefab = CarEffectTemplates.ContactSparkle;
+
+    public string collisionSFXPrefab = CarEffectTemplates.CollisionSound;
+
     public Transform? cameraTransform;
 
     public ParticleSystem? contactSparkVFX;
@@ -60,18 +67,16 @@ public sealed class CarCollisionEffect : Component, ICollisionHandler
     protected override void Awake()
     {
         m_Rigidbody = GetComponent<Rigidbody>();
-        var trail = CarParticles.SlidingSparks(Transform);
-        slidingSparkVFX = trail.SceneObject.AddComponent<SparkSlidingParticle>();
-        slidingSparkVFX.ps = trail;
-        contactSparkVFX = CarParticles.ContactSparks(Transform);
-        contactSmokeVFX = CarParticles.ContactSmoke(contactSparkVFX.Transform);
-        var sound = new SceneObject("Crash sound", Transform);
-        var source = EffectSources.Add(sound, CrashSounds.All[0], 1f);
-        source.MaxDistance = HearingDistance * 2f;
-        scrapeSFX = EffectSources.Add(sound, RaceSounds.Scrape, 0f, loop: true);
-        collisionSFX = sound.AddComponent<MultiClipSFX>();
-        collisionSFX.audioSource = source;
-        collisionSFX.clips = CrashSounds.All;
+        var assets = Engine.Assets;
+        CarEffectTemplates.Register(assets);
+        slidingSparkVFX = assets.Instantiate(slidingSparkPrefab, Transform).GetComponent<SparkSlidingParticle>();
+        contactSparkVFX = assets.Instantiate(contactSparklePrefab, Transform).GetComponent<ParticleSystem>();
+        contactSmokeVFX = contactSparkVFX?.Transform.ChildCount > 0 ? contactSparkVFX.Transform.GetChild(0).SceneObject.GetComponent<ParticleSystem>() : null;
+        collisionSFX = assets.Instantiate(collisionSFXPrefab, Transform).GetComponent<MultiClipSFX>();
+        if (collisionSFX?.audioSource is { } source)
+            source.MaxDistance = HearingDistance * 2f;
+        if (collisionSFX is not null)
+            scrapeSFX = EffectSources.Add(collisionSFX.SceneObject, RaceSounds.Scrape, 0f, loop: true);
     }
 
     public static bool PositionShouldSpawnSparkOnCarCollision(float x, float z) =>

@@ -11,7 +11,7 @@ public static class CarParticles
     public static readonly Color SparkCool = new(1f, 0.45f, 0.1f);
 
     /// <summary>A shower of hot sparks thrown out on contact; emitted in bursts by the contact handler.</summary>
-    public static ParticleSystem ContactSparks(Transform parent)
+    public static ParticleSystem ContactSparks(Transform? parent)
     {
         var sparks = System(parent, "Contact sparks", playing: false);
         sparks.Space = SimulationSpace.World;
@@ -50,7 +50,7 @@ public static class CarParticles
     }
 
     /// <summary>The trail of a contact that grinds along a wall or a flank.</summary>
-    public static ParticleSystem SlidingSparks(Transform parent)
+    public static ParticleSystem SlidingSparks(Transform? parent)
     {
         var trail = System(parent, "Sliding sparks", playing: false);
         trail.Space = SimulationSpace.World;
@@ -231,9 +231,9 @@ public static class CarParticles
         return system;
     }
 
-    private static ParticleSystem System(Transform parent, string name, bool playing)
+    private static ParticleSystem System(Transform? parent, string name, bool playing)
     {
-        var holder = new SceneObject(name, parent);
+        var holder = parent is null ? new SceneObject(name) : new SceneObject(name, parent);
         var system = holder.AddComponent<ParticleSystem>();
         system.PlayOnAwake = playing;
         system.Looping = true;

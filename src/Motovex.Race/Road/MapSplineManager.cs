@@ -27,6 +27,9 @@ public sealed class MapSplineManager : Component
     /// <summary>Metres.</summary>
     public float totalLength;
 
+    /// <summary>Progress of each spline's last point, in spline order.</summary>
+    private float[] splineEnds = [];
+
     /// <summary>The road of the loaded level.</summary>
     public static MapSplineManager? current
     {
@@ -78,6 +81,9 @@ public sealed class MapSplineManager : Component
         Measure(points, checkPoints);
         roadPoints = [.. points];
         roadLaterals = [.. laterals];
+        splineEnds = new float[roadLaterals.Length];
+        foreach (var point in roadPoints)
+            splineEnds[point.lateralIndex] = point.progress;
     }
 
     private void Measure(List<RoadPoint> points, CheckPoint[] checkPoints)
@@ -119,6 +125,18 @@ public sealed class MapSplineManager : Component
     }
 
     private RoadModelException Fault(string what) => new($"The road '{Name}' cannot be driven: {what}.");
+
+    /// <summary>
+    /// Metres from <paramref name="progress"/> to the lip at the end of the spline of point
+    /// <paramref name="pointIndex"/>; infinity when that spline does not end at a jump.
+    /// </summary>
+    public float DistanceToLip(int pointIndex, float progress)
+    {
+        if (pointIndex < 0 || pointIndex >= roadPoints.Length)
+            return float.PositiveInfinity;
+        var spline = roadPoints[pointIndex].lateralIndex;
+        return roadLaterals[spline].endsAtLip ? splineEnds[spline] - progress : float.PositiveInfinity;
+    }
 
     public void GetPositionAndRotationBackward(int pointIndex, float distance, out Vector3 position, out Quaternion rotation) =>
         RoadWalk.Backward(roadPoints, pointIndex, distance, out position, out rotation);

@@ -14,4 +14,7 @@ public sealed class RoadLateral
 
     /// <summary>Metres added to the height test that decides whether a car has fallen off.</summary>
     public float falloutBias;
+
+    /// <summary>The spline ends at a jump's lip: a car must leave it fast enough to fly the gap that follows.</summary>
+    public bool endsAtLip;
 }

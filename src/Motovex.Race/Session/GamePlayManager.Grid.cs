@@ -161,26 +161,27 @@ public sealed partial class GamePlayManager
     public void ConstructVehicle(CarActor car, VehicleBodyData body, WheelData wheel, ColorData color, bool isPlayer, bool forceUpdate)
     {
         var assembly = SessionServices.CarAssembly;
+        vehicleConstructor.vehicleObject = car.SceneObject;
         if (!isPlayer)
         {
-            assembly?.ConstructBody(car.SceneObject, body, updateWheel: true);
-            assembly?.ConstructWheel(car.SceneObject, wheel);
-            assembly?.ConstructColor(car.SceneObject, color);
+            assembly?.ConstructBody(vehicleConstructor, body, updateWheel: true);
+            assembly?.ConstructWheel(vehicleConstructor, wheel);
+            assembly?.ConstructColor(vehicleConstructor, color);
             return;
         }
         if (forceUpdate || body != currentBodyData || wheel != currentWheelData)
         {
             currentBodyData = body;
-            assembly?.ConstructBody(car.SceneObject, body, updateWheel: true);
+            assembly?.ConstructBody(vehicleConstructor, body, updateWheel: true);
             currentWheelData = wheel;
-            assembly?.ConstructWheel(car.SceneObject, wheel);
+            assembly?.ConstructWheel(vehicleConstructor, wheel);
         }
         else if (color == currentColorData)
         {
             return;
         }
         currentColorData = color;
-        assembly?.ConstructColor(car.SceneObject, color);
+        assembly?.ConstructColor(vehicleConstructor, color);
     }
 
     /// <summary>Stands the car on the road under <paramref name="position"/>, or lifted by its wheels where no road is.</summary>

@@ -69,8 +69,7 @@ public sealed partial class GamePlayManager
         vehicleReady = false;
         carPlaceInfoManager?.SetMultiPlayerMode(false);
         carPlaceInfoManager?.SceneObject.SetActive(false);
-        if (m_MobileMotionBlur is not null)
-            m_MobileMotionBlur.Enabled = false;
+        m_MobileMotionBlur?.SetEnabled(false);
         var level = m_GamePlayData.CurrentLevel + failedLoads;
         levelCollection.GetLevel(level, m_MainCamera, map => OnLevelLoaded(map, fadeOff));
     }

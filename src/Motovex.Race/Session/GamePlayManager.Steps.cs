@@ -34,8 +34,7 @@ public sealed partial class GamePlayManager
         carPlaceInfoManager?.SceneObject.SetActive(true);
         (playerCar as Drivers.PlayerCarController)?.cameraFollowTarget?.StartGame();
         RaceStarted?.Invoke(this);
-        if (m_MobileMotionBlur is not null)
-            m_MobileMotionBlur.Enabled = Motovex.Engine.Engine.Current.Preferences.GetInt(MotionBlurPreference, 1) == 1;
+        m_MobileMotionBlur?.SetEnabled(Motovex.Engine.Engine.Current.Preferences.GetInt(MotionBlurPreference, 1) == 1);
         SessionServices.Current.TrackStart(m_GamePlayData.CurrentLevel);
     }
 

@@ -10,6 +10,7 @@ using Motovex.Race.Actors;
 using Motovex.Race.Display;
 using Motovex.Race.Levels;
 using Motovex.Race.Road;
+using Motovex.Race.Vehicles;
 
 namespace Motovex.Race.Session;
 
@@ -35,10 +36,13 @@ public sealed partial class GamePlayManager : Component
 
     public bool m_IsLoadingLevel;
 
+    /// <summary>The player's spoiler choice; the race reads nothing from it.</summary>
+    public InGameSpoilerPlayer? m_SpoilerPlayer;
+
     public Camera? m_MainCamera;
 
     /// <summary>The race camera's blur, taken at activation; none when the camera has none.</summary>
-    public MotionBlur? m_MobileMotionBlur;
+    public Cameras.MobileMotionBlur? m_MobileMotionBlur;
 
     public LevelCollectionSO levelCollection = null!;
 
@@ -51,6 +55,9 @@ public sealed partial class GamePlayManager : Component
     public WheelData? currentWheelData;
 
     public ColorData? currentColorData;
+
+    /// <summary>Builds each car of the grid from its parts, aimed at one car at a time.</summary>
+    public VehicleConstructor vehicleConstructor = null!;
 
     /// <summary>The rank tags over the opponents; their object is hidden between races.</summary>
     public CarPlaceInfoManager? carPlaceInfoManager;
@@ -124,7 +131,7 @@ public sealed partial class GamePlayManager : Component
     /// <summary>Once per run, when the flow activates the gameplay scene.</summary>
     public void OnActive(object? data)
     {
-        m_MobileMotionBlur = m_MainCamera?.MotionBlur;
+        m_MobileMotionBlur = m_MainCamera?.GetComponent<Cameras.MobileMotionBlur>();
         playerCar = m_CarActorManager.GetPlayerActor();
         playerCar.OnDie += FadeBlurOnDeath;
         m_CarActorManager.Initialization(OnMotovexCompleted);
@@ -151,15 +158,11 @@ public sealed partial class GamePlayManager : Component
 
     public Camera? MainCamera() => m_MainCamera;
 
-    public MotionBlur? MobileMotionBlur() => m_MobileMotionBlur;
+    public Cameras.MobileMotionBlur? MobileMotionBlur() => m_MobileMotionBlur;
 
     public bool IsVehicleReady() => vehicleReady;
 
     public void OnBeforeStartRace() => m_CarActorManager.carActorCompletedCount = 0;
 
-    private void FadeBlurOnDeath()
-    {
-        if (m_MobileMotionBlur is not null)
-            m_MobileMotionBlur.Fade = 0f;
-    }
+    private void FadeBlurOnDeath() => m_MobileMotionBlur?.SetFade(0f);
 }

@@ -1,14 +1,14 @@
 using Motovex.Data.Model.Vehicles;
-using Motovex.Engine.Scenes;
+using Motovex.Race.Vehicles;
 
 namespace Motovex.Race.Session;
 
-/// <summary>Builds a car's body, wheels and paint from catalogue parts onto its object.</summary>
+/// <summary>Builds a car's body, wheels and paint from catalogue parts onto the constructor's target car.</summary>
 public interface ICarAssembly
 {
-    void ConstructBody(SceneObject car, VehicleBodyData body, bool updateWheel);
+    void ConstructBody(VehicleConstructor constructor, VehicleBodyData body, bool updateWheel);
 
-    void ConstructWheel(SceneObject car, WheelData wheel);
+    void ConstructWheel(VehicleConstructor constructor, WheelData wheel);
 
-    void ConstructColor(SceneObject car, ColorData color);
+    void ConstructColor(VehicleConstructor constructor, ColorData color);
 }

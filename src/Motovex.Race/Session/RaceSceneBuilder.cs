@@ -44,7 +44,8 @@ public static class RaceSceneBuilder
         var camera = cameraRig.AddComponent<Camera>();
         camera.FieldOfView = FieldOfView;
         camera.FarClip = FarClip;
-        cameraRig.AddComponent<MobileMotionBlur>();
+        var blur = cameraRig.AddComponent<MobileMotionBlur>();
+        blur.mask = BlurMask.Texture;
         cameraRig.AddComponent<InterpolatedMotion>();
         var follow = cameraRig.AddComponent<CameraFollowTarget>();
         scene.Add(cameraRig);
@@ -61,6 +62,7 @@ public static class RaceSceneBuilder
                 var player = rig.Root.AddComponent<PlayerCarController>();
                 player.wheelplayer = rig.Vehicle;
                 player.cameraFollowTarget = follow;
+                rig.Movement.fastMotionBlur = blur;
                 actor = player;
             }
             else
@@ -101,6 +103,10 @@ public static class RaceSceneBuilder
         manager.m_MainCamera = camera;
         manager.levelCollection = levels;
         manager.vehicleDataBase = catalog.Load<VehicleDataBase>(DataAddresses.VehicleDataBase);
+        manager.vehicleConstructor = session.AddComponent<VehicleConstructor>();
+        var spoiler = manager.m_SpoilerPlayer = session.AddComponent<InGameSpoilerPlayer>();
+        spoiler.m_GameInfoData = catalog.Load<GameInfoDataSO>(DataAddresses.GameInfoData);
+        spoiler.m_Spoiler = play.m_Spoiler;
         manager.LevelPlaced += map => sun.Transform.Rotation = Rotations.LookRotation(map.skybox.SunDirection);
         scene.Add(session);
         scene.Add(tagsObject);

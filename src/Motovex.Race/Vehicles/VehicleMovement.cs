@@ -2,6 +2,7 @@ using System.Numerics;
 using Motovex.Engine.Mathematics;
 using Motovex.Engine.Physics;
 using Motovex.Engine.Scenes;
+using Motovex.Race.Cameras;
 using Motovex.Race.Road;
 
 namespace Motovex.Race.Vehicles;
@@ -31,6 +32,9 @@ public sealed partial class VehicleMovement : Component
 
     /// <summary>Share of the sideways velocity lost per second while the car has no target: keeps jumps and pipes.</summary>
     private const float UncontrolledSideDamping = 10f;
+
+    /// <summary>The speed blur the camera's step feeds; empty on every car but the camera's.</summary>
+    public MobileMotionBlur? fastMotionBlur;
 
     public WheelVehicle? vehicle;
 

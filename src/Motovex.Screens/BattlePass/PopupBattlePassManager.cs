@@ -2,6 +2,7 @@ using System.Globalization;
 using Motovex.Data.Model.Catalogues;
 using Motovex.Data.Model.Finance;
 using Motovex.Data.Model.Player;
+using Motovex.Data.Model.Vehicles;
 using Motovex.Engine.Scenes;
 using Motovex.Engine.Timing;
 using Motovex.Engine.UI;
@@ -80,22 +81,20 @@ public sealed class PopupBattlePassManager : Component
 
     private void Pay(Item entry)
     {
-        var vehicle = m_GamePlayData.Vehicle;
-        switch (entry.rw)
+        if (entry.rw == Type_RW.cash)
         {
-            case Type_RW.cash:
-                m_FinanceData.IncreaseFinance(FinanceType.Cash, entry.value);
-                break;
-            case Type_RW.car when !vehicle.IsBodyUnlock(entry.id_rw):
-                vehicle.UnlockBody(entry.id_rw);
-                break;
-            case Type_RW.color when !vehicle.IsColorUnlock(entry.id_rw):
-                vehicle.UnlockColor(entry.id_rw);
-                break;
-            case Type_RW.wheel when !vehicle.IsWheelUnlock(entry.id_rw):
-                vehicle.UnlockWheel(entry.id_rw);
-                break;
+            m_FinanceData.IncreaseFinance(FinanceType.Cash, entry.value);
+            return;
         }
+        VehiclePart? part = entry.rw switch
+        {
+            Type_RW.car => VehiclePart.Body,
+            Type_RW.color => VehiclePart.Color,
+            Type_RW.wheel => VehiclePart.Wheel,
+            _ => null,
+        };
+        if (part is { } kind)
+            m_GamePlayData.Vehicle.Grant(kind, entry.id_rw);
     }
 
     private void Skip(int level)

@@ -1,5 +1,6 @@
 using Motovex.Data.Model.Finance;
 using Motovex.Data.Model.Player;
+using Motovex.Data.Model.Vehicles;
 using Motovex.Engine.Scenes;
 using Motovex.Engine.Timing;
 using Motovex.Engine.UI;
@@ -101,28 +102,27 @@ public sealed class DailyBonusManager : Component
 
     private void Pay(ItemData item, int k)
     {
-        var vehicle = m_GamePlayData.Vehicle;
-        switch (item.rw)
+        ItemType? currency = item.rw switch
         {
-            case RW_Dailybonus.cash:
-                m_EconomicData.OpenPopupReward([new EconomicData { type = ItemType.Cash, amount = k * item.value }]);
-                break;
-            case RW_Dailybonus.nitro:
-                m_EconomicData.OpenPopupReward([new EconomicData { type = ItemType.Nitro, amount = k * item.value }]);
-                break;
-            case RW_Dailybonus.shield:
-                m_EconomicData.OpenPopupReward([new EconomicData { type = ItemType.Shield, amount = k * item.value }]);
-                break;
-            case RW_Dailybonus.car when !vehicle.IsBodyUnlock(item.id_rw):
-                vehicle.UnlockBody(item.id_rw);
-                break;
-            case RW_Dailybonus.color when !vehicle.IsColorUnlock(item.id_rw):
-                vehicle.UnlockColor(item.id_rw);
-                break;
-            case RW_Dailybonus.wheel when !vehicle.IsWheelUnlock(item.id_rw):
-                vehicle.UnlockWheel(item.id_rw);
-                break;
+            RW_Dailybonus.cash => ItemType.Cash,
+            RW_Dailybonus.nitro => ItemType.Nitro,
+            RW_Dailybonus.shield => ItemType.Shield,
+            _ => null,
+        };
+        if (currency is { } type)
+        {
+            m_EconomicData.OpenPopupReward([new EconomicData { type = type, amount = k * item.value }]);
+            return;
         }
+        VehiclePart? part = item.rw switch
+        {
+            RW_Dailybonus.car => VehiclePart.Body,
+            RW_Dailybonus.color => VehiclePart.Color,
+            RW_Dailybonus.wheel => VehiclePart.Wheel,
+            _ => null,
+        };
+        if (part is { } kind)
+            m_GamePlayData.Vehicle.Grant(kind, item.id_rw);
     }
 
     private void SkipWait(int rung)

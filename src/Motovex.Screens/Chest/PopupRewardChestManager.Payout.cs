@@ -1,4 +1,5 @@
 using Motovex.Data.Model.Finance;
+using Motovex.Data.Model.Vehicles;
 using Motovex.Engine.Timing;
 using Motovex.Framework.Flow;
 
@@ -27,19 +28,8 @@ public sealed partial class PopupRewardChestManager
             PayCash(EmptyPoolCash);
             return;
         }
-        var vehicle = m_GamePlayData.Vehicle;
-        switch (prize[0])
-        {
-            case 'w' when !vehicle.IsWheelUnlock(prize):
-                vehicle.UnlockWheel(prize);
-                break;
-            case 'b' when !vehicle.IsBodyUnlock(prize):
-                vehicle.UnlockBody(prize);
-                break;
-            case not ('w' or 'b') when !vehicle.IsColorUnlock(prize):
-                vehicle.UnlockColor(prize);
-                break;
-        }
+        // The prize's kind is the first letter of its name: w for wheels, b for bodies, and colours otherwise.
+        m_GamePlayData.Vehicle.Grant(prize[0] switch { 'w' => VehiclePart.Wheel, 'b' => VehiclePart.Body, _ => VehiclePart.Color }, prize);
         RuntimeData.Instance?.RemoveReward(m_IdSpecial);
         m_SpecialPrize?.SetActive(true);
         FLOW.LOADING?.TRANSPARENT.Off(null);

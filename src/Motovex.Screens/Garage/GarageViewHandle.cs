@@ -26,11 +26,14 @@ public sealed class GarageViewHandle : Component
     /// <summary>The race camera's culling mask, kept while the garage draws instead.</summary>
     public int cameraGameCullingMask;
 
+    private bool leaving;
+
     private GamePlayManager? Manager => data?.manager;
 
     public void OnActive(object? sendData)
     {
         data = sendData as OpenGarageSendData;
+        leaving = false;
         viewType = data?.viewType ?? GarageViewType.Garage;
         Manager?.SetActiveMap(false);
         m_Garage?.OnActive(this);
@@ -63,6 +66,10 @@ public sealed class GarageViewHandle : Component
 
     public void OnKeyBack()
     {
+        // Each view leaves by closing the top screen: a second tap while the garage goes would close the one beneath.
+        if (leaving)
+            return;
+        leaving = true;
         if (viewType == GarageViewType.Garage)
             m_Garage?.OnKeyBack();
         else

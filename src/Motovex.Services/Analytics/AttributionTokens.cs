@@ -19,6 +19,15 @@ public sealed record AttributionTokens
     /// <summary>Every paid impression of the mediation service.</summary>
     public string MediationImpression { get; init; } = "w9f4lj";
 
+    /// <summary>Levels 5, 10, 15 and 20 won.</summary>
+    public string LevelWin5 { get; init; } = "lw5mvx";
+
+    public string LevelWin10 { get; init; } = "lw10mv";
+
+    public string LevelWin15 { get; init; } = "lw15mv";
+
+    public string LevelWin20 { get; init; } = "lw20mv";
+
     /// <summary>Six lower-case ASCII letters or digits.</summary>
     public static bool IsValid(string token)
     {

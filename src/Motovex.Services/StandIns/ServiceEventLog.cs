@@ -27,9 +27,15 @@ public sealed class ServiceEventLog(ServiceEventFile? file = null)
 
     private readonly List<ServiceEvent> events = [];
 
-    /// <summary>The log of a run that keeps its event file in the host's data folder.</summary>
-    public static ServiceEventLog InDataFolder() =>
-        new(new ServiceEventFile(Path.Combine(Motovex.Engine.Engine.Current.Host.DataFolder, FileName)));
+    /// <summary>
+    /// The log of a run that keeps its event file in the host's data folder; in memory and the log only when the host
+    /// found that folder unwritable, which it has said already.
+    /// </summary>
+    public static ServiceEventLog InDataFolder()
+    {
+        var host = Motovex.Engine.Engine.Current.Host;
+        return new(host.DataFolderWritable ? new ServiceEventFile(Path.Combine(host.DataFolder, FileName)) : null);
+    }
 
     public ServiceEventFile? File => file;
 

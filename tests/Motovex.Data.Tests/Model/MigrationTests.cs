@@ -1,3 +1,4 @@
+using Motovex.Engine.Diagnostics;
 using Motovex.Engine.Hosting;
 
 namespace Motovex.Data.Tests.Model;
@@ -22,7 +23,19 @@ public sealed class MigrationTests
     {
         using var folder = new TempFolder();
         Older(folder, UserData, null);
+        var said = new List<string>();
+        var thread = Environment.CurrentManagedThreadId;
+        void Listen(LogMessage m)
+        {
+            if (Environment.CurrentManagedThreadId == thread && m.Text.Contains("migration", StringComparison.Ordinal))
+                said.Add(m.Text);
+        }
+        Log.MessageLogged += Listen;
         using var game = new DataGame(folder.Path).Boot();
+        Log.MessageLogged -= Listen;
+        // Each section made afresh names the older record it came from.
+        Assert.Equal(["FinanceData", "GamePlayData", "GameInfoData"], said.Select(text => text.Split(' ')[0]));
+        Assert.All(said, text => Assert.EndsWith("older records user_data.", text));
         Assert.Equal((17, "b_2", 4200, 0), (game.Play.CurrentLevel, game.Play.Vehicle.currentBody, game.Finance.m_Data.Cash!.Value.Value, game.Finance.m_Data.Nitro!.Value.Value));
         Assert.Equal(3, game.Play.Vehicle.upgradeDatas!.Single().maxSpeedLevel);
         var info = game.Info;

@@ -57,6 +57,21 @@ public sealed class VehicleTests
     }
 
     [Fact]
+    public void A_granted_item_lands_in_the_list_of_its_kind_once_however_often_it_is_granted()
+    {
+        using var folder = new TempFolder();
+        using var game = new DataGame(folder.Path).Boot();
+        var vehicle = game.Play.Vehicle;
+        foreach (var (part, id) in new[] { (VehiclePart.Body, "b_5"), (VehiclePart.Wheel, "w_3"), (VehiclePart.Color, "c_4") })
+        {
+            vehicle.Grant(part, id);
+            vehicle.Grant(part, id);
+        }
+        Assert.Equal("b_0 b_5 | w_0 w_3 | c_0 c_4",
+            string.Join(" | ", new[] { vehicle.unlockedBody!, vehicle.unlockedWheel!, vehicle.unlockedColor! }.Select(list => string.Join(' ', list))));
+    }
+
+    [Fact]
     public void The_name_map_gives_each_item_its_index_within_its_own_list()
     {
         using var folder = new TempFolder();

@@ -58,10 +58,28 @@ public sealed class BadInputTests(TestDisplay display)
         var (exitCode, output) = game.WaitForExit();
         Assert.True(exitCode == 0, $"Exit {exitCode}: {output}");
         var errors = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(line => line.StartsWith("ERROR ", StringComparison.Ordinal)).ToList();
-        Assert.Single(errors, line => line.Contains("The data folder /proc/motovex cannot be written") && line.Contains("the game plays on"));
-        // Every store that fails says so once, however often it is asked to save.
-        Assert.True(errors.Count == errors.Distinct().Count(), output);
+        // The folder's error is the only one: the stores that cannot write after it only warn, each once.
+        var error = Assert.Single(errors);
+        Assert.Contains("The data folder /proc/motovex cannot be written", error);
+        Assert.Contains("the game plays on", error);
+        var warnings = output.Split('\n').Where(line => line.StartsWith("WARN ", StringComparison.Ordinal)).ToList();
+        Assert.True(warnings.Count == warnings.Distinct().Count(), output);
         Assert.Contains("Motovex ends.", output);
         Assert.DoesNotContain(" at Motovex.", output);
+    }
+
+    [Fact]
+    public void A_scene_that_cannot_start_on_its_own_says_why_in_the_terminal()
+    {
+        using var game = GameProcess.Start(display.Name, ["--scene", "screens/Garage", "--size", "360x640"]);
+        game.WaitForErrorOutput("cannot start on its own", seconds: 30);
+
+        game.Terminate();
+
+        var (exitCode, output) = game.WaitForExit();
+        Assert.True(exitCode == 0, $"Exit {exitCode}: {output}");
+        var error = Assert.Single(output.Split('\n'), line => line.StartsWith("ERROR ", StringComparison.Ordinal));
+        Assert.Contains("The scene screens/Garage cannot start on its own", error);
+        Assert.DoesNotContain("NullReference", game.LogText);
     }
 }

@@ -1,4 +1,5 @@
 using Motovex.Desktop.Launch;
+using Motovex.Services.Analytics;
 using Newtonsoft.Json.Linq;
 
 namespace Motovex.Desktop.Tests.Launch;
@@ -19,6 +20,8 @@ public sealed class ServiceSettingsFileTests : IDisposable
             new[] { "fullads_enable", "interstitialAds_Interval", "interstitialAds_MinLevel", "level_gift", "lv_adsDie", "count_adsDie", "lv_adsmenu",
                 "time_showadsmenu", "time_load_startads" }.Select(key => (int)row[key]!));
         Assert.Equal("", services.CountryLookupHost);
+        // Every attribution token ships in the file with the value the code falls back on.
+        Assert.Equal(new AttributionTokens(), services.Tokens);
         Assert.Equal(("com.motovex.racing", "Motovex", "9e4bd27ac1f35866"), (services.Save.PackageIdentifier, services.Save.CompanyName, services.Save.Salt));
     }
 

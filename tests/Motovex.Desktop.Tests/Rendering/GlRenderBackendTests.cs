@@ -1,5 +1,6 @@
 using System.Numerics;
 using Motovex.Engine.Graphics;
+using Motovex.Race.Cameras;
 
 namespace Motovex.Desktop.Tests.Rendering;
 
@@ -100,16 +101,17 @@ public sealed class GlRenderBackendTests
     {
         using var scene = new RenderedScene().Road();
         var sharp = scene.Frame(2);
-        var blur = byCameraMotion ? new MotionBlur { Fade = 2f } : new MotionBlur { Distance = 0.065f, Fade = 1f };
+        var blur = Blur(distance: byCameraMotion ? 0f : 0.065f, fade: byCameraMotion ? 2f : 1f);
+        scene.Within(() => scene.Engine.Renderer.SetGlobalTexture("_MaskTex", BlurMask.Texture));
         if (byCameraMotion)
         {
-            // Seen from a step behind, as at 55 m/s.
+            // Seen from a step behind, as at 55 m/s: each pixel moved by its own depth.
             scene.Within(() =>
             {
-                scene.Camera.Transform.Position -= scene.Camera.Transform.Forward;
-                blur.RecordStep(scene.Camera.ViewProjection);
-                scene.Camera.Transform.Position += scene.Camera.Transform.Forward;
-                blur.RecordStep(scene.Camera.ViewProjection);
+                var now = scene.Camera.ViewProjection;
+                var before = Matrix4x4.CreateTranslation(scene.Camera.Transform.Forward) * now;
+                Matrix4x4.Invert(now, out var inverse);
+                blur.Material.Matrices[Motion] = inverse * before;
             });
         }
         scene.Camera.MotionBlur = blur;
@@ -117,17 +119,43 @@ public sealed class GlRenderBackendTests
         Pictures.Save(blurred, byCameraMotion ? "road-blurred-by-motion" : "road-blurred");
         var middle = (X: 135, Y: 300);
         Pictures.Near(Pictures.At(sharp, middle.X, middle.Y), Pictures.At(blurred, middle.X, middle.Y), 0.05f);
+        Assert.True(ChangedAtTheEdges(sharp, blurred) > 40, $"{ChangedAtTheEdges(sharp, blurred)} edge pixels changed");
+
+        // A frame that asks for no fresh image lays the last one over again: the blur holds, it does not flicker.
+        Assert.Equal(0, ChangedAtTheEdges(blurred, scene.Frame()));
+        // A black mask keeps the blur off the whole picture.
+        var black = new Texture(2, 2);
+        Array.Fill(black.Pixels, (byte)0);
+        scene.Within(() => scene.Engine.Renderer.SetGlobalTexture("_MaskTex", black));
+        blur.ImageRequested = true;
+        Assert.Equal(0, ChangedAtTheEdges(sharp, scene.Frame()));
+    }
+
+    private const string Motion = "_CurrentToPreviousViewProjectionMatrix";
+
+    /// <summary>A blur set to draw a fresh image in the next frame, at a quarter of the picture's size.</summary>
+    private static MotionBlur Blur(float distance, float fade)
+    {
+        var material = new Material(ShaderNames.MotionBlur);
+        material.Floats["_Distance"] = 1f - distance;
+        material.Floats["_Fade"] = fade;
+        material.Matrices[Motion] = Matrix4x4.Identity;
+        return new MotionBlur(material, "_BlurTex") { Showing = true, ImageRequested = true, ImageSize = (270 / 4, 480 / 4) };
+    }
+
+    private static int ChangedAtTheEdges(Texture before, Texture after)
+    {
         var changed = 0;
-        for (var y = 0; y < sharp.Height; y += 4)
+        for (var y = 0; y < before.Height; y += 4)
         {
             for (var x = 0; x < 40; x += 4)
             {
-                if (Difference(Pictures.At(sharp, x, y), Pictures.At(blurred, x, y)) > 0.04f
-                    || Difference(Pictures.At(sharp, sharp.Width - 1 - x, y), Pictures.At(blurred, sharp.Width - 1 - x, y)) > 0.04f)
+                if (Difference(Pictures.At(before, x, y), Pictures.At(after, x, y)) > 0.04f
+                    || Difference(Pictures.At(before, before.Width - 1 - x, y), Pictures.At(after, before.Width - 1 - x, y)) > 0.04f)
                     changed++;
             }
         }
-        Assert.True(changed > 40, $"{changed} edge pixels changed");
+        return changed;
     }
 
     [Fact]
@@ -160,7 +188,7 @@ public sealed class GlRenderBackendTests
     public void Drawing_a_steady_frame_again_allocates_nothing()
     {
         using var scene = new RenderedScene().Road();
-        scene.Camera.MotionBlur = new MotionBlur { Distance = 0.065f, Fade = 1f };
+        scene.Camera.MotionBlur = Blur(distance: 0.065f, fade: 1f);
         scene.Frame(3);
         var frame = scene.LastFrame!;
         scene.Window.Backend.Render(frame);

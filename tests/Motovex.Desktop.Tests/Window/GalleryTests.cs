@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Motovex.Desktop.Imaging;
 using Newtonsoft.Json.Linq;
 
@@ -50,19 +49,6 @@ public sealed class GalleryTests(TestDisplay display)
         return (picture.Pixels[at], picture.Pixels[at + 1], picture.Pixels[at + 2], picture.Pixels[at + 3]);
     }
 
-    private (int ExitCode, string Stdout, string Stderr) Dev(string[] args)
-    {
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Motovex.Dev.exe" : "Motovex.Dev"), args)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.Environment["DISPLAY"] = display.Name;
-        using var process = Process.Start(start)!;
-        var stderr = process.StandardError.ReadToEndAsync();
-        var stdout = process.StandardOutput.ReadToEnd();
-        // Every picture boots the game afresh, and the race pictures drive it for seconds of its own time.
-        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(480)), "The gallery did not finish.");
-        return (process.ExitCode, stdout, stderr.Result);
-    }
+    // Every picture boots the game afresh, and the race pictures drive it for seconds of its own time.
+    private (int ExitCode, string Stdout, string Stderr) Dev(string[] args) => DevTool.Run(display.Name, args, TimeSpan.FromSeconds(480));
 }

@@ -13,10 +13,14 @@ public sealed partial class GameProcess : IDisposable
     private readonly Task<string> stdout;
     private readonly System.Text.StringBuilder stderr = new();
 
-    private GameProcess(Process process, string dataFolder)
+    // Where this run's lines begin in a log that an earlier run in the same data folder began.
+    private readonly long logStart;
+
+    private GameProcess(Process process, string dataFolder, long logStart)
     {
         this.process = process;
         DataFolder = dataFolder;
+        this.logStart = logStart;
         stdout = process.StandardOutput.ReadToEndAsync();
         process.ErrorDataReceived += (_, line) =>
         {
@@ -42,7 +46,8 @@ public sealed partial class GameProcess : IDisposable
 
     public int Id => process.Id;
 
-    public string LogText => File.Exists(LogPath) ? ReadShared(LogPath) : "";
+    /// <summary>What this run has written to the log so far.</summary>
+    public string LogText => File.Exists(LogPath) ? ReadShared(LogPath, logStart) : "";
 
     private string LogPath => Path.Combine(DataFolder, DesktopGame.LogFileName);
 
@@ -71,7 +76,9 @@ public sealed partial class GameProcess : IDisposable
             start.Environment[TapLog.Variable] = "1";
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
             start.Environment[name] = value;
-        return new GameProcess(Process.Start(start) ?? throw new InvalidOperationException("The game did not start."), data);
+        var log = new FileInfo(Path.Combine(data, DesktopGame.LogFileName));
+        var logStart = log.Exists ? log.Length : 0;
+        return new GameProcess(Process.Start(start) ?? throw new InvalidOperationException("The game did not start."), data, logStart);
     }
 
     /// <summary>Waits for the game to end and gives its exit code and everything it wrote to standard error.</summary>
@@ -87,21 +94,41 @@ public sealed partial class GameProcess : IDisposable
         return (process.ExitCode, stdout.Result + ErrorOutput);
     }
 
-    /// <summary>Waits until the log holds a line, failing with the log when it does not come.</summary>
-    public void WaitForLog(string line, double seconds = 15) => WaitFor(() => LogText, line, seconds);
+    /// <summary>How much the log holds so far: a mark from which to look for a line that has not come yet.</summary>
+    public int LogMark => LogText.Length;
+
+    /// <summary>Waits until the log holds a line (after a mark, when given), failing with the log when it does not come.</summary>
+    public void WaitForLog(string line, double seconds = 15, int from = 0) => WaitFor(() => LogSince(from), line, seconds);
+
+    /// <summary>Waits at most some seconds for a line of the log after a mark, and tells whether it came.</summary>
+    public bool Logs(string line, double seconds, int from = 0) => Within(() => LogSince(from), line, seconds);
+
+    private string LogSince(int from)
+    {
+        var text = LogText;
+        return from < text.Length ? text[from..] : "";
+    }
 
     /// <summary>Waits until standard error holds a line: the log of a run whose data folder holds none.</summary>
     public void WaitForErrorOutput(string line, double seconds = 15) => WaitFor(() => ErrorOutput, line, seconds);
 
     private void WaitFor(Func<string> text, string line, double seconds)
     {
+        if (!Within(text, line, seconds))
+            Assert.Fail($"The game never logged \"{line}\". Log:\n{text()}");
+    }
+
+    private bool Within(Func<string> text, string line, double seconds)
+    {
         var deadline = DateTime.UtcNow.AddSeconds(seconds);
         while (!text().Contains(line))
         {
             Assert.False(process.HasExited, $"The game ended before it logged \"{line}\". Log:\n{text()}");
-            Assert.True(DateTime.UtcNow < deadline, $"The game never logged \"{line}\". Log:\n{text()}");
+            if (DateTime.UtcNow >= deadline)
+                return false;
             Thread.Sleep(50);
         }
+        return true;
     }
 
     public void Terminate() => Assert.Equal(0, Kill(process.Id, Sigterm));
@@ -111,9 +138,10 @@ public sealed partial class GameProcess : IDisposable
     [LibraryImport("libc", EntryPoint = "kill")]
     private static partial int Kill(int pid, int signal);
 
-    private static string ReadShared(string path)
+    private static string ReadShared(string path, long from)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        stream.Position = Math.Min(from, stream.Length);
         using var reader = new StreamReader(stream);
         return reader.ReadToEnd();
     }

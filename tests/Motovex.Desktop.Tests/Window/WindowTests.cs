@@ -2,7 +2,7 @@ namespace Motovex.Desktop.Tests.Window;
 
 /// <summary>The real game in a real window, driven by real mouse events through the X server.</summary>
 [Collection(DisplayCollection.Name)]
-public sealed class WindowTests(TestDisplay display)
+public sealed partial class WindowTests(TestDisplay display)
 {
     private const int Width = 540;
     private const int Height = 960;
@@ -63,13 +63,39 @@ public sealed class WindowTests(TestDisplay display)
         return GameProcess.Start(display.Name, [.. args, "--settings", settings], logTaps, environment);
     }
 
-    /// <summary>Share of sampled pixels of the lower half that differ clearly between two pictures of one size.</summary>
-    private static double ChangedShare(XwdPicture a, XwdPicture b)
+    /// <summary>The home screen's start band across the middle of a 540x960 window.</summary>
+    private static readonly (int X, int Y) StartBand = (270, 480);
+
+    /// <summary>What the game logs as a race of a level starts.</summary>
+    private static string StartLine(int level) => $"level_status action_name=_start, level={level}";
+
+    /// <summary>
+    /// Clicks a point of the window, each time once the game has seen the click before, until the log holds a line
+    /// that comes later; a screen still opening lets its first clicks pass.
+    /// </summary>
+    private static void ClickUntil(GameProcess game, X11Window window, (int X, int Y) point, string line)
+    {
+        var from = game.LogMark;
+        var released = $"Release at {point.X},{window.Size.Height - point.Y}";
+        window.MoveMouse(point.X, point.Y);
+        for (var clicks = 0; clicks < 10 && !game.Logs(line, 0, from); clicks++)
+        {
+            var seen = game.LogMark;
+            window.Click(1, 0);
+            game.WaitForLog(released, from: seen);
+            if (game.Logs(line, 1, from))
+                return;
+        }
+        game.WaitForLog(line, from: from);
+    }
+
+    /// <summary>Share of sampled pixels of an area that differ clearly between two pictures of one size.</summary>
+    private static double ChangedShare(XwdPicture a, XwdPicture b, (int Left, int Top, int Right, int Bottom) area, int step = 4)
     {
         int changed = 0, total = 0;
-        for (var y = a.Height / 2; y < a.Height * 9 / 10; y += 4)
+        for (var y = area.Top; y < area.Bottom; y += step)
         {
-            for (var x = 0; x < a.Width; x += 4)
+            for (var x = area.Left; x < area.Right; x += step)
             {
                 var (p, q) = (a[x, y], b[x, y]);
                 total++;
@@ -91,22 +117,13 @@ public sealed class WindowTests(TestDisplay display)
         Assert.True(IsSky(grid[10, 10]), $"No sky at the top: {grid[10, 10]}");
         Assert.True(CarPixels(grid) > 200, "The player's red car is not on the grid in the lower middle of the window.");
 
-        // The home screen takes the first click: the start band across the middle.
-        // The home screen takes the first click that lands once it is up: the start band across the middle.
-        window.MoveMouse(270, 480);
-        var clicks = 0;
-        while (!game.LogText.Contains("level_status action_name=_start, level=1") && clicks < 10)
-        {
-            window.Click(1, 0);
-            game.WaitForLog($"Tap {++clicks} at 270,480");
-            Thread.Sleep(1000);
-        }
-        game.WaitForLog("level_status action_name=_start, level=1");
+        ClickUntil(game, window, StartBand, StartLine(1));
         Assert.DoesNotContain("Scene screens/", game.LogText);
 
         window.MoveMouse(270, 700);
+        var pressed = game.LogMark;
         window.Press();
-        game.WaitForLog($"Tap {clicks + 1} at 270,260");
+        game.WaitForLog("at 270,260", from: pressed);
         for (var x = 280; x <= 360; x += 20)
         {
             window.MoveMouse(x, 700);
@@ -120,7 +137,7 @@ public sealed class WindowTests(TestDisplay display)
         Assert.True(IsSky(driving[10, 10]), $"No sky at the top while driving: {driving[10, 10]}");
         Assert.True(CarPixels(driving) > 200, "The camera lost the player's red car.");
         Assert.True(driving.CountColours() > 200, "The picture has too few colours for a lit road scene.");
-        var changed = ChangedShare(grid, driving);
+        var changed = ChangedShare(grid, driving, (0, grid.Height / 2, grid.Width, grid.Height * 9 / 10));
         Assert.True(changed > 0.2, $"Only {changed:P0} of the road changed: the car did not drive away from the grid.");
 
         window.Close();

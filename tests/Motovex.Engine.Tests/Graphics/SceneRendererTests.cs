@@ -78,49 +78,39 @@ public sealed class SceneRendererTests
     }
 
     [Fact]
-    public void The_blur_reaches_the_pass_only_while_it_would_show()
+    public void The_blur_draws_a_fresh_image_only_when_asked_and_lays_the_last_one_over_on_the_frames_between()
     {
         using var scene = new DrawingScene();
-        var camera = scene.Camera("eye", Vector3.Zero, c => c.MotionBlur = new MotionBlur());
-        scene.Game.Frames(1);
-        Assert.Null(scene.Passes[0].Effect);
-        camera.MotionBlur!.Distance = 0.065f;
-        camera.MotionBlur.Fade = 1f;
-        scene.Game.Frames(1);
-        Assert.Equal(0.065f, scene.Passes[0].Effect?.Distance);
-        camera.MotionBlur.Enabled = false;
-        scene.Game.Frames(1);
-        Assert.Null(scene.Passes[0].Effect);
-    }
+        var blur = new MotionBlur(new Material(ShaderNames.MotionBlur), "_BlurTex") { ImageSize = (135, 240) };
+        scene.Camera("eye", Vector3.Zero, c => c.MotionBlur = blur);
+        MotionBlurEffect? Frame(bool showing = true, bool ask = false, bool enabled = true)
+        {
+            (blur.Showing, blur.Enabled) = (showing, enabled);
+            blur.ImageRequested |= ask;
+            scene.Game.Frames(1);
+            return scene.Passes[0].Effect;
+        }
 
-    [Fact]
-    public void A_camera_moving_between_steps_blurs_by_its_motion_once_two_steps_are_recorded()
-    {
-        using var scene = new DrawingScene();
-        var blur = new MotionBlur { Fade = 2f };
-        var camera = scene.Camera("eye", Vector3.Zero, c => c.MotionBlur = blur);
-        blur.RecordStep(camera.ViewProjection);
-        scene.Game.Frames(1);
-        Assert.Null(scene.Passes[0].Effect);
-        camera.Transform.Position = new Vector3(0f, 0f, 1f);
-        blur.RecordStep(camera.ViewProjection);
-        scene.Game.Frames(1);
-        var motion = Assert.NotNull(scene.Passes[0].Effect).CurrentToPrevious;
-        // A point 10 m ahead of the camera now was 11 m ahead a step ago.
-        var now = Vector4.Transform(new Vector4(2f, 1f, 11f, 1f), camera.ViewProjection);
-        var before = Vector4.Transform(now, motion);
-        var expected = Vector4.Transform(new Vector4(2f, 1f, 11f, 1f), Matrix4x4.CreateTranslation(0f, 0f, 1f) * camera.ViewProjection);
-        Assert.True(Vector4.Distance(before / before.W, expected / expected.W) < 1e-4f);
-        blur.ResetMotion();
-        scene.Game.Frames(1);
-        Assert.Null(scene.Passes[0].Effect);
+        Assert.Null(Frame(showing: false, ask: true));
+        Assert.Null(Frame());
+        Assert.Equal(new MotionBlurEffect(blur.Material, "_BlurTex", 135, 240, FreshImage: true), Frame(ask: true));
+        Assert.False(blur.ImageRequested);
+        // A frame without a physics step keeps the blur, laying the last image over again.
+        Assert.Equal(false, Frame()?.FreshImage);
+        Assert.Equal(false, Frame()?.FreshImage);
+        Assert.Null(Frame(enabled: false));
+        // Once off, the old image is not laid over a new picture; the next fresh one brings the blur back.
+        Assert.Null(Frame());
+        Assert.Equal(true, Frame(ask: true)?.FreshImage);
+        Assert.Null(Frame(showing: false));
+        Assert.Null(Frame());
     }
 
     [Fact]
     public void Describing_a_steady_frame_allocates_nothing()
     {
         using var scene = new DrawingScene();
-        var blur = new MotionBlur { Distance = 0.05f, Fade = 1f };
+        var blur = new MotionBlur(new Material(ShaderNames.MotionBlur), "_BlurTex") { Showing = true, ImageRequested = true };
         scene.Camera("eye", Vector3.Zero, c => c.MotionBlur = blur);
         scene.Camera("showroom", Vector3.Zero, c => c.TargetTexture = new RenderTexture(32, 32));
         for (var i = 0; i < 50; i++)

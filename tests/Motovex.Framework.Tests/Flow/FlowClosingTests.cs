@@ -108,6 +108,21 @@ public sealed class FlowClosingTests : IDisposable
     }
 
     [Fact]
+    public void A_second_close_from_a_screen_that_is_hiding_closes_nothing_else()
+    {
+        using var log = new LogCapture();
+        Open(3);
+        var settings = animations["Settings"].SceneObject.GetComponent<CanvasControllerListener>()!;
+
+        // Its close button tapped twice: the second tap comes while it hides, when the position it had is the top one's.
+        fixture.Within(settings.Close);
+        fixture.Within(settings.Close);
+
+        Assert.Equal([screens[0], screens[2]], fixture.Flow.CurrentCanvas);
+        Assert.Empty(log.Texts(LogLevel.Error));
+    }
+
+    [Fact]
     public void A_screen_that_closes_itself_while_it_activates_is_never_set_up_and_leaves_the_stack_right()
     {
         using var closing = new FlowFixture();

@@ -1,5 +1,6 @@
 using Motovex.Engine.Diagnostics;
 using Motovex.Engine.Scenes;
+using Motovex.Engine.UI;
 using Motovex.Framework.Core;
 using Motovex.Framework.Flow;
 
@@ -47,13 +48,21 @@ public sealed class StartupChainTests : IDisposable
     [Fact]
     public void The_game_starts_through_the_manager_scene_into_the_boot_screen_and_lets_the_bootstrap_go()
     {
-        game.Within(() => game.Engine.Assets.RegisterAsset<TextSettingsSO>("settings/text", s => s.m_FontFamilies = ["Lato"]));
+        game.Within(() => game.Engine.Assets.RegisterAsset<TextSettingsSO>("settings/text", s =>
+        {
+            s.m_FontFamilies = ["Serif Test", "Lato"];
+            s.m_DefaultFontSize = 40f;
+        }));
+        Assert.Equal(TextSettings.BuiltInFontFamily, game.Within(() => game.Engine.Ui.DefaultFontFamily));
         Boot();
         game.Frames(20);
 
         Assert.Equal(["manager built, flow linked: False", "boot screen active"], journal);
         Assert.Equal(60, game.Engine.TargetFrameRate);
-        Assert.Equal(["Lato"], game.Within(() => TextSettingsLoader.settings!.m_FontFamilies));
+        // Every text of the run now draws with the loaded settings.
+        Assert.Equal(["Serif Test", "Lato"], game.Within(() => TextSettingsLoader.settings!.m_FontFamilies));
+        Assert.Equal("Serif Test", game.Within(() => game.Engine.Ui.DefaultFontFamily));
+        Assert.Equal(40f, game.Within(() => new SceneObject("label", withRectTransform: true).AddComponent<TextLabel>().FontSize));
         var loaded = game.Engine.Scenes.Loaded.Select(scene => scene.Name);
         Assert.DoesNotContain("scenes/bootstrap", loaded);
         Assert.Contains("scenes/manager", loaded);

@@ -41,7 +41,19 @@ public sealed class LevelFileTests
             foreach (var obstacle in map.obstacles)
                 Assert.False(obstacle.Deadly && MathF.Abs(checkPoint.progress - obstacle.Progress) < 20f, $"checkpoint at {checkPoint.progress} m by a {obstacle.Kind}");
         }
+        // An opponent plans round a deadly obstacle once it has put the one before behind it; one already within reach
+        // then gets no plan of its own and is driven at in the lane of the one before.
+        var planned = map.obstacleSystem!.obstacles;
+        for (var i = 1; i < planned.Length; i++)
+        {
+            var (before, next) = (planned[i - 1], planned[i]);
+            Assert.True(next.progress - before.progress > before.exitDistance + next.enterDistance + PlanningMargin,
+                $"the obstacle at {next.progress:F0} m stands {next.progress - before.progress:F0} m after the one before");
+        }
     }
+
+    /// <summary>Metres a car covers between passing an obstacle's exit and looking for the next one.</summary>
+    private const float PlanningMargin = 2f;
 
     [Fact]
     public void Level_one_has_nothing_deadly_on_its_centre_line_and_a_blocked_centre_is_seen()

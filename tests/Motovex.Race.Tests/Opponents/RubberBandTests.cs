@@ -8,9 +8,9 @@ public sealed class RubberBandTests
     private static readonly RoadDescription LongStraight = new([new Straight(1600f)]);
 
     /// <summary>The player stands still at its place, so only the opponent's lead changes.</summary>
-    private static OpponentField WithStandingPlayer(float playerMetres, float opponentMetres)
+    private static OpponentField WithStandingPlayer(float playerMetres, float opponentMetres, RoadDescription? road = null)
     {
-        var field = OpponentField.Build(LongStraight, 2, grid: i => i == 0 ? (playerMetres, -3f) : (opponentMetres, 3f));
+        var field = OpponentField.Build(road ?? LongStraight, 2, grid: i => i == 0 ? (playerMetres, -3f) : (opponentMetres, 3f));
         // After the first frame, whose start puts every movement on point 0.
         field.Frames(1).Within(() =>
         {
@@ -42,6 +42,22 @@ public sealed class RubberBandTests
         field.Frames(60);
         Assert.Equal(AICarController.SlowestFactor, opponent.vehicleMovement.maxSpeedFactor);
         Assert.InRange(opponent.vehicleMovement.surfaceSpeed, 0f, opponent.vehicleMovement.maxSpeed * AICarController.SlowestFactor + 0.5f);
+    }
+
+    [Fact]
+    public void A_runaway_opponent_on_the_run_up_to_a_jump_keeps_the_speed_that_flies_the_gap()
+    {
+        var jump = new Jump();
+        using var field = WithStandingPlayer(30f, 560f, new RoadDescription([new Straight(700f), jump, new Straight(300f)]));
+        var opponent = field.Cars[1];
+        var deaths = 0;
+        field.Within(() => opponent.OnDie += () => deaths++);
+        var landing = 700f + jump.RampArc + jump.LipStraight + jump.Gap + 60f;
+        while (opponent.vehicleMovement.progress < landing && deaths == 0 && field.World.Engine.Time.FrameCount < 3000)
+            field.Frames(1);
+        // Far beyond the band's reach, it would crawl at 0.15 of its top speed and drop into the gap.
+        Assert.Equal(0, deaths);
+        Assert.True(opponent.vehicleMovement.progress >= landing, $"stopped at {opponent.vehicleMovement.progress:F0} m");
     }
 
     [Fact]

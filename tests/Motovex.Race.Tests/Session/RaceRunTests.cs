@@ -1,6 +1,7 @@
 using Motovex.Data.Model.Finance;
 using Motovex.Race.Session.Headless;
 using Motovex.Race.Tests.Levels;
+using Newtonsoft.Json;
 
 namespace Motovex.Race.Tests.Session;
 
@@ -17,7 +18,7 @@ public sealed class RaceRunTests
         Assert.InRange(first.Place, 1, 8);
         Assert.Equal((0, 0), (first.PlayerDeaths, first.Errors));
         Assert.Equal(first.StateHash, again.StateHash);
-        Assert.Equal(first with { TimesRealTime = 0 }, again with { TimesRealTime = 0 });
+        Assert.Equal(JsonConvert.SerializeObject(first with { TimesRealTime = 0 }), JsonConvert.SerializeObject(again with { TimesRealTime = 0 }));
     }
 
     [Fact]

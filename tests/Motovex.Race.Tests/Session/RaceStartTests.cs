@@ -1,6 +1,7 @@
 using Motovex.Engine.UI;
 using Motovex.Race.Display;
 using Motovex.Race.Session;
+using Motovex.Race.Vehicles;
 
 namespace Motovex.Race.Tests.Session;
 
@@ -92,14 +93,16 @@ public sealed class RaceStartTests
     {
         public Dictionary<string, (string Body, string Color)> Built { get; } = [];
 
-        public void ConstructBody(Engine.Scenes.SceneObject car, Data.Model.Vehicles.VehicleBodyData body, bool updateWheel) =>
-            Built[car.Name] = (body.Name, Built.GetValueOrDefault(car.Name).Color);
+        public void ConstructBody(VehicleConstructor constructor, Data.Model.Vehicles.VehicleBodyData body, bool updateWheel) =>
+            Built[Car(constructor)] = (body.Name, Built.GetValueOrDefault(Car(constructor)).Color);
 
-        public void ConstructWheel(Engine.Scenes.SceneObject car, Data.Model.Vehicles.WheelData wheel)
+        public void ConstructWheel(VehicleConstructor constructor, Data.Model.Vehicles.WheelData wheel)
         {
         }
 
-        public void ConstructColor(Engine.Scenes.SceneObject car, Data.Model.Vehicles.ColorData color) =>
-            Built[car.Name] = (Built.GetValueOrDefault(car.Name).Body, color.Name);
+        public void ConstructColor(VehicleConstructor constructor, Data.Model.Vehicles.ColorData color) =>
+            Built[Car(constructor)] = (Built.GetValueOrDefault(Car(constructor)).Body, color.Name);
+
+        private static string Car(VehicleConstructor constructor) => constructor.vehicleObject!.Name;
     }
 }

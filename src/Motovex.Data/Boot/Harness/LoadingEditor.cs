@@ -49,10 +49,9 @@ public sealed class LoadingEditor : Component
             Log.Error("Load Fail");
             return;
         }
-        Scene manager;
         try
         {
-            manager = await SceneObject.Engine.Scenes.Load(m_ManagerScene, SceneLoadMode.Additive).Task;
+            await SceneObject.Engine.Scenes.Load(m_ManagerScene, SceneLoadMode.Additive).Task;
         }
         catch (Exception exception) when (exception is KeyNotFoundException or InvalidOperationException)
         {
@@ -61,7 +60,9 @@ public sealed class LoadingEditor : Component
         }
         if (SceneObject.Engine.Scenes.FindFirst<ControllerListener>(includeInactive: true) is null)
         {
-            Log.Error($"The scene cannot start: '{manager.Name}' has no screen listener ({nameof(ControllerListener)}); its objects stay held back.");
+            // Screens carry a canvas listener and are opened by the flow; only a scene without canvas starts here.
+            Log.Error($"The scene {SceneObject.Scene?.Name} cannot start on its own: no loaded scene has a screen listener "
+                + $"({nameof(ControllerListener)}) for it, so its objects stay held back.");
             return;
         }
         m_GameLoad?.SetActive(true);

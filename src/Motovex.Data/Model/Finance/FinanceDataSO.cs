@@ -21,6 +21,9 @@ public sealed class FinanceDataSO : PlayerElementDataSO
     /// <summary>Raised with the currency and its new amount by <see cref="IncreaseFinance"/> and <see cref="DecreaseFinance"/>.</summary>
     public event Action<FinanceType, int>? OnFinanceDataChange;
 
+    /// <summary>Raised with the currency and the amount by every grant, whichever of the two ways it is made.</summary>
+    public event Action<FinanceType, int>? Granted;
+
     /// <summary>Asked by a grant for each visible label's update, with the currency, the old and the new amount.</summary>
     public event Func<FinanceType, int, int, UiUpdateKey>? GetUIUpdateKey;
 
@@ -46,6 +49,7 @@ public sealed class FinanceDataSO : PlayerElementDataSO
         if (amount < 0 || GetFinanceElement(financeType) is not { } element)
             return false;
         element.Value += amount;
+        Granted?.Invoke(financeType, amount);
         OnFinanceDataChange?.Invoke(financeType, element.Value);
         return true;
     }
@@ -74,6 +78,7 @@ public sealed class FinanceDataSO : PlayerElementDataSO
         var before = element.Value.Value;
         element.Value += amount;
         var after = element.Value.Value;
+        Granted?.Invoke(financeType, amount);
         if (GetUIUpdateKey is not { } labels)
             return null;
         var subscribers = labels.GetInvocationList();
@@ -91,7 +96,7 @@ public sealed class FinanceDataSO : PlayerElementDataSO
         if (record.FinanceData is null)
         {
             record.FinanceData = new FinanceData();
-            converter ??= new DataConverter();
+            converter = (converter ?? new DataConverter()).ForSection("FinanceData");
         }
         m_Data = record.FinanceData;
         var cash = converter?.user_data?.cash ?? 0;

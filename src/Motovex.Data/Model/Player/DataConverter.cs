@@ -27,6 +27,18 @@ public sealed class DataConverter
         Data_User = Read<Data_User>(preferences, Player.Data_User.PreferenceKey);
     }
 
+    /// <summary>
+    /// A missing section of the player record is being made from this converter: says which older records it takes
+    /// over, so that a first start of this version on an older game's data can be told from a fresh one.
+    /// </summary>
+    public DataConverter ForSection(string section)
+    {
+        string[] found = [.. new[] { user_data is null ? null : UserData.PreferenceKey, Data_User is null ? null : Player.Data_User.PreferenceKey }.OfType<string>()];
+        if (found.Length > 0)
+            Log.Info($"{section} is new in the player record: migration from the older records {string.Join(" and ", found)}.");
+        return this;
+    }
+
     /// <summary>A date-time text of the older records, read in the device's culture, packed; 0 when empty or no date.</summary>
     public static long PackedTime(string? text) =>
         !string.IsNullOrEmpty(text) && DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out var time)

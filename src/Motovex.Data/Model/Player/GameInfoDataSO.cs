@@ -31,7 +31,7 @@ public sealed class GameInfoDataSO : PlayerElementDataSO
             return;
         var record = player.m_Data!;
         if (record.GameInfoData is null)
-            record.GameInfoData = FromOlderRecords(converter ?? new DataConverter());
+            record.GameInfoData = FromOlderRecords((converter ?? new DataConverter()).ForSection("GameInfoData"));
         m_Data = record.GameInfoData;
         Repair();
         m_Data.OnAfterDeserialized();

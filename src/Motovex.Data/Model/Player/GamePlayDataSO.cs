@@ -39,7 +39,7 @@ public sealed class GamePlayDataSO : PlayerElementDataSO
             return;
         var record = player.m_Data!;
         if (record.GamePlayData is null)
-            record.GamePlayData = FromOlderRecords(converter ?? new DataConverter());
+            record.GamePlayData = FromOlderRecords((converter ?? new DataConverter()).ForSection("GamePlayData"));
         m_Data = record.GamePlayData;
         Repair();
         IsInitialized = true;

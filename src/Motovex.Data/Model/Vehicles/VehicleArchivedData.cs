@@ -89,6 +89,23 @@ public sealed partial class VehicleArchivedData
 
     public void UnlockColor(string id) => (unlockedColor ??= []).Add(id);
 
+    /// <summary>Unlocks an item of a kind unless the player has it already: a reward of an owned item adds nothing.</summary>
+    public void Grant(VehiclePart part, string id)
+    {
+        switch (part)
+        {
+            case VehiclePart.Body when !IsBodyUnlock(id):
+                UnlockBody(id);
+                break;
+            case VehiclePart.Wheel when !IsWheelUnlock(id):
+                UnlockWheel(id);
+                break;
+            case VehiclePart.Color when !IsColorUnlock(id):
+                UnlockColor(id);
+                break;
+        }
+    }
+
     public string CurrentBody() => currentBody ?? "";
 
     public string CurrentWheel() => currentWheel ?? "";
@@ -103,8 +120,6 @@ public sealed partial class VehicleArchivedData
         // The map holds all three kinds; an id of another kind is no item of this one.
         return index < items.Count && items[index].Name == id ? items[index] : fallback;
     }
-
-
 
     private static bool Contains(List<string>? list, string id)
     {

@@ -96,6 +96,8 @@ internal sealed class RoadLayout
         var noMarks = Style.Flat with { CheckPoints = false };
         Run(jump.RampArc, 0f, jump.RampDegrees, 0f, noMarks);
         Run(jump.LipStraight, 0f, 0f, 0f, noMarks);
+        if (section is not null)
+            section.Lateral.endsAtLip = true;
         var level = Rotations.AngleAxis(heading, Vectors.Up).Forward();
         position += level * jump.Gap - Vectors.Up * jump.Drop;
         pitch = 0f;

@@ -2,7 +2,10 @@ using Newtonsoft.Json;
 
 namespace Motovex.Race.Session.Headless;
 
-/// <summary>One headless race, as the race tool prints it.</summary>
+/// <summary>
+/// One headless race, as the race tool prints it. The places of death are metres along the road, rounded to
+/// <see cref="RaceRunner.DeathPlaceMetres"/>: the player's, then one list for each opponent.
+/// </summary>
 public sealed record RaceRecord(
     [property: JsonProperty("level")] int Level,
     [property: JsonProperty("seed")] int Seed,
@@ -12,6 +15,8 @@ public sealed record RaceRecord(
     [property: JsonProperty("place")] int Place,
     [property: JsonProperty("player_deaths")] int PlayerDeaths,
     [property: JsonProperty("opponent_deaths")] int OpponentDeaths,
+    [property: JsonProperty("player_died_at")] IReadOnlyList<int> PlayerDiedAt,
+    [property: JsonProperty("opponents_died_at")] IReadOnlyList<IReadOnlyList<int>> OpponentsDiedAt,
     [property: JsonProperty("stuck_cars")] int StuckCars,
     [property: JsonProperty("errors")] int Errors,
     [property: JsonProperty("times_real_time")] double TimesRealTime,

@@ -18,6 +18,9 @@ public static class RaceRunner
 {
     public const double GiveUpSeconds = 180;
 
+    /// <summary>Metres to which a place of death is rounded, so that deaths at one wall or gap count as one place.</summary>
+    public const int DeathPlaceMetres = 10;
+
     /// <summary>A car that gains less than this many metres in <see cref="StuckSeconds"/> is stuck.</summary>
     private const float StuckMetres = 1f;
     private const int StuckSeconds = 5;
@@ -26,7 +29,7 @@ public static class RaceRunner
     private const float LookAhead = 90f;
 
     /// <summary>The pilot looks and moves the finger this often; the stuck watch still counts whole seconds.</summary>
-    private const int TicksPerSecond = 5;
+    public const int TicksPerSecond = 5;
 
     /// <summary>Half-widths the careful pilot keeps inside a safe lane's ends: more past something that moves.</summary>
     private const float FixedMargin = 0.05f;
@@ -42,8 +45,10 @@ public static class RaceRunner
     private const int ButtonFinger = 1;
 
     /// <param name="wallSeconds">The real clock of the caller, for the speed figure; the race never reads it.</param>
+    /// <param name="beforeRace">Runs inside the engine over the placed grid, before the race starts: a watcher joins here.</param>
     /// <param name="afterRace">Shown the game once the race is over, before it closes.</param>
-    public static RaceRecord Run(string contentFolder, int level, int seed, RacePilot pilot, Func<double>? wallSeconds = null, double giveUpSeconds = GiveUpSeconds, Action<RaceGame>? afterRace = null)
+    public static RaceRecord Run(string contentFolder, int level, int seed, RacePilot pilot, Func<double>? wallSeconds = null, double giveUpSeconds = GiveUpSeconds,
+        Action<RaceGame>? beforeRace = null, Action<RaceGame>? afterRace = null)
     {
         var thread = Environment.CurrentManagedThreadId;
         var errors = 0;
@@ -57,7 +62,7 @@ public static class RaceRunner
         try
         {
             using var game = new RaceGame(contentFolder, seed, level);
-            var record = Race(game, level, seed, pilot, giveUpSeconds, () => errors, wallSeconds, wallStart);
+            var record = Race(game, level, seed, pilot, giveUpSeconds, () => errors, wallSeconds, wallStart, beforeRace);
             afterRace?.Invoke(game);
             return record;
         }
@@ -67,13 +72,15 @@ public static class RaceRunner
         }
     }
 
-    private static RaceRecord Race(RaceGame game, int level, int seed, RacePilot pilot, double giveUpSeconds, Func<int> errors, Func<double>? wallSeconds, double wallStart)
+    private static RaceRecord Race(RaceGame game, int level, int seed, RacePilot pilot, double giveUpSeconds, Func<int> errors, Func<double>? wallSeconds, double wallStart,
+        Action<RaceGame>? beforeRace)
     {
         var driver = game.Driver;
         driver.RunUntil(() => game.AtHome, 30);
         var manager = game.Manager;
         var cars = manager.m_CarActorManager.carActors;
         var deaths = new int[cars.Count];
+        var places = new List<int>[cars.Count];
         var diedAt = new double[cars.Count];
         Array.Fill(diedAt, double.NegativeInfinity);
         var finishedAt = -1.0;
@@ -82,9 +89,12 @@ public static class RaceRunner
             for (var i = 0; i < cars.Count; i++)
             {
                 var index = i;
-                cars[i].OnDie += () =>
+                var car = cars[i];
+                places[i] = [];
+                car.OnDie += () =>
                 {
                     deaths[index]++;
+                    places[index].Add(DeathPlace(car.vehicleMovement.progress));
                     diedAt[index] = game.Engine.Time.FixedTime;
                 };
             }
@@ -93,37 +103,26 @@ public static class RaceRunner
             manager.playerCar.OnRaceComplete += _ => finishedAt = game.Engine.Time.FixedTime;
             if (pilot == RacePilot.Wild)
                 game.Finance.IncreaseFinance(FinanceType.Nitro, WildNitros);
+            beforeRace?.Invoke(game);
             OpenDisplay(game);
         });
         var start = game.Engine.Time.FixedTime;
-        var home = driver.At(0.5f, 0.35f);
-        var finger = home;
-        driver.Press(finger);
+        var finger = new PilotFinger(driver);
+        finger.Down();
         var chance = new Random(seed);
         var history = new float[cars.Count, StuckSeconds + 1];
         var stuck = new bool[cars.Count];
         var ticks = 0;
         while (!manager.isPlayerCompleted && ticks < giveUpSeconds * TicksPerSecond)
         {
-            var next = Steer(game, pilot, finger, chance);
-            var width = game.Host.SurfaceSize.Width;
-            if (next.X < 0f || next.X > width)
-            {
-                // Out of room at the screen's edge: lift the finger and put it down again in the middle, as a player would.
-                driver.Release(finger);
-                driver.Press(home);
-                next = home with { X = Math.Clamp(home.X + (next.X - finger.X), 0f, width) };
-                finger = home;
-            }
-            driver.MoveTo(finger, next, 1.0 / TicksPerSecond);
-            finger = next;
+            finger.DragTo(Steer(game, pilot, finger.Position, chance), 1.0 / TicksPerSecond);
             if (pilot == RacePilot.Wild && chance.NextDouble() < NitroTapChance)
                 TapNitro(game);
             ticks++;
             if (ticks % TicksPerSecond == 0)
                 game.Engine.Within(() => WatchCars(game, history, stuck, diedAt, ticks / TicksPerSecond));
         }
-        driver.Release(finger);
+        finger.Up();
         var raced = (finishedAt >= 0 ? finishedAt : game.Engine.Time.FixedTime) - start;
         var opponentDeaths = 0;
         for (var i = 1; i < deaths.Length; i++)
@@ -133,8 +132,10 @@ public static class RaceRunner
             stuckCars += car ? 1 : 0;
         var wall = wallSeconds is null ? 0 : wallSeconds() - wallStart;
         return new RaceRecord(level, seed, pilot.ToString().ToLowerInvariant(), manager.isPlayerCompleted, Math.Round(raced, 2),
-            manager.playerCar.rank, deaths[0], opponentDeaths, stuckCars, errors(), wall > 0 ? Math.Round(raced / wall, 1) : 0, Hash(game));
+            manager.playerCar.rank, deaths[0], opponentDeaths, places[0], places[1..], stuckCars, errors(), wall > 0 ? Math.Round(raced / wall, 1) : 0, Hash(game));
     }
+
+    private static int DeathPlace(float progress) => (int)MathF.Round(progress / DeathPlaceMetres) * DeathPlaceMetres;
 
     /// <summary>
     /// The in-race display opens over the grid, as the home screen's start button has it do; its opening starts the
@@ -188,15 +189,21 @@ public static class RaceRunner
             case RacePilot.Wild:
                 return finger with { X = Math.Clamp(finger.X + (float)(chance.NextDouble() - 0.5) * width * 0.15f, 0f, width) };
             case RacePilot.Careful:
-                return game.Engine.Within(() =>
-                {
-                    var movement = game.Manager.playerCar.vehicleMovement;
-                    var pixels = (CarefulLane(game.Manager) - movement.targetLateralOffset) / (game.Engine.Time.FixedDeltaTime * PlayerCarController.DragGain);
-                    return finger with { X = finger.X + pixels };
-                });
+                return game.Engine.Within(() => CarefulFinger(game.Manager, finger));
             default:
                 return finger;
         }
+    }
+
+    /// <summary>
+    /// Where the careful pilot moves a finger at <paramref name="finger"/> to bring the player's car to the lateral
+    /// place it wants. Runs inside the engine.
+    /// </summary>
+    public static Vector2 CarefulFinger(GamePlayManager manager, Vector2 finger)
+    {
+        var movement = manager.playerCar.vehicleMovement;
+        var pixels = (CarefulLane(manager) - movement.targetLateralOffset) / (Engine.Engine.Current.Time.FixedDeltaTime * PlayerCarController.DragGain);
+        return finger with { X = finger.X + pixels };
     }
 
     /// <summary>

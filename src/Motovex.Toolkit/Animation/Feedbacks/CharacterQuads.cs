@@ -1,4 +1,5 @@
 using System.Numerics;
+using Motovex.Engine.Tweening;
 using Motovex.Engine.UI;
 
 namespace Motovex.Toolkit.Animation.Feedbacks;
@@ -52,6 +53,22 @@ internal sealed class CharacterQuads
     public int LastVisible { get; private set; } = -1;
 
     public bool IsEmpty => FirstVisible < 0;
+
+    /// <summary>
+    /// Scales the visible characters in from left to right: each starts <paramref name="delay"/> times its share of
+    /// the line into the progress <paramref name="value"/>, grows for <paramref name="duration"/> of it, and is
+    /// scaled by the curve at its own progress.
+    /// </summary>
+    public void DrawStaggered(float value, float delay, float duration, AnimationCurve ease)
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            if (!Visible[i])
+                continue;
+            var progress = Math.Clamp((value - (float)i / Count * delay) / duration, 0f, 1f);
+            Draw(i, ease.Evaluate(progress));
+        }
+    }
 
     /// <summary>Places character <paramref name="i"/> scaled by <paramref name="scale"/>, its bottom along its down direction.</summary>
     public void Draw(int i, float scale)

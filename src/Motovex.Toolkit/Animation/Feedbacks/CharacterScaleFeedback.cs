@@ -58,14 +58,5 @@ public sealed class CharacterScaleFeedback : TextFeedback
         }
     }
 
-    private void Redraw(CharacterQuads quads, float value)
-    {
-        for (var i = 0; i < quads.Count; i++)
-        {
-            if (!quads.Visible[i])
-                continue;
-            var progress = Math.Clamp((value - (float)i / quads.Count * delayScale) / durationScale, 0f, 1f);
-            quads.Draw(i, easeScale.Evaluate(progress));
-        }
-    }
+    private void Redraw(CharacterQuads quads, float value) => quads.DrawStaggered(value, delayScale, durationScale, easeScale);
 }

@@ -23,14 +23,5 @@ public sealed class CharacterScaleStraightFeedback : TextFeedback
         return Tween.Float(0f, endValue, duration * timeScale, v => Redraw(quads, v)).Curved(ease);
     }
 
-    private void Redraw(CharacterQuads quads, float value)
-    {
-        for (var i = 0; i < quads.Count; i++)
-        {
-            if (!quads.Visible[i])
-                continue;
-            var progress = Math.Clamp((value - (float)i / quads.Count * delayScale) / durationScale, 0f, 1f);
-            quads.Draw(i, easeScale.Evaluate(progress));
-        }
-    }
+    private void Redraw(CharacterQuads quads, float value) => quads.DrawStaggered(value, delayScale, durationScale, easeScale);
 }

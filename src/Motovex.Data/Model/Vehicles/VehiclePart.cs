@@ -1,0 +1,9 @@
+namespace Motovex.Data.Model.Vehicles;
+
+/// <summary>The kinds of item a player unlocks for the car.</summary>
+public enum VehiclePart
+{
+    Body,
+    Wheel,
+    Color,
+}
