@@ -5,8 +5,8 @@ using Motovex.Engine.Scenes;
 namespace Motovex.Race.Levels;
 
 /// <summary>
-/// Boxes of one colour gathered into one mesh, so that scenery costs one draw per colour. Glowing batches (lit
-/// windows, neon) are drawn unlit, at full brightness whatever the light.
+/// Boxes and flat facets of one colour gathered into one mesh, so that scenery costs one draw per colour. Glowing
+/// batches (lit windows, neon) are drawn unlit, at full brightness whatever the light.
 /// </summary>
 internal sealed class BoxBatch(string name, Color color, bool glowing = false)
 {
@@ -32,6 +32,27 @@ internal sealed class BoxBatch(string name, Color color, bool glowing = false)
             }
             indices.AddRange([first, first + 2, first + 1, first, first + 3, first + 2]);
         }
+    }
+
+    /// <summary>
+    /// A flat triangle facing away from <paramref name="inside"/>, whichever way round its corners are given: the facets
+    /// of a rock or a mountain each catch the light on their own.
+    /// </summary>
+    public void AddFacet(Vector3 a, Vector3 b, Vector3 c, Vector3 inside)
+    {
+        var normal = Vector3.Cross(b - a, c - a);
+        if (normal.LengthSquared() < 1e-10f)
+            return;
+        if (Vector3.Dot(normal, (a + b + c) / 3f - inside) < 0f)
+        {
+            (b, c) = (c, b);
+            normal = -normal;
+        }
+        normal = Vector3.Normalize(normal);
+        var first = positions.Count;
+        positions.AddRange([a, b, c]);
+        normals.AddRange([normal, normal, normal]);
+        indices.AddRange([first, first + 1, first + 2]);
     }
 
     public bool IsEmpty => positions.Count == 0;

@@ -27,8 +27,9 @@ public static class LevelWorlds
         {
             Sky = new SkySettings { Top = Color.FromHex("#4C8FE8"), Horizon = Color.FromHex("#E4F1FB"), Bottom = Color.FromHex("#C9DDEE"), Clouds = 0.5f },
             Ambient = Color.FromHex("#A8B8D8"),
-            FogStart = 110f,
-            FogEnd = 650f,
+            // The mountains stand far back: the fog only pales them, as the air does.
+            FogStart = 160f,
+            FogEnd = 1400f,
         },
         LevelWorld.City => new()
         {
