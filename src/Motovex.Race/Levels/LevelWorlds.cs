@@ -20,8 +20,8 @@ public static class LevelWorlds
             Ambient = Color.FromHex("#9A7FA8"),
             SunColor = Color.FromHex("#FFB070"),
             SunDirection = System.Numerics.Vector3.Normalize(new(-0.6f, -0.3f, 0.75f)),
-            FogStart = 120f,
-            FogEnd = 700f,
+            FogStart = 150f,
+            FogEnd = 1000f,
         },
         LevelWorld.Alpine => new()
         {

@@ -70,10 +70,11 @@ internal static class WorldScenery
                 Turbine(chunk, bottom + right * side * 40f, rotation, paint);
                 break;
             case LevelWorld.Coast:
-                Palm(paint, bottom, scale, turn, Hash(n + 3));
+                Palm(paint, bottom, scale, turn, Hash(n + 3), n);
                 break;
             case LevelWorld.Canyon:
-                Cactus(paint, bottom, scale, turn);
+                // Giants, so that they stand over the raised road's rails.
+                Cactus(paint, bottom, scale * 1.6f, turn);
                 break;
             case LevelWorld.Alpine when n % 7 == 3:
                 Snowman(chunk, position + right * side * (level.HalfWidth + 7f), rotation, paint, n);
@@ -110,13 +111,13 @@ internal static class WorldScenery
         switch (level.World)
         {
             case LevelWorld.Coast:
-                Island(paint, bottom, scale, turn);
+                Island(paint, bottom, scale, n);
                 break;
             case LevelWorld.Canyon when n % 3 == 0:
-                Arch(paint, bottom, scale, turn);
+                Arch(paint, bottom, scale * 1.3f, turn);
                 break;
             case LevelWorld.Canyon:
-                Mesa(paint, bottom, scale, turn);
+                Mesa(paint, bottom, scale * 1.5f, n);
                 break;
             case LevelWorld.Alpine:
                 Range(paint, floor, level.HalfWidth, bottom, Flat(rotation.Forward()), scale, n);
@@ -130,14 +131,16 @@ internal static class WorldScenery
         }
     }
 
-    private static void Palm(WorldPaint paint, Vector3 bottom, float scale, Quaternion turn, float lean)
+    /// <summary>A palm on its own islet of sand, leaning, tall enough that its crown stands over the raised road.</summary>
+    private static void Palm(WorldPaint paint, Vector3 bottom, float scale, Quaternion turn, float lean, int n)
     {
+        Rings(bottom, 7, n, [(0f, 7f * scale, null), (0.8f, 5.5f * scale, paint.Ground)], paint.Ground);
         var tilt = turn * Rotations.AngleAxis(6f + 10f * lean, Vectors.Right);
         var top = bottom;
-        for (var k = 0; k < 5; k++)
+        for (var k = 0; k < 7; k++)
         {
             var segment = top + Vector3.Transform(Vectors.Up * 1.8f * scale, tilt);
-            paint.Trunk.Add((top + segment) / 2f, tilt, new Vector3(0.7f - 0.07f * k, 3.7f, 0.7f - 0.07f * k) * scale);
+            paint.Trunk.Add((top + segment) / 2f, tilt, new Vector3(0.75f - 0.06f * k, 3.7f, 0.75f - 0.06f * k) * scale);
             top = segment;
         }
         for (var k = 0; k < 6; k++)
@@ -148,11 +151,14 @@ internal static class WorldScenery
         paint.Accent.Add(top - Vectors.Up * 0.4f * scale, turn, new Vector3(0.9f) * scale);
     }
 
-    private static void Island(WorldPaint paint, Vector3 bottom, float scale, Quaternion turn)
+    /// <summary>An island: a ragged ring of beach round a green, faceted hill with a second, lower top beside it.</summary>
+    private static void Island(WorldPaint paint, Vector3 bottom, float scale, int n)
     {
-        paint.Ground.Add(bottom + Vectors.Up * 0.8f, turn, new Vector3(60f, 3f, 44f) * scale);
-        paint.Far.Add(bottom + Vectors.Up * 6f * scale, turn, new Vector3(38f, 10f, 28f) * scale);
-        paint.Far.Add(bottom + Vectors.Up * 13f * scale, turn * Rotations.AngleAxis(20f, Vectors.Up), new Vector3(20f, 8f, 16f) * scale);
+        Rings(bottom, 10, n, [(0f, 62f * scale, null), (2.5f, 54f * scale, paint.Ground)], paint.Ground);
+        var hill = bottom + Vectors.Up * 2.5f;
+        Rings(hill, 8, n + 1, [(0f, 44f * scale, null), (16f * scale, 30f * scale, paint.Far), (30f * scale, 12f * scale, paint.Far)], paint.Leaves);
+        var beside = hill + new Vector3(22f * (Hash(n + 61) - 0.5f), 0f, 22f * (Hash(n + 62) - 0.5f)) * scale;
+        Rings(beside, 7, n + 2, [(0f, 28f * scale, null), (18f * scale, 9f * scale, paint.Far)], paint.Leaves);
     }
 
     private static void Cactus(WorldPaint paint, Vector3 bottom, float scale, Quaternion turn)
@@ -167,11 +173,12 @@ internal static class WorldScenery
         paint.Ground.Add(bottom + Vectors.Up * 0.3f, turn, new Vector3(3.5f, 0.6f, 3.5f) * scale);
     }
 
-    private static void Mesa(WorldPaint paint, Vector3 bottom, float scale, Quaternion turn)
+    /// <summary>A mesa: sheer banded walls of a ragged outline up to a flat, pale top, and a smaller butte on it.</summary>
+    private static void Mesa(WorldPaint paint, Vector3 bottom, float scale, int n)
     {
-        paint.Far.Add(bottom + Vectors.Up * 20f * scale, turn, new Vector3(70f, 40f, 50f) * scale);
-        paint.Trunk.Add(bottom + Vectors.Up * 41f * scale, turn, new Vector3(64f, 3f, 45f) * scale);
-        paint.Far.Add(bottom + Vectors.Up * 50f * scale, turn, new Vector3(34f, 16f, 26f) * scale);
+        Rings(bottom, 9, n, [(0f, 46f * scale, null), (18f * scale, 42f * scale, paint.Far), (21f * scale, 41f * scale, paint.Trunk), (42f * scale, 36f * scale, paint.Far)], paint.Accent);
+        var butte = bottom + new Vector3(10f * (Hash(n + 63) - 0.5f), 42f * scale, 10f * (Hash(n + 64) - 0.5f)) * 1f;
+        Rings(butte, 7, n + 3, [(0f, 16f * scale, null), (14f * scale, 13f * scale, paint.Far)], paint.Accent);
     }
 
     private static void Arch(WorldPaint paint, Vector3 bottom, float scale, Quaternion turn)
@@ -208,6 +215,38 @@ internal static class WorldScenery
             var b = Around(foot, radius, turn + 360f / sides * (k + 1));
             batch.AddFacet(a, b, tip, inside);
         }
+    }
+
+    /// <summary>
+    /// A faceted solid round an upright axis: rings of points from the foot up (height above the foot, radius, and the
+    /// batch of the band of facets that climbs to the ring), each point pushed in or out a little so the outline is
+    /// ragged, closed by a flat top in <paramref name="top"/>.
+    /// </summary>
+    private static void Rings(Vector3 foot, int sides, int n, ReadOnlySpan<(float Height, float Radius, BoxBatch? Band)> rings, BoxBatch top)
+    {
+        var turn = 360f * Hash(n + 65);
+        var below = new Vector3[sides];
+        var above = new Vector3[sides];
+        for (var r = 0; r < rings.Length; r++)
+        {
+            var (height, radius, band) = rings[r];
+            for (var k = 0; k < sides; k++)
+                above[k] = Around(foot + Vectors.Up * height, radius * (0.82f + 0.3f * Hash(n * 31 + k)), turn + 360f / sides * k);
+            if (band is not null)
+            {
+                var inside = foot + Vectors.Up * (rings[r - 1].Height + height) / 2f;
+                for (var k = 0; k < sides; k++)
+                {
+                    var next = (k + 1) % sides;
+                    band.AddFacet(below[k], below[next], above[k], inside);
+                    band.AddFacet(below[next], above[next], above[k], inside);
+                }
+            }
+            (below, above) = (above, below);
+        }
+        var lid = foot + Vectors.Up * (rings[^1].Height - 1f);
+        for (var k = 0; k < sides; k++)
+            top.AddFacet(below[k], below[(k + 1) % sides], foot + Vectors.Up * rings[^1].Height, lid);
     }
 
     private static Vector3 Around(Vector3 centre, float radius, float degrees)
@@ -307,8 +346,9 @@ internal static class WorldScenery
         var rock = new SceneObject($"Rock {n}", chunk.Transform);
         rock.Transform.SetPositionAndRotation(centre, Rotations.AngleAxis(360f * Hash(n + 31), Vectors.Up));
         var faces = new BoxBatch("Rock", paint.RockColour);
-        faces.Add(Vector3.Zero, Quaternion.Identity, new Vector3(5f, 3.6f, 4.2f) * scale);
-        faces.Add(new Vector3(1.4f, 1.6f, 0.4f) * scale, Rotations.AngleAxis(35f, Vectors.Forward), new Vector3(3f, 2.4f, 3f) * scale);
+        // A rough boulder of facets, pointed beneath and broad at its waist, with a lesser lump on its shoulder.
+        Rings(new Vector3(0f, -2.2f, 0f) * scale, 7, n, [(0f, 0.4f * scale, null), (1.9f * scale, 3.1f * scale, faces), (3.8f * scale, 2.2f * scale, faces)], faces);
+        Rings(new Vector3(1.4f, 1.2f, 0.4f) * scale, 6, n + 9, [(0f, 0.3f * scale, null), (1.2f * scale, 1.6f * scale, faces), (2.2f * scale, 1.0f * scale, faces)], faces);
         var glow = new BoxBatch("Crystal", paint.NeonColour, glowing: true);
         glow.Add(new Vector3(-1.6f, 1.9f, -0.5f) * scale, Rotations.AngleAxis(20f, Vectors.Right), new Vector3(0.7f, 1.8f, 0.7f) * scale);
         faces.AttachTo(rock);
