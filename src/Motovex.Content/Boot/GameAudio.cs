@@ -87,16 +87,17 @@ public static class GameAudio
 
     /// <summary>
     /// Gives the cue its tracks and starts the music. The tracks are made once the gameplay scene is live, so that the
-    /// splash and the home screen's arrival have the machine to themselves; the music starts in the frame they are
-    /// there, which is the same frame when they were made already. A request before then finds no track and plays
-    /// nothing.
+    /// splash and the home screen's arrival have the machine to themselves. The home theme is made first and starts in
+    /// the frame it is there (the same frame when it was made already); the cue takes the other two when they follow.
+    /// A request before then finds no track and plays nothing.
     /// </summary>
     private static async void StartMusic(AudioCueSO cue, BGMAudioControl music)
     {
         await GamePlayLive(Engine.Engine.Current.Scenes);
-        cue.m_AudioClip.audioClips = await GameMusic.Rendered;
+        cue.m_AudioClip.audioClips = [await GameMusic.First];
         Log.Info("The music starts.");
         music.Initialization();
+        cue.m_AudioClip.audioClips = await GameMusic.Rendered;
     }
 
     /// <summary>Completes once the gameplay scene is live: at once when it is already.</summary>

@@ -32,9 +32,16 @@ public static class GameMusic
     /// </summary>
     public static int BackgroundCores => Math.Max(1, Environment.ProcessorCount / 4);
 
-    private static readonly Lazy<Task<AudioClip[]>> rendering =
-        new(() => Task.Run(() => Scores.Select(score => Make(score, BackgroundCores)).ToArray()));
+    // The home theme first, on its own, so the home screen has its tune as soon as possible; then the other two.
+    private static readonly Lazy<Task<AudioClip>> first = new(() => Task.Run(() => Make(Scores[0], BackgroundCores)));
 
-    /// <summary>Every track, started on the first call and made once a process, as clips never change.</summary>
+    private static readonly Lazy<Task<AudioClip[]>> rendering = new(() => First.ContinueWith(
+        home => (AudioClip[])[home.Result, .. Scores.Skip(1).Select(score => Make(score, BackgroundCores))],
+        CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default));
+
+    /// <summary>The home theme, the first of the tracks, started on the first call and made once a process.</summary>
+    public static Task<AudioClip> First => first.Value;
+
+    /// <summary>Every track in the cue's order, made after <see cref="First"/>; once a process, as clips never change.</summary>
     public static Task<AudioClip[]> Rendered => rendering.Value;
 }

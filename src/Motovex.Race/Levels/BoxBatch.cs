@@ -1,6 +1,7 @@
 using System.Numerics;
 using Motovex.Engine.Graphics;
 using Motovex.Engine.Scenes;
+using Motovex.Race.Obstacles.Building;
 
 namespace Motovex.Race.Levels;
 
@@ -40,15 +41,8 @@ internal sealed class BoxBatch(string name, Color color, bool glowing = false)
     /// </summary>
     public void AddFacet(Vector3 a, Vector3 b, Vector3 c, Vector3 inside)
     {
-        var normal = Vector3.Cross(b - a, c - a);
-        if (normal.LengthSquared() < 1e-10f)
+        if (!ChunkyMesh.FaceOutward(a, ref b, ref c, inside, out var normal))
             return;
-        if (Vector3.Dot(normal, (a + b + c) / 3f - inside) < 0f)
-        {
-            (b, c) = (c, b);
-            normal = -normal;
-        }
-        normal = Vector3.Normalize(normal);
         var first = positions.Count;
         positions.AddRange([a, b, c]);
         normals.AddRange([normal, normal, normal]);
