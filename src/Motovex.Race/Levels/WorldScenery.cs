@@ -114,7 +114,7 @@ internal static class WorldScenery
                 Island(paint, bottom, scale, n);
                 break;
             case LevelWorld.Canyon when n % 3 == 0:
-                Arch(paint, bottom, scale * 1.3f, turn);
+                Arch(paint, bottom, scale * 1.3f, turn, n);
                 break;
             case LevelWorld.Canyon:
                 Mesa(paint, bottom, scale * 1.5f, n);
@@ -181,11 +181,15 @@ internal static class WorldScenery
         Rings(butte, 7, n + 3, [(0f, 16f * scale, null), (14f * scale, 13f * scale, paint.Far)], paint.Accent);
     }
 
-    private static void Arch(WorldPaint paint, Vector3 bottom, float scale, Quaternion turn)
+    /// <summary>A rock arch: two banded, faceted legs swelling at their feet, joined high up by a span with a pale top.</summary>
+    private static void Arch(WorldPaint paint, Vector3 bottom, float scale, Quaternion turn, int n)
     {
         var right = Vector3.Transform(Vectors.Right, turn);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-            paint.Far.Add(bottom + (right * side * 26f + Vectors.Up * 18f) * scale, turn, new Vector3(14f, 36f, 14f) * scale);
+        {
+            var leg = bottom + right * side * 26f * scale;
+            Rings(leg, 7, n + (int)side, [(0f, 12f * scale, null), (14f * scale, 8f * scale, paint.Far), (16f * scale, 8f * scale, paint.Trunk), (37f * scale, 7.5f * scale, paint.Far)], paint.Far);
+        }
         paint.Far.Add(bottom + Vectors.Up * 40f * scale, turn, new Vector3(68f, 10f, 15f) * scale);
         paint.Trunk.Add(bottom + Vectors.Up * 45.5f * scale, turn, new Vector3(64f, 1.5f, 13f) * scale);
     }
