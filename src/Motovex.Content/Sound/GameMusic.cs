@@ -5,8 +5,8 @@ namespace Motovex.Content.Sound;
 
 /// <summary>
 /// The game's three tracks, which the music cue takes turns over. Each is a score in content/sound that the
-/// synthesiser plays once a process, off the main thread, as soon as the game registers its assets: the first frame
-/// and the boot do not wait for it, and the music starts when its tracks are there.
+/// synthesiser plays once a process, off the main thread, when it is first asked for: the audio manager asks once the
+/// boot is over, so neither the first frame nor the home screen waits for it.
 /// </summary>
 public static class GameMusic
 {

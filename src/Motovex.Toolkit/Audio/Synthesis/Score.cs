@@ -138,22 +138,22 @@ public static class Score
                     echo = ((int)Setting(settings, "steps"), Setting(settings, "feedback"), Setting(settings, "wet"));
                     return;
                 case "}":
-                {
-                    if (echoed is null)
-                        throw new FormatException("'}' closes no echo.");
-                    var parts = echoed;
-                    echoed = null;
-                    var (steps, feedback, wet) = echo;
-                    Write(s => s.Echoed(steps, feedback, wet, into =>
                     {
-                        foreach (var (partLine, part) in parts)
+                        if (echoed is null)
+                            throw new FormatException("'}' closes no echo.");
+                        var parts = echoed;
+                        echoed = null;
+                        var (steps, feedback, wet) = echo;
+                        Write(s => s.Echoed(steps, feedback, wet, into =>
                         {
-                            line = partLine;
-                            part(into);
-                        }
-                    }));
-                    return;
-                }
+                            foreach (var (partLine, part) in parts)
+                            {
+                                line = partLine;
+                                part(into);
+                            }
+                        }));
+                        return;
+                    }
                 case "drums":
                     Drums(words, texts);
                     return;
@@ -167,34 +167,34 @@ public static class Score
             switch (verb)
             {
                 case "chords":
-                {
-                    var chords = Text(texts, 0);
-                    var octave = (int)Setting(set, "octave", 4);
-                    Write(song => song.Chords(patch, at, chords, gain, octave));
-                    break;
-                }
+                    {
+                        var chords = Text(texts, 0);
+                        var octave = (int)Setting(set, "octave", 4);
+                        Write(song => song.Chords(patch, at, chords, gain, octave));
+                        break;
+                    }
                 case "bass":
-                {
-                    var (chords, pattern) = (Text(texts, 0), Text(texts, 1));
-                    var octave = (int)Setting(set, "octave", 2);
-                    Write(song => song.Bass(patch, at, chords, pattern, gain, octave));
-                    break;
-                }
+                    {
+                        var (chords, pattern) = (Text(texts, 0), Text(texts, 1));
+                        var octave = (int)Setting(set, "octave", 2);
+                        Write(song => song.Bass(patch, at, chords, pattern, gain, octave));
+                        break;
+                    }
                 case "arpeggio":
-                {
-                    var (chords, pattern) = (Text(texts, 0), Text(texts, 1));
-                    var octave = (int)Setting(set, "octave", 4);
-                    Write(song => song.Arpeggio(patch, at, chords, pattern, gain, octave));
-                    break;
-                }
+                    {
+                        var (chords, pattern) = (Text(texts, 0), Text(texts, 1));
+                        var octave = (int)Setting(set, "octave", 4);
+                        Write(song => song.Arpeggio(patch, at, chords, pattern, gain, octave));
+                        break;
+                    }
                 case "line":
-                {
-                    var notes = Text(texts, 0);
-                    var transpose = (int)Setting(set, "transpose", 0);
-                    var legato = Setting(set, "legato", 0.9f);
-                    Write(song => song.Line(patch, at, notes, gain, transpose, legato));
-                    break;
-                }
+                    {
+                        var notes = Text(texts, 0);
+                        var transpose = (int)Setting(set, "transpose", 0);
+                        var legato = Setting(set, "legato", 0.9f);
+                        Write(song => song.Line(patch, at, notes, gain, transpose, legato));
+                        break;
+                    }
                 default:
                     throw new FormatException($"'{verb}' is no statement of a score.");
             }
