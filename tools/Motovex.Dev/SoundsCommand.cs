@@ -12,51 +12,58 @@ public sealed class SoundsCommand : IDevCommand
 {
     public string Name => "sounds";
 
-    public string Arguments => "DIR | --music | --load";
+    public string Arguments => "DIR | --music";
 
-    public string Summary => "every synthesised sound as a WAV file with its making time; --music rewrites the game's music files, --load times reading them";
+    public string Summary => "every synthesised sound as a WAV file with its making time; --music times making the game's music as the start does, and its memory";
 
     public int Run(IReadOnlyList<string> args, DevOutput output)
     {
         if (args.Count != 1)
-            throw new UsageException("Name the folder to write into, or --music or --load.");
+            throw new UsageException("Name the folder to write into, or --music.");
         if (args[0] == "--music")
         {
-            // The shipped copy beside the program is not the one to change: the repository's is.
-            var folder = Path.Combine(ImportCommand.RepositoryContent(), GameMusic.Folder);
-            Directory.CreateDirectory(folder);
-            foreach (var (file, make) in GameMusic.Tracks)
-                Write(make, Path.Combine(folder, file), output);
-            return GameRunner.Success;
-        }
-        if (args[0] == "--load")
-        {
-            // What the start of the game pays for its music: reading the three files.
+            // What the start of the game pays for its music, beside the main thread: the three scores played.
+            var before = GC.GetTotalAllocatedBytes(precise: true);
+            var process = Process.GetCurrentProcess();
+            var working = process.TotalProcessorTime;
             var clock = Stopwatch.StartNew();
-            var tracks = GameMusic.Load();
-            output.Figure(new { tracks = tracks.Length, loadingMilliseconds = Math.Round(clock.Elapsed.TotalMilliseconds, 1) });
+            var tracks = GameMusic.Rendered.GetAwaiter().GetResult();
+            var milliseconds = clock.Elapsed.TotalMilliseconds;
+            process.Refresh();
+            var processorMilliseconds = (process.TotalProcessorTime - working).TotalMilliseconds;
+            var allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
+            GC.Collect();
+            output.Figure(new
+            {
+                tracks = tracks.Length,
+                makingMilliseconds = Math.Round(milliseconds, 1),
+                processorMilliseconds = Math.Round(processorMilliseconds, 1),
+                keptMegabytes = Math.Round(tracks.Sum(track => (double)track.Frames * track.Channels * sizeof(float)) / 1e6, 1),
+                allocatedMegabytes = Math.Round(allocated / 1e6, 1),
+                peakWorkingSetMegabytes = Math.Round(process.PeakWorkingSet64 / 1e6, 1),
+            });
             return GameRunner.Success;
         }
         Directory.CreateDirectory(args[0]);
         foreach (var make in Makers())
-            Write(make, null, output, args[0]);
+            Write(make, output, args[0]);
         return GameRunner.Success;
     }
 
-    private static void Write(Func<AudioClip> make, string? path, DevOutput output, string folder = "")
+    private static void Write(Func<AudioClip> make, DevOutput output, string folder)
     {
         var clock = Stopwatch.StartNew();
         var clip = make();
         var milliseconds = clock.Elapsed.TotalMilliseconds;
-        path ??= Path.Combine(folder, clip.Name.Replace(' ', '-').ToLowerInvariant() + ".wav");
+        var path = Path.Combine(folder, clip.Name.Replace(' ', '-').ToLowerInvariant() + ".wav");
         File.WriteAllBytes(path, Wav(clip));
         output.Figure(new { sound = clip.Name, seconds = Math.Round(clip.Length, 2), makingMilliseconds = Math.Round(milliseconds, 1), file = path });
     }
 
     private static IEnumerable<Func<AudioClip>> Makers()
     {
-        foreach (var (_, make) in GameMusic.Tracks)
-            yield return make;
+        foreach (var score in GameMusic.Scores)
+            yield return () => GameMusic.Make(score);
         yield return () => InterfaceSounds.Tap;
         yield return () => InterfaceSounds.Coin;
         yield return () => InterfaceSounds.Reward;

@@ -1,6 +1,7 @@
 using Motovex.Content.Sound;
 using Motovex.Engine.Assets;
 using Motovex.Engine.Audio;
+using Motovex.Engine.Diagnostics;
 using Motovex.Engine.Scenes;
 using Motovex.Framework.Core;
 using Motovex.Toolkit.Audio;
@@ -10,7 +11,7 @@ namespace Motovex.Content.Boot;
 /// <summary>
 /// The game's sound: the request and volume channels every screen and car reaches by address, the music and the
 /// interface's cues, and the audio manager that the manager scene keeps for the whole run, with its pool of emitters
-/// and the music player. The music starts as soon as the manager listens.
+/// and the music player. The music starts when the manager listens, the boot is over and its tracks are made.
 /// </summary>
 public static class GameAudio
 {
@@ -53,11 +54,7 @@ public static class GameAudio
             configuration.SpatialBlend = 0f;
             configuration.OutputAudioMixerGroup = Group(GameMixer.SFXGroup);
         });
-        catalog.RegisterAsset<AudioCueSO>(MusicCue, cue =>
-        {
-            cue.looping = true;
-            cue.m_AudioClip.audioClips = GameMusic.Load();
-        });
+        catalog.RegisterAsset<AudioCueSO>(MusicCue, cue => cue.looping = true);
         RegisterInterfaceCue(catalog, TapCue, () => InterfaceSounds.Tap);
         RegisterInterfaceCue(catalog, CoinCue, () => InterfaceSounds.Coin);
         RegisterInterfaceCue(catalog, RewardCue, () => InterfaceSounds.Reward);
@@ -83,8 +80,41 @@ public static class GameAudio
         manager.m_MusicVolumeEventChannel = catalog.Load<FloatEventChannelSO>(MusicVolumeChannel);
         manager.m_SFXVolumeEventChannel = catalog.Load<FloatEventChannelSO>(EffectsVolumeChannel);
         var music = catalog.Load<BGMAudioControl>(Music);
-        manager.OnInitialization.AddListener(music.Initialization);
+        var cue = catalog.Load<AudioCueSO>(MusicCue);
+        manager.OnInitialization.AddListener(() => StartMusic(cue, music));
         return manager;
+    }
+
+    /// <summary>
+    /// Gives the cue its tracks and starts the music. The tracks are made once the gameplay scene is live, so that the
+    /// splash and the home screen's arrival have the machine to themselves. The home theme is made first and starts in
+    /// the frame it is there (the same frame when it was made already); the cue takes the other two when they follow.
+    /// A request before then finds no track and plays nothing.
+    /// </summary>
+    private static async void StartMusic(AudioCueSO cue, BGMAudioControl music)
+    {
+        await GamePlayLive(Engine.Engine.Current.Scenes);
+        cue.m_AudioClip.audioClips = [await GameMusic.First];
+        Log.Info("The music starts.");
+        music.Initialization();
+        cue.m_AudioClip.audioClips = await GameMusic.Rendered;
+    }
+
+    /// <summary>Completes once the gameplay scene is live: at once when it is already.</summary>
+    private static Task GamePlayLive(SceneManager scenes)
+    {
+        if (scenes.Find(GamePlayScene.Address) is { IsActivated: true })
+            return Task.CompletedTask;
+        var live = new TaskCompletionSource();
+        void Activated(Scene scene)
+        {
+            if (scene.Name != GamePlayScene.Address)
+                return;
+            scenes.SceneActivated -= Activated;
+            live.TrySetResult();
+        }
+        scenes.SceneActivated += Activated;
+        return live.Task;
     }
 
     /// <summary>Plays one of the interface's cues, flat, through the effects group.</summary>

@@ -1,12 +1,12 @@
 using Motovex.Engine.Audio;
-using Motovex.Engine.Diagnostics;
+using Motovex.Toolkit.Audio.Synthesis;
 
 namespace Motovex.Content.Sound;
 
 /// <summary>
-/// The game's three tracks, which the music cue takes turns over. Playing a minute of music takes the synthesiser a few
-/// seconds, so each track is kept as a WAV file in content/sound, written by `./dev sounds --music`, and read at the
-/// start; a missing file is made afresh.
+/// The game's three tracks, which the music cue takes turns over. Each is a score in content/sound that the
+/// synthesiser plays once a process, off the main thread, when it is first asked for: the audio manager asks once the
+/// boot is over, so neither the first frame nor the home screen waits for it.
 /// </summary>
 public static class GameMusic
 {
@@ -15,26 +15,33 @@ public static class GameMusic
 
     public const string Folder = "sound";
 
-    public static readonly IReadOnlyList<(string File, Func<AudioClip> Make)> Tracks =
-    [
-        ("home-theme.wav", () => HomeTheme.Make(SampleRate)),
-        ("race-theme.wav", () => RaceTheme.Make(SampleRate)),
-        ("finish-theme.wav", () => FinishTheme.Make(SampleRate)),
-    ];
+    /// <summary>The scores, in the order of the cue's tracks.</summary>
+    public static readonly IReadOnlyList<string> Scores = ["home-theme.score", "race-theme.score", "finish-theme.score"];
 
     public static string PathOf(string file) => ContentFiles.PathOf(Path.Combine(Folder, file));
 
-    private static readonly Lazy<AudioClip[]> loaded = new(() => [.. Tracks.Select(track => Load(track.File, track.Make))]);
+    /// <summary>The song of one score, written out but not yet played.</summary>
+    public static Song Read(string score) => Score.Read(File.ReadAllText(PathOf(score)), score, Patches.ByName, SampleRate);
 
-    /// <summary>Every track, read from its file or made when the file is missing; once a process, as clips never change.</summary>
-    public static AudioClip[] Load() => loaded.Value;
+    /// <summary>One track, played from its score on the calling thread and as many cores as it is given.</summary>
+    public static AudioClip Make(string score, int? cores = null) => Read(score).Finish(cores: cores);
 
-    private static AudioClip Load(string file, Func<AudioClip> make)
-    {
-        var path = PathOf(file);
-        if (File.Exists(path))
-            return AudioClip.FromWav(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(path));
-        Log.Warning($"The music file '{path}' is missing; the track is made afresh. `./dev sounds --music` writes it.");
-        return make();
-    }
+    /// <summary>
+    /// The cores the tracks are made on while the game starts: a quarter of the machine's. Most of the making runs on
+    /// one core anyway (a track's echo and its finish), and the rest of the machine is the boot's.
+    /// </summary>
+    public static int BackgroundCores => Math.Max(1, Environment.ProcessorCount / 4);
+
+    // The home theme first, on its own, so the home screen has its tune as soon as possible; then the other two.
+    private static readonly Lazy<Task<AudioClip>> first = new(() => Task.Run(() => Make(Scores[0], BackgroundCores)));
+
+    private static readonly Lazy<Task<AudioClip[]>> rendering = new(() => First.ContinueWith(
+        home => (AudioClip[])[home.Result, .. Scores.Skip(1).Select(score => Make(score, BackgroundCores))],
+        CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default));
+
+    /// <summary>The home theme, the first of the tracks, started on the first call and made once a process.</summary>
+    public static Task<AudioClip> First => first.Value;
+
+    /// <summary>Every track in the cue's order, made after <see cref="First"/>; once a process, as clips never change.</summary>
+    public static Task<AudioClip[]> Rendered => rendering.Value;
 }

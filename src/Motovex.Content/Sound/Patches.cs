@@ -2,7 +2,7 @@ using Motovex.Toolkit.Audio.Synthesis;
 
 namespace Motovex.Content.Sound;
 
-/// <summary>The instruments the game's music is played on.</summary>
+/// <summary>The instruments the game's music is played on, named in its scores as they are here.</summary>
 public static class Patches
 {
     /// <summary>A round, plucky synth bass with a sub under it.</summary>
@@ -100,5 +100,15 @@ public static class Patches
         Decay = 0.12f,
         Sustain = 0f,
         Release = 0.06f,
+    };
+
+    public static IReadOnlyDictionary<string, Patch> ByName { get; } = new Dictionary<string, Patch>
+    {
+        [nameof(Bass)] = Bass,
+        [nameof(Lead)] = Lead,
+        [nameof(SquareLead)] = SquareLead,
+        [nameof(Keys)] = Keys,
+        [nameof(Pad)] = Pad,
+        [nameof(Pluck)] = Pluck,
     };
 }

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Motovex.Engine.Graphics;
 using Motovex.Engine.Scenes;
+using Motovex.Race.Obstacles.Building;
 
 namespace Motovex.Race.Levels;
 
 /// <summary>
-/// Boxes of one colour gathered into one mesh, so that scenery costs one draw per colour. Glowing batches (lit
-/// windows, neon) are drawn unlit, at full brightness whatever the light.
+/// Boxes and flat facets of one colour gathered into one mesh, so that scenery costs one draw per colour. Glowing
+/// batches (lit windows, neon) are drawn unlit, at full brightness whatever the light.
 /// </summary>
 internal sealed class BoxBatch(string name, Color color, bool glowing = false)
 {
@@ -32,6 +33,20 @@ internal sealed class BoxBatch(string name, Color color, bool glowing = false)
             }
             indices.AddRange([first, first + 2, first + 1, first, first + 3, first + 2]);
         }
+    }
+
+    /// <summary>
+    /// A flat triangle facing away from <paramref name="inside"/>, whichever way round its corners are given: the facets
+    /// of a rock or a mountain each catch the light on their own.
+    /// </summary>
+    public void AddFacet(Vector3 a, Vector3 b, Vector3 c, Vector3 inside)
+    {
+        if (!ChunkyMesh.FaceOutward(a, ref b, ref c, inside, out var normal))
+            return;
+        var first = positions.Count;
+        positions.AddRange([a, b, c]);
+        normals.AddRange([normal, normal, normal]);
+        indices.AddRange([first, first + 1, first + 2]);
     }
 
     public bool IsEmpty => positions.Count == 0;

@@ -20,15 +20,16 @@ public static class LevelWorlds
             Ambient = Color.FromHex("#9A7FA8"),
             SunColor = Color.FromHex("#FFB070"),
             SunDirection = System.Numerics.Vector3.Normalize(new(-0.6f, -0.3f, 0.75f)),
-            FogStart = 120f,
-            FogEnd = 700f,
+            FogStart = 150f,
+            FogEnd = 1000f,
         },
         LevelWorld.Alpine => new()
         {
             Sky = new SkySettings { Top = Color.FromHex("#4C8FE8"), Horizon = Color.FromHex("#E4F1FB"), Bottom = Color.FromHex("#C9DDEE"), Clouds = 0.5f },
             Ambient = Color.FromHex("#A8B8D8"),
-            FogStart = 110f,
-            FogEnd = 650f,
+            // The mountains stand far back: the fog only pales them, as the air does.
+            FogStart = 160f,
+            FogEnd = 1400f,
         },
         LevelWorld.City => new()
         {

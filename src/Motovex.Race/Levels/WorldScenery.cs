@@ -70,10 +70,11 @@ internal static class WorldScenery
                 Turbine(chunk, bottom + right * side * 40f, rotation, paint);
                 break;
             case LevelWorld.Coast:
-                Palm(paint, bottom, scale, turn, Hash(n + 3));
+                Palm(paint, bottom, scale, turn, Hash(n + 3), n);
                 break;
             case LevelWorld.Canyon:
-                Cactus(paint, bottom, scale, turn);
+                // Giants, so that they stand over the raised road's rails.
+                Cactus(paint, bottom, scale * 1.6f, turn);
                 break;
             case LevelWorld.Alpine when n % 7 == 3:
                 Snowman(chunk, position + right * side * (level.HalfWidth + 7f), rotation, paint, n);
@@ -85,7 +86,7 @@ internal static class WorldScenery
                 NeonSign(chunk, position + right * side * (level.HalfWidth + 4.5f), rotation, side, level.HalfWidth, n);
                 break;
             case LevelWorld.City:
-                Tower(paint, bottom, scale, turn, n);
+                Tower(paint, bottom, scale, turn, n, skyline: false);
                 break;
             default:
                 FloatingRock(chunk, position + right * side * (reach + 10f) + Vectors.Up * (6f + 14f * Hash(n + 5)), scale, n, paint);
@@ -99,28 +100,30 @@ internal static class WorldScenery
         var n = (int)(metres / FarEvery) + 1000;
         var (position, rotation) = floor.At(metres);
         var side = n % 2 == 0 ? 1f : -1f;
-        var spot = position + Flat(rotation.Right()) * side * (level.HalfWidth + 130f + 200f * Hash(n));
-        var bottom = new Vector3(spot.X, ground, spot.Z) + (level.World == LevelWorld.Alpine ? Flat(rotation.Right()) * side * 120f : Vector3.Zero);
         var scale = 0.8f + 0.7f * Hash(n + 11);
-        if (!ClearOfRoad(floor, bottom, level.HalfWidth + 90f * scale))
+        // A mountain's foot spreads further than it is high, so the ranges stand well back.
+        var away = level.World == LevelWorld.Alpine ? 300f + 250f * Hash(n) : 130f + 200f * Hash(n);
+        var spot = position + Flat(rotation.Right()) * side * (level.HalfWidth + away);
+        var bottom = new Vector3(spot.X, ground, spot.Z);
+        if (level.World != LevelWorld.Alpine && !ClearOfRoad(floor, bottom, level.HalfWidth + 90f * scale))
             return;
         var turn = Rotations.AngleAxis(360f * Hash(n + 13), Vectors.Up);
         switch (level.World)
         {
             case LevelWorld.Coast:
-                Island(paint, bottom, scale, turn);
+                Island(paint, bottom, scale, n);
                 break;
             case LevelWorld.Canyon when n % 3 == 0:
-                Arch(paint, bottom, scale, turn);
+                Arch(paint, bottom, scale * 1.3f, turn, n);
                 break;
             case LevelWorld.Canyon:
-                Mesa(paint, bottom, scale, turn);
+                Mesa(paint, bottom, scale * 1.5f, n);
                 break;
             case LevelWorld.Alpine:
-                Peak(paint, bottom, scale * 1.3f, turn);
+                Range(paint, floor, level.HalfWidth, bottom, Flat(rotation.Forward()), scale, n);
                 break;
             case LevelWorld.City:
-                Tower(paint, bottom, scale * 1.8f, turn, n);
+                Tower(paint, bottom, scale * 1.8f, turn, n, skyline: true);
                 break;
             default:
                 Ring(paint, spot + Vectors.Up * (40f + 40f * Hash(n + 17)), scale * 1.5f, turn);
@@ -128,14 +131,16 @@ internal static class WorldScenery
         }
     }
 
-    private static void Palm(WorldPaint paint, Vector3 bottom, float scale, Quaternion turn, float lean)
+    /// <summary>A palm on its own islet of sand, leaning, tall enough that its crown stands over the raised road.</summary>
+    private static void Palm(WorldPaint paint, Vector3 bottom, float scale, Quaternion turn, float lean, int n)
     {
+        Rings(bottom, 7, n, [(0f, 7f * scale, null), (0.8f, 5.5f * scale, paint.Ground)], paint.Ground);
         var tilt = turn * Rotations.AngleAxis(6f + 10f * lean, Vectors.Right);
         var top = bottom;
-        for (var k = 0; k < 5; k++)
+        for (var k = 0; k < 7; k++)
         {
             var segment = top + Vector3.Transform(Vectors.Up * 1.8f * scale, tilt);
-            paint.Trunk.Add((top + segment) / 2f, tilt, new Vector3(0.7f - 0.07f * k, 3.7f, 0.7f - 0.07f * k) * scale);
+            paint.Trunk.Add((top + segment) / 2f, tilt, new Vector3(0.75f - 0.06f * k, 3.7f, 0.75f - 0.06f * k) * scale);
             top = segment;
         }
         for (var k = 0; k < 6; k++)
@@ -146,11 +151,14 @@ internal static class WorldScenery
         paint.Accent.Add(top - Vectors.Up * 0.4f * scale, turn, new Vector3(0.9f) * scale);
     }
 
-    private static void Island(WorldPaint paint, Vector3 bottom, float scale, Quaternion turn)
+    /// <summary>An island: a ragged ring of beach round a green, faceted hill with a second, lower top beside it.</summary>
+    private static void Island(WorldPaint paint, Vector3 bottom, float scale, int n)
     {
-        paint.Ground.Add(bottom + Vectors.Up * 0.8f, turn, new Vector3(60f, 3f, 44f) * scale);
-        paint.Far.Add(bottom + Vectors.Up * 6f * scale, turn, new Vector3(38f, 10f, 28f) * scale);
-        paint.Far.Add(bottom + Vectors.Up * 13f * scale, turn * Rotations.AngleAxis(20f, Vectors.Up), new Vector3(20f, 8f, 16f) * scale);
+        Rings(bottom, 10, n, [(0f, 62f * scale, null), (2.5f, 54f * scale, paint.Ground)], paint.Ground);
+        var hill = bottom + Vectors.Up * 2.5f;
+        Rings(hill, 8, n + 1, [(0f, 44f * scale, null), (16f * scale, 30f * scale, paint.Far), (30f * scale, 12f * scale, paint.Far)], paint.Leaves);
+        var beside = hill + new Vector3(22f * (Hash(n + 61) - 0.5f), 0f, 22f * (Hash(n + 62) - 0.5f)) * scale;
+        Rings(beside, 7, n + 2, [(0f, 28f * scale, null), (18f * scale, 9f * scale, paint.Far)], paint.Leaves);
     }
 
     private static void Cactus(WorldPaint paint, Vector3 bottom, float scale, Quaternion turn)
@@ -165,55 +173,160 @@ internal static class WorldScenery
         paint.Ground.Add(bottom + Vectors.Up * 0.3f, turn, new Vector3(3.5f, 0.6f, 3.5f) * scale);
     }
 
-    private static void Mesa(WorldPaint paint, Vector3 bottom, float scale, Quaternion turn)
+    /// <summary>A mesa: sheer banded walls of a ragged outline up to a flat, pale top, and a smaller butte on it.</summary>
+    private static void Mesa(WorldPaint paint, Vector3 bottom, float scale, int n)
     {
-        paint.Far.Add(bottom + Vectors.Up * 20f * scale, turn, new Vector3(70f, 40f, 50f) * scale);
-        paint.Trunk.Add(bottom + Vectors.Up * 41f * scale, turn, new Vector3(64f, 3f, 45f) * scale);
-        paint.Far.Add(bottom + Vectors.Up * 50f * scale, turn, new Vector3(34f, 16f, 26f) * scale);
+        Rings(bottom, 9, n, [(0f, 46f * scale, null), (18f * scale, 42f * scale, paint.Far), (21f * scale, 41f * scale, paint.Trunk), (42f * scale, 36f * scale, paint.Far)], paint.Accent);
+        var butte = bottom + new Vector3(10f * (Hash(n + 63) - 0.5f), 42f * scale, 10f * (Hash(n + 64) - 0.5f)) * 1f;
+        Rings(butte, 7, n + 3, [(0f, 16f * scale, null), (14f * scale, 13f * scale, paint.Far)], paint.Accent);
     }
 
-    private static void Arch(WorldPaint paint, Vector3 bottom, float scale, Quaternion turn)
+    /// <summary>A rock arch: two banded, faceted legs swelling at their feet, joined high up by a span with a pale top.</summary>
+    private static void Arch(WorldPaint paint, Vector3 bottom, float scale, Quaternion turn, int n)
     {
         var right = Vector3.Transform(Vectors.Right, turn);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-            paint.Far.Add(bottom + (right * side * 26f + Vectors.Up * 18f) * scale, turn, new Vector3(14f, 36f, 14f) * scale);
+        {
+            var leg = bottom + right * side * 26f * scale;
+            Rings(leg, 7, n + (int)side, [(0f, 12f * scale, null), (14f * scale, 8f * scale, paint.Far), (16f * scale, 8f * scale, paint.Trunk), (37f * scale, 7.5f * scale, paint.Far)], paint.Far);
+        }
         paint.Far.Add(bottom + Vectors.Up * 40f * scale, turn, new Vector3(68f, 10f, 15f) * scale);
         paint.Trunk.Add(bottom + Vectors.Up * 45.5f * scale, turn, new Vector3(64f, 1.5f, 13f) * scale);
     }
 
+    /// <summary>A fir: three cones of needles, each narrower and higher, the top one dusted with snow, on a short trunk.</summary>
     private static void Fir(WorldPaint paint, Vector3 bottom, float scale, Quaternion turn)
     {
-        paint.Trunk.Add(bottom + Vectors.Up * 1.5f * scale, turn, new Vector3(0.9f, 3f, 0.9f) * scale);
-        for (var k = 0; k < 4; k++)
+        paint.Trunk.Add(bottom + Vectors.Up * 1f * scale, turn, new Vector3(0.8f, 2f, 0.8f) * scale);
+        var facing = Vector3.Transform(Vectors.Forward, turn);
+        var spin = MathF.Atan2(facing.X, facing.Z) * 180f / MathF.PI;
+        for (var k = 0; k < 3; k++)
         {
-            var width = (6.5f - 1.5f * k) * scale;
-            var layer = bottom + Vectors.Up * (3.5f + 2.6f * k) * scale;
-            paint.Leaves.Add(layer, turn * Rotations.AngleAxis(22f * k, Vectors.Up), new Vector3(width, 2.4f * scale, width));
-            paint.Accent.Add(layer + Vectors.Up * 1.25f * scale, turn * Rotations.AngleAxis(22f * k, Vectors.Up), new Vector3(width * 0.8f, 0.25f * scale, width * 0.8f));
+            var foot = bottom + Vectors.Up * (1.6f + 2.6f * k) * scale;
+            Cone(paint.Leaves, foot, (3.6f - 0.9f * k) * scale, (4.6f - 0.6f * k) * scale, 7, spin + 25f * k);
+        }
+        Cone(paint.Accent, bottom + Vectors.Up * 8.2f * scale, 1.05f * scale, 1.7f * scale, 7, spin + 50f);
+    }
+
+    /// <summary>A cone of <paramref name="sides"/> flat facets standing on its foot; its base is open, as it is never seen.</summary>
+    private static void Cone(BoxBatch batch, Vector3 foot, float radius, float height, int sides, float turn)
+    {
+        var tip = foot + Vectors.Up * height;
+        var inside = foot + Vectors.Up * height * 0.25f;
+        for (var k = 0; k < sides; k++)
+        {
+            var a = Around(foot, radius, turn + 360f / sides * k);
+            var b = Around(foot, radius, turn + 360f / sides * (k + 1));
+            batch.AddFacet(a, b, tip, inside);
         }
     }
 
-    /// <summary>A mountain as tiers narrowing to a snowy top.</summary>
-    private static void Peak(WorldPaint paint, Vector3 bottom, float scale, Quaternion turn)
+    /// <summary>
+    /// A faceted solid round an upright axis: rings of points from the foot up (height above the foot, radius, and the
+    /// batch of the band of facets that climbs to the ring), each point pushed in or out a little so the outline is
+    /// ragged, closed by a flat top in <paramref name="top"/>.
+    /// </summary>
+    private static void Rings(Vector3 foot, int sides, int n, ReadOnlySpan<(float Height, float Radius, BoxBatch? Band)> rings, BoxBatch top)
     {
-        const int tiers = 7;
-        for (var k = 0; k < tiers; k++)
+        var turn = 360f * Hash(n + 65);
+        var below = new Vector3[sides];
+        var above = new Vector3[sides];
+        for (var r = 0; r < rings.Length; r++)
         {
-            var width = (90f - 12f * k) * scale;
-            var batch = k >= tiers - 3 ? paint.Accent : paint.Far;
-            batch.Add(bottom + Vectors.Up * (12f + 22f * k) * scale, turn * Rotations.AngleAxis(13f * k, Vectors.Up), new Vector3(width, 24f * scale, width * 0.8f));
+            var (height, radius, band) = rings[r];
+            for (var k = 0; k < sides; k++)
+                above[k] = Around(foot + Vectors.Up * height, radius * (0.82f + 0.3f * Hash(n * 31 + k)), turn + 360f / sides * k);
+            if (band is not null)
+            {
+                var inside = foot + Vectors.Up * (rings[r - 1].Height + height) / 2f;
+                for (var k = 0; k < sides; k++)
+                {
+                    var next = (k + 1) % sides;
+                    band.AddFacet(below[k], below[next], above[k], inside);
+                    band.AddFacet(below[next], above[next], above[k], inside);
+                }
+            }
+            (below, above) = (above, below);
+        }
+        var lid = foot + Vectors.Up * (rings[^1].Height - 1f);
+        for (var k = 0; k < sides; k++)
+            top.AddFacet(below[k], below[(k + 1) % sides], foot + Vectors.Up * rings[^1].Height, lid);
+    }
+
+    private static Vector3 Around(Vector3 centre, float radius, float degrees)
+    {
+        var angle = degrees * MathF.PI / 180f;
+        return centre + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * radius;
+    }
+
+    /// <summary>
+    /// A range of three mountains round a place far from the road: the highest in the middle, two lower shoulders either
+    /// side of it along the road, so the skyline rises and falls.
+    /// </summary>
+    private static void Range(WorldPaint paint, RoadFloor floor, float halfWidth, Vector3 bottom, Vector3 along, float scale, int n)
+    {
+        var height = (150f + 90f * Hash(n + 41)) * scale;
+        Mountain(paint, floor, halfWidth, bottom, height, n);
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var shoulder = height * (0.5f + 0.25f * Hash(n + (int)side * 7 + 43));
+            var spot = bottom + along * side * height * (0.85f + 0.3f * Hash(n + (int)side + 47)) + Flat(Vector3.Cross(along, Vectors.Up)) * 60f * (Hash(n + 49) - 0.5f);
+            Mountain(paint, floor, halfWidth, spot, shoulder, n * 3 + (int)side + 5);
         }
     }
 
-    /// <summary>A lit tower: a dark block ringed with bands of windows and a beacon on its roof.</summary>
-    private static void Tower(WorldPaint paint, Vector3 bottom, float scale, Quaternion turn, int n)
+    /// <summary>
+    /// A faceted mountain: ridges running up from a ragged foot to a peak off its centre, bare rock below and snow above
+    /// a snow line that reaches further down the ridges than the gullies between them.
+    /// </summary>
+    private static void Mountain(WorldPaint paint, RoadFloor floor, float halfWidth, Vector3 bottom, float height, int n)
     {
-        var height = (30f + 50f * Hash(n + 23)) * scale;
+        const int ridges = 9;
+        var radius = height * (1.05f + 0.3f * Hash(n + 51));
+        if (!ClearOfRoad(floor, bottom, halfWidth + 30f + radius * 1.15f))
+            return;
+        var foot = new Vector3[ridges];
+        var snowLine = new Vector3[ridges];
+        var turn = 360f * Hash(n + 53);
+        var peak = bottom + new Vector3((Hash(n + 55) - 0.5f) * 0.3f * radius, height, (Hash(n + 57) - 0.5f) * 0.3f * radius);
+        for (var k = 0; k < ridges; k++)
+        {
+            var ridge = k % 2 == 0;
+            var angle = (turn + 360f / ridges * (k + 0.35f * (Hash(n * 17 + k) - 0.5f))) * MathF.PI / 180f;
+            var outward = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
+            foot[k] = bottom + outward * radius * (ridge ? 1f : 0.75f) * (0.85f + 0.3f * Hash(n * 19 + k));
+            var up = ridge ? 0.5f : 0.64f;
+            var line = bottom + (peak - bottom) * up;
+            snowLine[k] = line + outward * radius * (1f - up) * (ridge ? 0.95f : 0.55f);
+        }
+        for (var k = 0; k < ridges; k++)
+        {
+            var next = (k + 1) % ridges;
+            var axis = bottom + (peak - bottom) * 0.3f;
+            paint.Far.AddFacet(foot[k], foot[next], snowLine[k], axis);
+            paint.Far.AddFacet(foot[next], snowLine[next], snowLine[k], axis);
+            paint.Accent.AddFacet(snowLine[k], snowLine[next], peak, bottom + (peak - bottom) * 0.75f);
+        }
+    }
+
+    /// <summary>
+    /// A lit tower: a dark block ringed with floors of lit windows, split into panes by the piers standing proud of its
+    /// faces, and a beacon on its roof. Towers by the road are lower than the skyline's.
+    /// </summary>
+    private static void Tower(WorldPaint paint, Vector3 bottom, float scale, Quaternion turn, int n, bool skyline)
+    {
+        var height = (skyline ? 30f + 50f * Hash(n + 23) : 14f + 22f * Hash(n + 23)) * scale;
         var width = 14f * scale;
         paint.Far.Add(bottom + Vectors.Up * height / 2f, turn, new Vector3(width, height, width));
-        var glow = n % 3 == 0 ? paint.Neon : paint.Windows;
+        var glow = n % 3 == 0 ? paint.Neon : n % 3 == 1 ? paint.Windows : paint.CoolWindows;
         for (var band = 4f * scale; band < height - 2f; band += 3.2f * scale)
-            glow.Add(bottom + Vectors.Up * band, turn, new Vector3(width + 0.2f, 1.1f * scale, width + 0.2f));
+            glow.Add(bottom + Vectors.Up * band, turn, new Vector3(width + 0.2f, 1.2f * scale, width + 0.2f));
+        foreach (var across in (ReadOnlySpan<float>)[-0.25f, 0.25f])
+        {
+            var pier = new Vector3(0.9f * scale, height - 1f, width + 0.7f);
+            paint.Far.Add(bottom + Vectors.Up * (height - 1f) / 2f + Vector3.Transform(Vectors.Right * across * width, turn), turn, pier);
+            paint.Far.Add(bottom + Vectors.Up * (height - 1f) / 2f + Vector3.Transform(Vectors.Forward * across * width, turn), turn, new Vector3(pier.Z, pier.Y, pier.X));
+        }
         paint.Neon.Add(bottom + Vectors.Up * (height + 1f), turn, new Vector3(1.2f, 2f, 1.2f) * scale);
     }
 
@@ -237,8 +350,9 @@ internal static class WorldScenery
         var rock = new SceneObject($"Rock {n}", chunk.Transform);
         rock.Transform.SetPositionAndRotation(centre, Rotations.AngleAxis(360f * Hash(n + 31), Vectors.Up));
         var faces = new BoxBatch("Rock", paint.RockColour);
-        faces.Add(Vector3.Zero, Quaternion.Identity, new Vector3(5f, 3.6f, 4.2f) * scale);
-        faces.Add(new Vector3(1.4f, 1.6f, 0.4f) * scale, Rotations.AngleAxis(35f, Vectors.Forward), new Vector3(3f, 2.4f, 3f) * scale);
+        // A rough boulder of facets, pointed beneath and broad at its waist, with a lesser lump on its shoulder.
+        Rings(new Vector3(0f, -2.2f, 0f) * scale, 7, n, [(0f, 0.4f * scale, null), (1.9f * scale, 3.1f * scale, faces), (3.8f * scale, 2.2f * scale, faces)], faces);
+        Rings(new Vector3(1.4f, 1.2f, 0.4f) * scale, 6, n + 9, [(0f, 0.3f * scale, null), (1.2f * scale, 1.6f * scale, faces), (2.2f * scale, 1.0f * scale, faces)], faces);
         var glow = new BoxBatch("Crystal", paint.NeonColour, glowing: true);
         glow.Add(new Vector3(-1.6f, 1.9f, -0.5f) * scale, Rotations.AngleAxis(20f, Vectors.Right), new Vector3(0.7f, 1.8f, 0.7f) * scale);
         faces.AttachTo(rock);
@@ -424,8 +538,8 @@ internal static class WorldScenery
             {
                 LevelWorld.Coast => ("#8A5A32", "#2FAF4A", "#6A4A2A", "#3F9A4A", "#F2D9A0", "#FFFFFF"),
                 LevelWorld.Canyon => ("#F0B070", "#3C9A4A", "#E8C890", "#B8552E", "#D88A50", "#FFB070"),
-                LevelWorld.Alpine => ("#5A3A22", "#1F6A3A", "#F4F8FC", "#6A7E98", "#E4EEF6", "#FFFFFF"),
-                LevelWorld.City => ("#22264A", "#2A2F55", "#3A4070", "#1A1D3A", "#15182E", "#FF3AD0"),
+                LevelWorld.Alpine => ("#5A3A22", "#1F6A3A", "#F4F8FC", "#56688A", "#E4EEF6", "#FFFFFF"),
+                LevelWorld.City => ("#22264A", "#2A2F55", "#3A4070", "#232852", "#15182E", "#FF3AD0"),
                 _ => ("#5A5A70", "#8A8AB0", "#C8C8F0", "#3A3A58", "#2A2A40", "#7AE0FF"),
             };
             Trunk = new BoxBatch("Trunks", Color.FromHex(trunk));
@@ -435,7 +549,9 @@ internal static class WorldScenery
             Ground = new BoxBatch("Ground patches", Color.FromHex(ground));
             NeonColour = Color.FromHex(neon);
             Neon = new BoxBatch("Neon", NeonColour, glowing: true);
-            Windows = new BoxBatch("Windows", Color.FromHex("#FFE06A"), glowing: true);
+            // Pale, never a saturated yellow: yellow bands on a dark block would read as deadly stripes.
+            Windows = new BoxBatch("Windows", Color.FromHex("#FFF0C8"), glowing: true);
+            CoolWindows = new BoxBatch("Cool windows", Color.FromHex("#9FE6FF"), glowing: true);
             White = new BoxBatch("White", WhiteColour);
             RockColour = Color.FromHex("#6A6A88");
         }
@@ -460,12 +576,14 @@ internal static class WorldScenery
 
         public BoxBatch Windows { get; }
 
+        public BoxBatch CoolWindows { get; }
+
         public BoxBatch White { get; }
 
         public MeshRenderer?[] AttachTo(SceneObject chunk)
         {
             var renderers = new List<MeshRenderer?>();
-            foreach (var batch in new[] { Trunk, Leaves, Accent, Far, Ground, Neon, Windows, White })
+            foreach (var batch in new[] { Trunk, Leaves, Accent, Far, Ground, Neon, Windows, CoolWindows, White })
                 renderers.Add(batch.AttachTo(chunk));
             return [.. renderers.Where(r => r is not null)];
         }

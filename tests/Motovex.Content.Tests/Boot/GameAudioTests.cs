@@ -1,5 +1,6 @@
 using Motovex.Content.Boot;
 using Motovex.Content.Screens;
+using Motovex.Content.Sound;
 using Motovex.Engine.Audio;
 using Motovex.Framework.Core;
 using Motovex.Toolkit.Audio;
@@ -25,8 +26,10 @@ public sealed class GameAudioTests
     [Theory]
     [InlineData(1f, true)]
     [InlineData(0f, false)]
-    public void The_booted_game_starts_its_music_by_itself_unless_music_was_switched_off(float musicVolume, bool heard)
+    public async Task The_booted_game_starts_its_music_by_itself_unless_music_was_switched_off(float musicVolume, bool heard)
     {
+        // The tracks are made beside the boot; here they are ready before it, so the music starts as the manager listens.
+        var tracks = await GameMusic.Rendered;
         using var folder = new TempFolder();
         using (var first = new BootedGame(folder.Path))
         {
@@ -44,6 +47,7 @@ public sealed class GameAudioTests
         game.Driver.Seconds(3);
         var peak = Peak(output, before);
         Assert.True(heard ? peak is > 0.05f and < 1f : peak < 1e-4f, $"music peak {peak}");
+        Assert.Same(tracks, game.Within(() => game.Engine.Assets.Load<AudioCueSO>(GameAudio.MusicCue).m_AudioClip.audioClips));
         Assert.Empty(game.Errors);
     }
 

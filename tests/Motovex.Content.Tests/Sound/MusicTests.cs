@@ -19,32 +19,14 @@ public sealed class MusicTests
         return (float)Math.Sqrt(sum / Math.Max(1, to - from));
     }
 
-    [Fact]
-    public void The_music_files_are_what_the_scores_make_now()
-    {
-        var files = GameMusic.Load();
-        for (var t = 0; t < GameMusic.Tracks.Count; t++)
-        {
-            var made = GameMusic.Tracks[t].Make();
-            var file = files[t];
-            Assert.Equal(made.Frames, file.Frames);
-            var worst = 0f;
-            for (var i = 0; i < made.Frames; i++)
-                worst = MathF.Max(worst, MathF.Abs(made.Sample(i) - file.Sample(i)));
-            // A 16-bit file holds each sample to within half a step; anything more is a score changed since the file
-            // was written: `./dev sounds --music` writes them again.
-            Assert.True(worst < 1.5f / short.MaxValue, $"{GameMusic.Tracks[t].File} is stale: off by {worst}");
-        }
-    }
-
     /// <summary>
     /// Every track runs a minute or more without a gap or a clipped peak, and has its bass, its tune and its drums' top
     /// all sounding through every stretch after the intro.
     /// </summary>
     [Fact]
-    public void Every_track_is_a_minute_of_full_music()
+    public async Task Every_track_is_a_minute_of_full_music()
     {
-        foreach (var track in GameMusic.Load())
+        foreach (var track in await GameMusic.Rendered)
         {
             Assert.True(track.Length >= 60f, $"{track.Name}: {track.Length:F1} s");
             var peak = 0f;

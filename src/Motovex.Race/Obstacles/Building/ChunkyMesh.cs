@@ -96,18 +96,29 @@ public sealed class ChunkyMesh
         Triangle(a, c, d, inside, color);
     }
 
-    /// <summary>A triangle whose face looks away from <paramref name="inside"/>.</summary>
-    private void Triangle(Vector3 a, Vector3 b, Vector3 c, Vector3 inside, Color color)
+    /// <summary>
+    /// Turns a triangle round, when it must, so that its face looks away from <paramref name="inside"/>, and gives its
+    /// unit normal; false for a triangle too thin to have a face.
+    /// </summary>
+    internal static bool FaceOutward(Vector3 a, ref Vector3 b, ref Vector3 c, Vector3 inside, out Vector3 normal)
     {
-        var normal = Vector3.Cross(b - a, c - a);
+        normal = Vector3.Cross(b - a, c - a);
         if (normal.LengthSquared() < 1e-12f)
-            return;
+            return false;
         if (Vector3.Dot(normal, (a + b + c) / 3f - inside) < 0f)
         {
             (b, c) = (c, b);
             normal = -normal;
         }
         normal = Vector3.Normalize(normal);
+        return true;
+    }
+
+    /// <summary>A triangle whose face looks away from <paramref name="inside"/>.</summary>
+    private void Triangle(Vector3 a, Vector3 b, Vector3 c, Vector3 inside, Color color)
+    {
+        if (!FaceOutward(a, ref b, ref c, inside, out var normal))
+            return;
         var packed = color.ToRgba32();
         positions.Add(a);
         positions.Add(b);

@@ -170,13 +170,17 @@ public sealed class Song
         return this;
     }
 
-    /// <summary>Plays every note written and gives the finished loop.</summary>
-    public AudioClip Finish(float peak = 0.8f)
+    /// <summary>
+    /// Plays every note written and gives the finished loop, on at most <paramref name="cores"/> of the machine's cores
+    /// (all when not given); a piece made while the game runs leaves the most of them to it.
+    /// </summary>
+    public AudioClip Finish(float peak = 0.8f, int? cores = null)
     {
-        var piece = Render(dry);
+        var sharing = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, cores ?? Environment.ProcessorCount) };
+        var piece = Render(dry, sharing);
         foreach (var (parts, steps, feedback, wet) in echoed)
         {
-            var send = Render(parts);
+            var send = Render(parts, sharing);
             send.Echo(steps * SecondsPerStep, feedback, wet);
             piece.Mix(send);
         }
@@ -188,12 +192,12 @@ public sealed class Song
 
     private void Play(int at, Action<LoopBuffer> sound) => writing.Add(new Sounding(at, sound));
 
-    private LoopBuffer Render(List<Sounding> sounds)
+    private LoopBuffer Render(List<Sounding> sounds, ParallelOptions sharing)
     {
         var length = (Frames + Stretches - 1) / Stretches;
         var ring = (int)(LongestRingSeconds * SampleRate);
         var stretches = new LoopBuffer[Stretches];
-        Parallel.For(0, Stretches, k =>
+        Parallel.For(0, Stretches, sharing, k =>
         {
             var stretch = new LoopBuffer(length + ring, SampleRate, loop: false, offset: k * length);
             foreach (var sound in sounds)
