@@ -23,7 +23,7 @@ public sealed class AudioClipsGroup
             return null;
         if (audioClips.Length == 1)
             return audioClips[0];
-        var random = Motovex.Engine.Engine.Current.Random;
+        var random = Motovex.Engine.Engine.Current.CosmeticRandom;
         int index;
         if (m_NextClipToPlay == -1)
         {
@@ -44,7 +44,7 @@ public sealed class AudioClipsGroup
 
     private int DrawOtherThan(int last)
     {
-        var random = Motovex.Engine.Engine.Current.Random;
+        var random = Motovex.Engine.Engine.Current.CosmeticRandom;
         int index;
         do
             index = random.Range(0, audioClips.Length);

@@ -31,7 +31,7 @@ public sealed class HomeFlowTests
         game.Tap("Start").Seconds(2);
         Assert.True(game.IsOpen<PopupSuggestController>());
 
-        game.Tap("II").Seconds(1);
+        game.Tap("Gear").Seconds(1);
 
         Assert.False(game.IsOpen<PopupSettingController>());
         Assert.True(game.IsOpen<PopupSuggestController>());

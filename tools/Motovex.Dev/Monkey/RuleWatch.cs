@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using Motovex.Data.Boot;
 using Motovex.Data.Model.Finance;
 using Motovex.Data.Model.Player;
@@ -103,9 +104,15 @@ public sealed class RuleWatch
             return file is null ? null : SaveJson.Serialize(file);
         });
         atSave = null;
+        // The save stamps the time of its writing; the record is taken just before it, so the stamp is left out.
+        memory = WithoutWriteStamp(memory);
+        saved = saved is null ? null : WithoutWriteStamp(saved);
         if (saved != memory)
             Break(saved is null ? "the save file does not read back" : $"the save reads back otherwise than it was written: {FirstDifference(memory, saved)}");
     }
+
+    private static string WithoutWriteStamp(string json) =>
+        Regex.Replace(json, "\"LastActiveTime\": \\d+", "\"LastActiveTime\": 0");
 
     private void OnGranted(FinanceType type, int amount)
     {
