@@ -68,15 +68,6 @@ public sealed class Image : Graphic, ILayoutElement
     /// <summary>Only the opaque parts of the sprite take pointer input when above 0; coverage alpha 0 to 1.</summary>
     public float AlphaHitThreshold { get; set; }
 
-    /// <summary>Sizes the rectangle to the sprite's own size.</summary>
-    public void SetNativeSize()
-    {
-        if (sprite is null)
-            return;
-        RectTransform.SetSizeWithCurrentAnchors(Axis.Horizontal, sprite.Size.X);
-        RectTransform.SetSizeWithCurrentAnchors(Axis.Vertical, sprite.Size.Y);
-    }
-
     public LayoutSizes LayoutSizes(Axis axis)
     {
         if (sprite is null)
