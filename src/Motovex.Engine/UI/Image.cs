@@ -123,12 +123,4 @@ public sealed class Image : Graphic, ILayoutElement
         var y = Math.Clamp((int)(uv.Y * texture.Height), 0, texture.Height - 1);
         return texture.Pixels[(y * texture.Width + x) * 4 + 3] / 255f >= AlphaHitThreshold;
     }
-
-    private void Set<T>(ref T field, T value)
-    {
-        if (EqualityComparer<T>.Default.Equals(field, value))
-            return;
-        field = value;
-        SetVerticesDirty();
-    }
 }
