@@ -43,8 +43,6 @@ public sealed partial class PhysicsWorld : IDisposable
 
     public LayerMatrix LayerMatrix { get; } = new();
 
-    internal World Solver => world;
-
     /// <summary>Bodies in the solver, static colliders' own included: what a long run must not pile up.</summary>
     public int SolverBodyCount => world.RigidBodies.Count;
 
