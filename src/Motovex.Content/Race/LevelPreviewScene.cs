@@ -191,7 +191,6 @@ public static class LevelPreviewScene
         var body = CarShapes.BuildBody(CarShapes.LoadBody(File.Exists(path) ? path : ContentFiles.PathOf("cars/bodies/hatchback.json")));
         CarDressing.Dress(rig, body, wheel, paint);
         rig.Root.AddComponent<BlobShadow>().GroundOffset = -0.02f;
-        rig.Driver.Enabled = false;
         rig.Body.IsKinematic = true;
         rig.Root.Transform.SetPositionAndRotation(position, rotation);
         return rig.Root;

@@ -62,7 +62,6 @@ public static class RaceSceneBuilder
         for (var i = 0; i < rigs.Length; i++)
         {
             var rig = rigs[i] = CarRigBuilder.Build(i == 0 ? "Player" : $"Car {i}", TrialGrid.Paints[i % TrialGrid.Paints.Length]);
-            rig.Driver.Enabled = false;
             CarActor actor;
             if (i == 0)
             {

@@ -4,7 +4,7 @@ using Motovex.Race.Road.Building;
 
 namespace Motovex.Race.Vehicles;
 
-/// <summary>Trial cars on a live trial road, in rows of two, 3 m either side of the centre line.</summary>
+/// <summary>Cars on a live trial road, in rows of two, 3 m either side of the centre line, with no controller yet.</summary>
 public static class TrialGrid
 {
     /// <summary>Metres into the road of the front row.</summary>
@@ -34,7 +34,6 @@ public static class TrialGrid
             var lateral = i % 2 == 0 ? -LaneOffset : LaneOffset;
             CarRigBuilder.Place(rigs[i].Root, start - i / 2 * RowSpacing, lateral);
             rigs[i].Movement.maxSpeed = maxSpeed;
-            rigs[i].Driver.lane = lateral / road.Road.roadLaterals[0].maxOffset;
         }
         return rigs;
     }

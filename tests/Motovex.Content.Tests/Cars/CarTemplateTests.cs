@@ -26,7 +26,6 @@ public sealed class CarTemplateTests
             var road = RoadBuilder.Build(TrialRoads.Mixed);
             scene.Add(road.Root);
             rig = CarRigBuilder.Build("Player", Engine.Graphics.Color.White);
-            rig.Driver.Enabled = false;
             var actor = rig.Root.AddComponent<CarActor>();
             actor.isPlayer = true;
             actor.vehicleMovement = rig.Movement;
