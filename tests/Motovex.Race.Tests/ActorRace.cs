@@ -48,7 +48,7 @@ internal sealed class ActorRace : IDisposable
 
     public Camera? Camera => Rig?.mainCamera;
 
-    public TrialRoad Road { get; }
+    public BuiltRoad Road { get; }
 
     public CarRig[] Rigs { get; }
 

@@ -19,7 +19,7 @@ public sealed class OpponentField : IDisposable
     /// <summary>How much more top speed an opponent has than the player.</summary>
     public const float OpponentSpeedShare = 1.15f;
 
-    private OpponentField(RaceWorld world, TrialRoad road, CarActorManager manager, AICarController[] cars, CarRig[] rigs)
+    private OpponentField(RaceWorld world, BuiltRoad road, CarActorManager manager, AICarController[] cars, CarRig[] rigs)
     {
         World = world;
         Road = road;
@@ -30,7 +30,7 @@ public sealed class OpponentField : IDisposable
 
     public RaceWorld World { get; }
 
-    public TrialRoad Road { get; }
+    public BuiltRoad Road { get; }
 
     public CarActorManager Manager { get; }
 
@@ -60,7 +60,7 @@ public sealed class OpponentField : IDisposable
             var cars = new AICarController[count];
             for (var i = 0; i < count; i++)
             {
-                rigs[i] = CarRigBuilder.Build($"Car {i}", TrialGrid.Paints[i % TrialGrid.Paints.Length]);
+                rigs[i] = CarRigBuilder.Build($"Car {i}", CarPaints.For(i));
                 cars[i] = rigs[i].Root.AddComponent<AICarController>();
                 cars[i].vehicleMovement = rigs[i].Movement;
                 cars[i].wheelVehicle = rigs[i].Vehicle;
