@@ -142,22 +142,6 @@ public sealed class BenchCommand : IDevCommand
         output.Say($"{plain.Frames} frames without the blur, {blurred.Frames} with it ({blurred.BlurredShare:P0} of them blurred).");
     }
 
-    /// <summary>The real window's pointer: a move is one event, and the bench's own loop runs the frames.</summary>
-    private sealed class WindowHand(DesktopGame game) : IPointerHand
-    {
-        public (int Width, int Height) SurfaceSize => game.Host.SurfaceSize;
-
-        public void Press(Vector2 at) => RacePictures.Pointer(game, PointerAction.Down, at);
-
-        public void Release(Vector2 at) => RacePictures.Pointer(game, PointerAction.Up, at);
-
-        public void MoveTo(Vector2 from, Vector2 to, double seconds)
-        {
-            if (to != from)
-                RacePictures.Pointer(game, PointerAction.Move, to);
-        }
-    }
-
     private sealed record Sample(int Frames, double Fps, double MedianMs, double P99Ms, double LogicMs, long AllocatedPerFrame, int Gen2, double BlurredShare, long DrawCalls, long Triangles, double ProcessorMs);
 
     /// <summary>Frames for <paramref name="seconds"/> of wall time: their lengths, the GL share of each, allocation and collections.</summary>
