@@ -87,9 +87,14 @@ public sealed partial class PhysicsWorld
             rigidbody.Colliders.Add(collider);
             RefreshMass(rigidbody);
         }
-        else if (collider.Shapes.Count > 0 && collider.Shapes[0] is TriangleShape)
+        else
         {
-            world.DynamicTree.Optimize(static () => 0.5, 4, 0.1f, false);
+            // A static shape never moves, so the broad phase need not look at its box again every step: a road of a
+            // hundred thousand triangles would cost more than everything else in the step.
+            foreach (var shape in shapeBuffer)
+                world.DynamicTree.DeactivateProxy(shape);
+            if (collider.Shapes[0] is TriangleShape)
+                world.DynamicTree.Optimize(static () => 0.5, 4, 0.1f, false);
         }
     }
 
