@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Motovex.Engine.Diagnostics;
 using Body = Jitter2.Dynamics.RigidBody;
@@ -93,8 +92,6 @@ public sealed partial class PhysicsWorld
             // hundred thousand triangles would cost more than everything else in the step.
             foreach (var shape in shapeBuffer)
                 world.DynamicTree.DeactivateProxy(shape);
-            if (collider.Shapes[0] is TriangleShape)
-                world.DynamicTree.Optimize(static () => 0.5, 4, 0.1f, false);
         }
     }
 
