@@ -83,19 +83,19 @@ public sealed partial class ObstacleBuilder
     }
 
     /// <summary>
-    /// A row of pale marker posts across <paramref name="width"/> metres, <paramref name="lateral"/> metres right,
+    /// A row of marker poles across <paramref name="width"/> metres, <paramref name="lateral"/> metres right,
     /// that snap off and tumble when a car drives in.
     /// </summary>
     public SoftObstacleTrigger Posts(float progress, float lateral, float width)
     {
-        const float height = 1.6f;
+        const float height = 2f;
         var count = Math.Max(2, (int)MathF.Round(width / 1.1f) + 1);
         var step = width / (count - 1);
         var pieces = new List<SoftPiece>();
         for (var k = 0; k < count; k++)
         {
             var mesh = ObstacleShapes.Post(height, ObstaclePalette.Soft[k % 2 == 0 ? 2 : 0]);
-            pieces.Add(new(new Vector3(lateral - width / 2f + step * k, height / 2f, 0f), Quaternion.Identity, mesh, new Vector3(0.4f, height, 0.4f)));
+            pieces.Add(new(new Vector3(lateral - width / 2f + step * k, height / 2f, 0f), Quaternion.Identity, mesh, new Vector3(0.45f, height, 0.45f)));
         }
         return SoftStack("Posts", progress, lateral, pieces, width + 0.6f, height);
     }

@@ -57,18 +57,18 @@ public static class ObstacleShapes
     }
 
     /// <summary>
-    /// A pale marker post of <paramref name="height"/> metres with two light blue reflector bands and a rounded cap,
-    /// standing on a small foot: soft, it snaps off and tumbles.
+    /// A white marker pole of <paramref name="height"/> metres with two bright blue reflector bands and a blue cap,
+    /// standing on a small foot: soft, it snaps off and tumbles. Blue, so that it reads on snow as well as on tarmac.
     /// </summary>
     public static Mesh Post(float height, Color color)
     {
-        var band = new Color(0.55f, 0.82f, 1f);
+        var band = new Color(0.16f, 0.72f, 1f);
         var mesh = new ChunkyMesh();
-        mesh.Prism(new Vector3(0f, -height / 2f + 0.06f, 0f), Vectors.Up, 0.12f, 8, 0.3f, color, color);
-        mesh.Prism(Vector3.Zero, Vectors.Up, height, 8, 0.16f, color, color);
-        foreach (var at in (ReadOnlySpan<float>)[0.22f, 0.36f])
-            mesh.Prism(new Vector3(0f, at * height, 0f), Vectors.Up, 0.1f * height, 8, 0.175f, band, band);
-        mesh.Ball(new Vector3(0f, height / 2f, 0f), 0.17f, 3, 8, _ => color);
+        mesh.Prism(new Vector3(0f, -height / 2f + 0.06f, 0f), Vectors.Up, 0.12f, 8, 0.34f, color, color);
+        mesh.Prism(Vector3.Zero, Vectors.Up, height, 8, 0.2f, color, color);
+        foreach (var at in (ReadOnlySpan<float>)[0.12f, 0.32f])
+            mesh.Prism(new Vector3(0f, at * height, 0f), Vectors.Up, 0.12f * height, 8, 0.215f, band, band);
+        mesh.Ball(new Vector3(0f, height / 2f, 0f), 0.21f, 3, 8, _ => band);
         return mesh.Build("Post");
     }
 
