@@ -88,7 +88,7 @@ public static class CarSheetScene
         var nitro = Car(0, 7, 3);
         CarParticles.NitroFlame(nitro.vehicle!.Transform, RaceCarEffects.Exhaust);
         CarParticles.NitroFlame(nitro.vehicle.Transform, RaceCarEffects.Exhaust with { X = -RaceCarEffects.Exhaust.X });
-        Cell(nitro.Transform, 20f, 14f, new Vector2(5f, 2.4f), Row(0));
+        Cell(nitro.Transform, 20f, 14f, new Vector2(7f, 3.2f), Row(0));
 
         var shielded = Car(1, 0, 0);
         ShieldBubble.Build(shielded.vehicle!.Transform, new Vector3(0f, 0.85f, 0f)).SetActive(true);
