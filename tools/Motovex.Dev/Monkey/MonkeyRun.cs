@@ -4,6 +4,7 @@ using Motovex.Data.Model.Finance;
 using Motovex.Engine.Diagnostics;
 using Motovex.Engine.Input;
 using Motovex.Race.Session.Headless;
+using Motovex.Screens.Gift;
 using Motovex.Screens.Home;
 
 namespace Motovex.Dev.Monkey;
@@ -33,6 +34,10 @@ public sealed partial class MonkeyRun
     private static readonly int[] Levels = [1, 1, 2, 3, 4, 5, 6, 8, 9, 11, 14, 17, 20, 23, 26, 31, 40];
 
     private static readonly int[] StartingCash = [0, 150, 1200, 9000, 60000];
+
+    /// <summary>What the player types as a name: any script, markup, more than fits, nothing but a space.</summary>
+    private static readonly string[] Typed =
+        ["Ana", "Zoë Ørsted", "张伟", "Дмитрий", "محمد", "<b>bold</b><color=red>", "🏎️🏁", new string('W', 80), " ", "{\"UserName\": 0}"];
 
     private readonly int seed;
     private readonly double limitSeconds;
@@ -104,13 +109,17 @@ public sealed partial class MonkeyRun
         return level;
     }
 
-    /// <summary>The save the seed starts from: a first start that reaches the level and holds some of each currency.</summary>
+    /// <summary>
+    /// The save the seed starts from: a first start that reaches the level, holds some of each currency and has the
+    /// gift bar somewhere on its way, often one race from full.
+    /// </summary>
     private void PrepareSave(int level)
     {
         Start();
         game.Engine.Within(() =>
         {
             game.Play.Data.Level = level;
+            game.Info.Data.Gift = chance.NextDouble() < 0.4 ? 0.8f : chance.Next(4) * GiftItemManager.Step;
             game.Finance.IncreaseFinance(FinanceType.Cash, StartingCash[chance.Next(StartingCash.Length)]);
             game.Finance.IncreaseFinance(FinanceType.Nitro, chance.Next(3));
             game.Finance.IncreaseFinance(FinanceType.Shield, chance.Next(3));
@@ -166,6 +175,8 @@ public sealed partial class MonkeyRun
             WatchAdvertisement();
         else if (game.DeveloperCodeButton() is { } enter && chance.NextDouble() < 0.7)
             Tap(new TapTarget("Enter", enter), times: 1);
+        else if (game.Typing && chance.NextDouble() < 0.7)
+            Type();
         else
             Fiddle();
         game.Seconds(0.2 + chance.NextDouble() * 0.6);
@@ -301,6 +312,21 @@ public sealed partial class MonkeyRun
         game.Frames(2);
     }
 
+    /// <summary>Types into the focused field: any script, markup, more than fits; then ends the edit or leaves it open.</summary>
+    private void Type()
+    {
+        var text = Typed[chance.Next(Typed.Length)];
+        Did($"type {text.Length} characters");
+        game.Host.Send(new TextEvent(text));
+        game.Frames(2);
+        var pick = chance.NextDouble();
+        if (pick < 0.3)
+            game.Host.Key(Key.Enter);
+        else if (pick < 0.45)
+            game.Host.Key(Key.Backspace);
+        game.Frames(2);
+    }
+
     private void Back()
     {
         Did("back");
@@ -348,7 +374,12 @@ public sealed partial class MonkeyRun
     {
         foreach (var name in game.Screens())
             screens.Add(name);
+        // The free cash is a home button that pays through the reward screen; it counts once it has paid.
+        if (rules.Payers.Contains(FreeCashGrant))
+            screens.Add("FreeCash");
     }
+
+    private const string FreeCashGrant = nameof(MainMenuManager) + ".GrantFreeCash";
 
     /// <summary>
     /// Long away from home and races: tries the back key, buttons that look like a way out, then any button. When

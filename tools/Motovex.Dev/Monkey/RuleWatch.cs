@@ -39,6 +39,9 @@ public sealed class RuleWatch
 
     public int Broken { get; private set; }
 
+    /// <summary>The game code that has granted something, by <see cref="GrantingCode"/>'s names.</summary>
+    public HashSet<string> Payers { get; } = [];
+
     /// <summary>Rewarded advertisements watched to their reward.</summary>
     public int AdvertisementRewards { get; private set; }
 
@@ -119,6 +122,7 @@ public sealed class RuleWatch
         if (game is null || amount == 0)
             return;
         var source = GrantingCode();
+        Payers.Add(source);
         var record = game.Player.m_Data;
         var marker = record is null ? "" : SaveJson.Serialize(record.GamePlayData, indented: false) + SaveJson.Serialize(record.GameInfoData, indented: false);
         if (!paid.Add($"{source}|{type}|{AdvertisementRewards}|{Races}|{marker}"))
