@@ -10,6 +10,7 @@ using Motovex.Engine.Hosting;
 using Motovex.Framework.Flow;
 using Motovex.Race.Session;
 using Motovex.Screens.Garage;
+using Motovex.Screens.Gift;
 using Motovex.Screens.Settings;
 using Motovex.Services.Ads;
 using Motovex.Services.StandIns;
@@ -80,7 +81,8 @@ public sealed class MonkeyGame : IDisposable
     public double PlayedSeconds => Host.Seconds - AwaySeconds;
 
     /// <summary>
-    /// The names of what the player sees: every open screen by its controller's name, the garage's tab or other view,
+    /// The names of what the player sees: every open screen by its controller's name, a full gift's offer, the garage's
+    /// tab or other view,
     /// the name being typed in the settings, an advertisement on screen by its kind, and the developer code window.
     /// </summary>
     public IEnumerable<string> Screens() => Engine.Within(() =>
@@ -91,6 +93,8 @@ public sealed class MonkeyGame : IDisposable
             var name = canvas.GetType().Name;
             names.Add(name.EndsWith("Controller", StringComparison.Ordinal) ? name[..^"Controller".Length] : name);
         }
+        if (Engine.Scenes.FindFirst<GiftItemManager>() is { IsActiveAndEnabled: true, Offered: not null })
+            names.Add("PopupGift.Offer");
         if (Engine.Scenes.FindFirst<GarageViewHandle>() is { IsActiveAndEnabled: true } garage)
         {
             if (garage.viewType != GarageViewType.Garage)
@@ -174,15 +178,26 @@ public sealed class MonkeyGame : IDisposable
         return condition();
     }
 
-    /// <summary>The window loses focus and gets it back, as when the player switches away: the game saves.</summary>
-    public void LoseFocus(double awaySeconds)
+    /// <summary>
+    /// The window loses focus and gets it back, as when the player switches away: the game saves. A minimised window
+    /// is paused as well; one only left for another window goes on being stepped meanwhile.
+    /// </summary>
+    public void LoseFocus(double awaySeconds, bool minimised)
     {
         Host.Send(new FocusChanged(false));
-        Host.Send(new PauseChanged(true));
+        if (minimised)
+            Host.Send(new PauseChanged(true));
         Frames(2);
-        Host.Advance(awaySeconds);
-        AwaySeconds += awaySeconds;
-        Host.Send(new PauseChanged(false));
+        if (minimised)
+        {
+            Host.Advance(awaySeconds);
+            AwaySeconds += awaySeconds;
+            Host.Send(new PauseChanged(false));
+        }
+        else
+        {
+            Seconds(Math.Min(awaySeconds, 20));
+        }
         Host.Send(new FocusChanged(true));
         Frames(2);
     }

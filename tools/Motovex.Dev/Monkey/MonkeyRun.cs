@@ -340,7 +340,7 @@ public sealed partial class MonkeyRun
         Did("away");
         // Nothing is saved before boot loading has completed, as of the frame the focus goes.
         var saves = game.Booted;
-        game.LoseFocus(chance.NextDouble() < 0.7 ? chance.Next(1, 60) : chance.Next(60, 4 * 3600));
+        game.LoseFocus(chance.NextDouble() < 0.7 ? chance.Next(1, 60) : chance.Next(60, 4 * 3600), minimised: chance.NextDouble() < 0.6);
         if (saves)
             rules.CheckSave(folder);
     }
