@@ -132,6 +132,8 @@ public sealed partial class MonkeyRun
         starts++;
         restartWanted = false;
         game = new MonkeyGame(folder, utc, seed * 1000 + starts, size);
+        if (chance.NextDouble() < 0.3)
+            Impatient();
         if (!game.RunUntil(() => game.Booted, BootLimitSeconds))
         {
             stranded++;
@@ -143,6 +145,21 @@ public sealed partial class MonkeyRun
         See();
     }
 
+    /// <summary>A player who does not wait for the boot: the back key, a tap anywhere, a turn or a switch away meanwhile.</summary>
+    private void Impatient()
+    {
+        game.Seconds(chance.NextDouble() * 1.5);
+        var pick = chance.NextDouble();
+        if (pick < 0.35)
+            Back();
+        else if (pick < 0.6)
+            Tap(new TapTarget("anywhere", new Vector2((float)chance.NextDouble() * size.Width, (float)chance.NextDouble() * size.Height)), times: chance.Next(1, 4));
+        else if (pick < 0.8)
+            Turn();
+        else
+            SwitchAway();
+    }
+
     /// <summary>Closes the game as closing its window does, checks what it saved and picks the clock of the next start.</summary>
     private void Stop()
     {
@@ -150,6 +167,7 @@ public sealed partial class MonkeyRun
         game.Close();
         if (saves)
             rules.CheckSave(folder);
+        rules.Detach();
         played += game.PlayedSeconds;
         utc = NextStart(game.Host.UtcNow);
         game.Dispose();

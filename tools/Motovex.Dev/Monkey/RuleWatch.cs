@@ -57,6 +57,9 @@ public sealed class RuleWatch
         card = null;
     }
 
+    /// <summary>The start has ended: nothing is watched until the next one is attached.</summary>
+    public void Detach() => game = null;
+
     /// <summary>Counts a rewarded advertisement once its reward is earned; call after every step.</summary>
     public void WatchAdvertisement()
     {
