@@ -61,7 +61,8 @@ public sealed class RewardScreenTests
             .Select(item => item.m_ItemTransform!.Position).ToList());
         Assert.Equal(3, slots.Count);
         Assert.Equal(3, items.Count);
-        Assert.All(slots, slot => Assert.Single(items, at => slot.Contains(new System.Numerics.Vector2(at.X, at.Y))));
+        var where = $"slots {string.Join(", ", slots)}; items {string.Join(", ", items)}";
+        Assert.True(slots.All(slot => items.Count(at => slot.Contains(new System.Numerics.Vector2(at.X, at.Y))) == 1), where);
         Assert.Empty(game.Errors);
     }
 
