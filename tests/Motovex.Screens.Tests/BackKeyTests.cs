@@ -36,7 +36,7 @@ public sealed class BackKeyTests
         new("chests", g => g.Open<PopupRewardChestController>(), g => g.IsOpen<PopupRewardChestController>(), "Chest1", false),
         new("garage", g => OpenScene<GarageController>(g, null), g => g.IsOpen<GarageController>(), "BACK", true),
         new("upgrade step", g => OpenScene<GarageController>(g, new OpenGarageSendData(Manager(g), GarageViewType.UpgradeGamePlay)),
-            g => g.IsOpen<GarageController>(), "BACK", true),
+            g => g.IsOpen<GarageController>(), "CONTINUE", true),
     ];
 
     public static TheoryData<Screen> All => [.. Screens];

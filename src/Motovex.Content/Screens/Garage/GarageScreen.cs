@@ -80,7 +80,8 @@ public static partial class GarageScreen
         ((RectTransform)showroom.Transform).AnchoredPosition = new Vector2(0f, ShowroomRise);
         handle.garagePreview = showroom;
         var stats = handle.stats;
-        stats.nameProp = Label(Anchored("Label", safe, new Vector2(0.5f, 1f), new Vector2(900f, 110f), new Vector2(0f, -300f)), "", 72f);
+        // The name stands over the car, placed from the same middle, so a short window cannot slide it onto the roof.
+        stats.nameProp = Label(Anchored("Label", safe, new Vector2(0.5f, 0.5f), new Vector2(900f, 110f), new Vector2(0f, ShowroomRise + 208f)), "", 72f);
         StatRows(safe, stats);
 
         var garageView = Band("GarageView", safe, Vector2.Zero, new Vector2(1f, 0.44f));
@@ -105,6 +106,12 @@ public static partial class GarageScreen
         handle.m_Upgrade = upgrade;
         Button(Anchored("BACK", safe, new Vector2(0f, 1f), new Vector2(220f, 130f), new Vector2(150f, -150f)), "BACK", ButtonArt.Close, handle.OnKeyBack, 46f);
         handle.upgradeButton = Button(Anchored("UPGRADE", safe, new Vector2(1f, 1f), new Vector2(300f, 130f), new Vector2(-190f, -150f)), "UPGRADE", ButtonArt.Go, handle.ChangeToUpgrade, 46f).SceneObject;
+
+        // The post-race step's way on takes the upgrade button's corner, which that step hides; the hint shows it and
+        // leads on by closing the scene, as the back key does.
+        var onward = Anchored("Continue", safe, new Vector2(1f, 1f), new Vector2(340f, 130f), new Vector2(-210f, -150f));
+        var onwardButton = Button(Anchored("CONTINUE", onward, new Vector2(0.5f, 0.5f), onward.SizeDelta), "CONTINUE", ButtonArt.Go, handle.OnKeyBack, 46f);
+        upgrade.m_TapToContinue = onward.SceneObject.Attach(new TapToContinueAnimation { m_TextRect = onwardButton.Transform });
 
         listener.m_Animation = root.Attach(new GarageAnimation
         {
