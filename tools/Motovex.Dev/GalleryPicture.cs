@@ -115,6 +115,8 @@ public sealed record GalleryPicture(string Name, string Caption, Action<DesktopG
         new("road-half-pipe", "a half-pipe from above its way in, cars high on both walls and one in its floor", game => game.RunFrames(SettleFrames), (engine, _) => Content.Race.LevelPreviewScene.StartKind(engine, "half-pipe")),
         new("car-bodies", "every body of the catalogue from the rear and from the side, in its own paint",
             game => game.RunFrames(SettleFrames), (engine, _) => Content.Cars.CarSheetScene.StartBodies(engine)),
+        new("car-spoilers", "every body wearing every spoiler, from behind its tail",
+            game => game.RunFrames(SettleFrames), (engine, _) => Content.Cars.CarSheetScene.StartSpoilers(engine)),
         new("car-wheels", "every wheel of the catalogue from its face",
             game => game.RunFrames(SettleFrames), (engine, _) => Content.Cars.CarSheetScene.StartWheels(engine)),
         new("car-effects", "the nitro's twin flames, the shield's bubble, a crash's fireball, and the sparks and smoke of a scrape",
