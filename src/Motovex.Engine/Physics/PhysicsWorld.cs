@@ -46,6 +46,9 @@ public sealed partial class PhysicsWorld : IDisposable
 
     public LayerMatrix LayerMatrix { get; } = new();
 
+    /// <summary>The solver itself, for tests that count what its broad phase keeps.</summary>
+    internal World Solver => world;
+
     /// <summary>Bodies in the solver, static colliders' own included: what a long run must not pile up.</summary>
     public int SolverBodyCount => world.RigidBodies.Count;
 
