@@ -109,8 +109,8 @@ public static partial class GarageScreen
 
         // The post-race step's way on takes the upgrade button's corner, which that step hides; the hint shows it and
         // leads on by closing the scene, as the back key does.
-        var onward = Anchored("Continue", safe, new Vector2(1f, 1f), new Vector2(340f, 130f), new Vector2(-210f, -150f));
-        var onwardButton = Button(Anchored("CONTINUE", onward, new Vector2(0.5f, 0.5f), onward.SizeDelta), "CONTINUE", ButtonArt.Go, handle.OnKeyBack, 46f);
+        var onward = Anchored("Continue", safe, new Vector2(1f, 1f), new Vector2(300f, 130f), new Vector2(-190f, -150f));
+        var onwardButton = Button(Anchored("CONTINUE", onward, new Vector2(0.5f, 0.5f), onward.SizeDelta), "CONTINUE", ButtonArt.Go, handle.OnKeyBack, 42f);
         upgrade.m_TapToContinue = onward.SceneObject.Attach(new TapToContinueAnimation { m_TextRect = onwardButton.Transform });
 
         listener.m_Animation = root.Attach(new GarageAnimation
