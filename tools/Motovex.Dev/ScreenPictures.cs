@@ -172,6 +172,8 @@ public static class ScreenPictures
 
     private const double BootPatienceSeconds = 120;
 
+    private const double BannerPatienceSeconds = 10;
+
     private static void Boot(DesktopGame game)
     {
         // The boot loads on other threads, so it is waited for by the clock rather than by frames, which a busy machine
@@ -179,9 +181,15 @@ public static class ScreenPictures
         var until = game.Engine.Within(() => game.Engine.Time.UnscaledTime) + BootPatienceSeconds;
         while (game.Engine.Scenes.ActiveScene.Name != GamePlayScene.Address && game.Engine.Within(() => game.Engine.Time.UnscaledTime) < until)
             game.RunFrames(1);
-        // Of a show and a hide of the banner the later decides, so a hide now holds whenever the banner loads.
+        // Of a show and a hide of the banner the later decides, and the banner is created a while after the start and
+        // asks to show then: it is waited for, by the clock, and hidden once it is up.
         if (GalleryPicture.WithoutBanner)
+        {
+            var patience = game.Engine.Within(() => game.Engine.Time.UnscaledTime) + BannerPatienceSeconds;
+            while (!game.Engine.Within(() => BannerController.IsShowBanner) && game.Engine.Within(() => game.Engine.Time.UnscaledTime) < patience)
+                game.RunFrames(1);
             game.Engine.Within(() => AdsManager.instance?.HideBanner());
+        }
         game.RunFrames(GalleryPicture.SettleFrames * 2);
     }
 }
