@@ -39,7 +39,7 @@ public static class ScreenPictures
             });
             GalleryPicture.RunFor(game, 1);
         });
-        yield return new GalleryPicture("reward", "the reward screen with cash and nitro in their slots", game =>
+        yield return new GalleryPicture("reward", "the reward screen with nitro, shield and cash in their slots and its claim faded in", game =>
         {
             Boot(game);
             game.Engine.Within(() => FLOW.EVENT!.Prefab<RewardController>().WithData(new RewardSendData
@@ -48,7 +48,7 @@ public static class ScreenPictures
                 rewards = [new EconomicData { type = ItemType.Nitro, amount = 3 }, new EconomicData { type = ItemType.Cash, amount = 500 }, new EconomicData { type = ItemType.Shield, amount = 2 }],
                 keyUpdate = [null, null, null],
             }).Add());
-            GalleryPicture.RunFor(game, 2);
+            GalleryPicture.RunFor(game, 3);
         });
         yield return Picture<PopupRateController>("rate", "the rate popup with five gold stars", _ => { });
         yield return Flow("battle-pass-over-banner", "the battle pass shrunk to the room above a showing banner", () =>
