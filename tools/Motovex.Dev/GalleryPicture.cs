@@ -139,6 +139,15 @@ public sealed record GalleryPicture(string Name, string Caption, Action<DesktopG
         RunUntil(game, () => game.Engine.Scenes.ActiveScene.Name == GamePlayScene.Address);
         game.RunFrames(SettleFrames * 2);
         game.Engine.Within(() => HouseCard.Show(kind, null));
+        RunFor(game, seconds);
+    }
+
+    /// <summary>
+    /// Runs the game for <paramref name="seconds"/> of its own clock, at most <see cref="PatienceFrames"/> frames. Screens
+    /// animate by the clock, so a count of frames would show a different moment on a busy machine.
+    /// </summary>
+    internal static void RunFor(DesktopGame game, double seconds)
+    {
         var until = game.Engine.Within(() => game.Engine.Time.UnscaledTime) + seconds;
         for (var i = 0; i < PatienceFrames && game.Engine.Within(() => game.Engine.Time.UnscaledTime) < until; i++)
             game.RunFrames(1);

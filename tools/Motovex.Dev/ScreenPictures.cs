@@ -37,9 +37,9 @@ public static class ScreenPictures
                 pass.unlock_itemfree![0] = pass.unlock_itemvip![0] = pass.unlock_itemfree[1] = true;
                 FLOW.EVENT!.Prefab<PopupBattlePassController>().Add();
             });
-            game.RunFrames(GalleryPicture.SettleFrames * 3);
+            GalleryPicture.RunFor(game, 1);
         });
-        yield return new GalleryPicture("reward", "the reward screen with cash and nitro in their slots", game =>
+        yield return new GalleryPicture("reward", "the reward screen with nitro, shield and cash in their slots and its claim faded in", game =>
         {
             Boot(game);
             game.Engine.Within(() => FLOW.EVENT!.Prefab<RewardController>().WithData(new RewardSendData
@@ -48,7 +48,7 @@ public static class ScreenPictures
                 rewards = [new EconomicData { type = ItemType.Nitro, amount = 3 }, new EconomicData { type = ItemType.Cash, amount = 500 }, new EconomicData { type = ItemType.Shield, amount = 2 }],
                 keyUpdate = [null, null, null],
             }).Add());
-            game.RunFrames(GalleryPicture.SettleFrames * 6);
+            GalleryPicture.RunFor(game, 3);
         });
         yield return Picture<PopupRateController>("rate", "the rate popup with five gold stars", _ => { });
         yield return Flow("battle-pass-over-banner", "the battle pass shrunk to the room above a showing banner", () =>
@@ -112,13 +112,13 @@ public static class ScreenPictures
         {
             Boot(game);
             game.Engine.Within(() => FLOW.EVENT!.Prefab<PopupRewardChestController>().Add());
-            game.RunFrames(90);
+            GalleryPicture.RunFor(game, 1.5);
             game.Engine.Within(() =>
             {
                 var chest = game.Engine.Scenes.FindAll<PopupRewardChestManager>().First();
                 chest.OnClick_OpenChest(chest.m_IndexBest == 0 ? 1 : 0);
             });
-            game.RunFrames(70);
+            GalleryPicture.RunFor(game, 1.2);
         });
     }
 
@@ -133,7 +133,7 @@ public static class ScreenPictures
         {
             Boot(game);
             game.Engine.Within(() => FLOW.EVENT!.Scene<GarageController>().Add());
-            game.RunFrames(60);
+            GalleryPicture.RunFor(game, 1);
             game.Engine.Within(() =>
             {
                 var garage = game.Engine.Scenes.FindAll<GarageManager>().First();
@@ -142,7 +142,7 @@ public static class ScreenPictures
                 garage.OnClick_SelectTab(tab);
                 chosen.cardButton?.OnClick.Invoke();
             });
-            game.RunFrames(120);
+            GalleryPicture.RunFor(game, 2);
         });
 
     private static GamePlayDataSO Play => Engine.Engine.Current.Assets.Load<GamePlayDataSO>(DataAddresses.GamePlayData);
@@ -155,7 +155,7 @@ public static class ScreenPictures
         {
             Boot(game);
             game.Engine.Within(open);
-            game.RunFrames((int)(settleSeconds * 60));
+            GalleryPicture.RunFor(game, settleSeconds);
         });
 
     private static GalleryPicture Picture<T>(string name, string caption, Action<GameInfoData> prepare, double settleSeconds = 1) where T : ControllerSO =>
@@ -167,10 +167,12 @@ public static class ScreenPictures
                 prepare(game.Engine.Assets.Load<GameInfoDataSO>(DataAddresses.GameInfoData).Data);
                 FLOW.EVENT!.Prefab<T>().Add();
             });
-            game.RunFrames((int)(settleSeconds * 60));
+            GalleryPicture.RunFor(game, settleSeconds);
         });
 
     private const double BootPatienceSeconds = 120;
+
+    private const double BannerPatienceSeconds = 10;
 
     private static void Boot(DesktopGame game)
     {
@@ -179,9 +181,15 @@ public static class ScreenPictures
         var until = game.Engine.Within(() => game.Engine.Time.UnscaledTime) + BootPatienceSeconds;
         while (game.Engine.Scenes.ActiveScene.Name != GamePlayScene.Address && game.Engine.Within(() => game.Engine.Time.UnscaledTime) < until)
             game.RunFrames(1);
-        // Of a show and a hide of the banner the later decides, so a hide now holds whenever the banner loads.
+        // Of a show and a hide of the banner the later decides, and the banner is created a while after the start and
+        // asks to show then: it is waited for, by the clock, and hidden once it is up.
         if (GalleryPicture.WithoutBanner)
+        {
+            var patience = game.Engine.Within(() => game.Engine.Time.UnscaledTime) + BannerPatienceSeconds;
+            while (!game.Engine.Within(() => BannerController.IsShowBanner) && game.Engine.Within(() => game.Engine.Time.UnscaledTime) < patience)
+                game.RunFrames(1);
             game.Engine.Within(() => AdsManager.instance?.HideBanner());
+        }
         game.RunFrames(GalleryPicture.SettleFrames * 2);
     }
 }

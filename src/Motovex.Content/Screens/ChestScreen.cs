@@ -34,8 +34,10 @@ public static class ChestScreen
         var frame = ScreenFrame.Create("PopupRewardChest", catalog.Load<PopupRewardChestController>(ScreenAddresses.Controller<PopupRewardChestController>()));
         frame.Listener.overriderOnKeyBack = true;
         var finance = catalog.Load<FinanceDataSO>(DataAddresses.FinanceData);
-        var counter = CurrencyPill(frame.Column, finance, FinanceType.Cash, new Vector2(0f, 0f), 380f);
-        (counter.AnchorMin, counter.AnchorMax, counter.AnchoredPosition) = (new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -110f));
+        // The counter lies exactly over the home screen's own cash pill, in the same safe area, so the dimmed pills
+        // behind show beside it rather than under it.
+        var counter = CurrencyPill(frame.Column.Parent!, finance, FinanceType.Cash, Vector2.Zero, 360f);
+        (counter.AnchorMin, counter.AnchorMax, counter.AnchoredPosition) = (new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-300f, -110f));
         var panel = Panel(frame.Column, "CHESTS", new Vector2(0f, -20f), new Vector2(Width, 1360f));
         frame.PopIn(panel);
 
