@@ -6,7 +6,6 @@ using Motovex.Engine.UI;
 using Motovex.Race.Actors;
 using Motovex.Race.Display;
 using Motovex.Race.Drivers;
-using Motovex.Race.Obstacles;
 
 namespace Motovex.Race.Session.Headless;
 
@@ -228,7 +227,7 @@ public static class RaceRunner
             if (ahead > LookAhead)
                 break;
             var data = obstacle.GetAvoidData(MathF.Max(ahead, 0f) / MathF.Max(movement.surfaceSpeed, 5f));
-            var margin = obstacle is ObstacleMoveableSaw or ObstacleWreckingBall ? MovingMargin : FixedMargin;
+            var margin = obstacle.Moves ? MovingMargin : FixedMargin;
             var count = Math.Min(data.floatRangeCount, data.lateralOffsetNormalizedSafeRanges.Length);
             for (var i = 0; i < count; i++)
             {
