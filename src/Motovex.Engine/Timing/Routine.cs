@@ -11,6 +11,7 @@ public sealed class Routine
 {
     private readonly Stack<IEnumerator<object?>> frames = new();
     private object? waitingOn;
+    private double waitMark;
 
     internal Routine(IEnumerator<object?> body, Component? owner)
     {
@@ -53,7 +54,7 @@ public sealed class Routine
                         continue;
                     case var other:
                         waitingOn = other;
-                        (other as Wait)?.Begin(clock);
+                        waitMark = other is Wait wait ? wait.Begin(clock) : 0;
                         return true;
                 }
             }
@@ -69,7 +70,7 @@ public sealed class Routine
     private bool WaitIsOver(Clock clock) => waitingOn switch
     {
         null => true,
-        Wait wait => wait.IsOver(clock),
+        Wait wait => wait.IsOver(clock, waitMark),
         Routine routine => !routine.IsRunning,
         Task task => task.IsCompleted,
         _ => true,

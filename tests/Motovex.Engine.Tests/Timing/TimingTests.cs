@@ -52,6 +52,25 @@ public sealed class TimingTests
     }
 
     [Fact]
+    public void One_wait_kept_in_a_static_serves_routines_that_yield_it_at_different_times()
+    {
+        // A shared wait that remembered its own deadline made the first routine wait for the last one's.
+        var shared = new WaitForSeconds(1f);
+        using var game = new TestEngine();
+        var ended = new List<string>();
+        IEnumerator<object?> Waiter(string name)
+        {
+            yield return shared;
+            ended.Add($"{name} {game.Engine.Time.FrameTime:0.0}");
+        }
+        game.Within(() => game.Engine.Routines.Start(Waiter("first")));
+        game.Seconds(0.5);
+        game.Within(() => game.Engine.Routines.Start(Waiter("second")));
+        game.Seconds(2);
+        Assert.Equal(["first 1.0", "second 1.5"], ended);
+    }
+
+    [Fact]
     public void Awaits_resume_on_the_loop_and_a_failing_async_void_is_logged()
     {
         using var game = new TestEngine();

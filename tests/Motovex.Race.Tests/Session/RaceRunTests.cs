@@ -10,10 +10,14 @@ public sealed class RaceRunTests
     private static string Content => Path.GetDirectoryName(LevelFiles.Folder)!;
 
     [Fact]
-    public void Holding_the_finger_down_finishes_level_one_and_a_seed_replays_exactly()
+    public void Holding_the_finger_down_finishes_level_one_and_a_seed_replays_exactly_beside_another_race()
     {
         var first = RaceRunner.Run(Content, level: 1, seed: 3, RacePilot.Straight);
+        // Races side by side in one process (as `./dev race --jobs` runs them) share nothing that steers either.
+        var beside = new Thread(() => RaceRunner.Run(Content, level: 2, seed: 5, RacePilot.Straight, giveUpSeconds: 20));
+        beside.Start();
         var again = RaceRunner.Run(Content, level: 1, seed: 3, RacePilot.Straight);
+        beside.Join();
         Assert.True(first.Finished, first.ToString());
         Assert.InRange(first.Place, 1, 8);
         Assert.Equal((0, 0), (first.PlayerDeaths, first.Errors));
