@@ -7,7 +7,10 @@ namespace Motovex.Engine;
 public sealed partial class Engine
 {
     /// <summary>Runs one frame: input, due physics steps, updates, tasks, tweens, late updates, layout, drawing, end of frame.</summary>
-    public void RunFrame() => Within(RunStages);
+    public void RunFrame() => Within(runStages ??= RunStages);
+
+    /// <summary>The stages as one delegate, made once: a method group passed on makes a new one each frame.</summary>
+    private Action? runStages;
 
     private void RunStages()
     {

@@ -10,21 +10,20 @@ using Motovex.Race.Vehicles;
 namespace Motovex.Race.Tests;
 
 /// <summary>
-/// The mixed trial road with a grid of car actors on it: car 0 the player's, the others plain actors that hold still
-/// unless a test drives them. The trial drivers are switched off.
+/// A trial road, the mixed one unless another is given, with a grid of car actors on it: car 0 the player's, the others plain actors that hold still
+/// unless a test drives them.
 /// </summary>
 internal sealed class ActorRace : IDisposable
 {
-    public ActorRace(int cars = 8, float maxSpeed = 65f, bool withCamera = false)
+    public ActorRace(int cars = 8, float maxSpeed = 65f, bool withCamera = false, RoadDescription? road = null)
     {
         World = new RaceWorld();
-        (Road, Rigs) = TrialTrack.Build(World, cars, maxSpeed);
+        (Road, Rigs) = TrialTrack.Build(World, cars, maxSpeed, road);
         Cars = new CarActor[cars];
         World.Within(() =>
         {
             for (var i = 0; i < cars; i++)
             {
-                Rigs[i].Driver.Enabled = false;
                 var actor = i == 0 ? Rigs[i].Root.AddComponent<PlayerCarController>() : Rigs[i].Root.AddComponent<CarActor>();
                 actor.vehicleMovement = Rigs[i].Movement;
                 actor.wheelVehicle = Rigs[i].Vehicle;
@@ -49,7 +48,7 @@ internal sealed class ActorRace : IDisposable
 
     public Camera? Camera => Rig?.mainCamera;
 
-    public TrialRoad Road { get; }
+    public BuiltRoad Road { get; }
 
     public CarRig[] Rigs { get; }
 

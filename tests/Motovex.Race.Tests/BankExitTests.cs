@@ -1,4 +1,4 @@
-using Motovex.Engine.Graphics;
+using System.Numerics;
 using Motovex.Engine.Mathematics;
 using Motovex.Engine.Physics;
 using Motovex.Race.Road.Building;
@@ -22,19 +22,19 @@ public sealed class BankExitTests
     [InlineData(-60f, 0.85f)]
     public void Leaving_a_banked_bend_at_speed_the_car_stays_on_the_road(float degrees, float lane)
     {
-        using var world = new RaceWorld();
-        var (road, car) = world.Within(() =>
+        using var race = new ActorRace(cars: 1, maxSpeed: 85f, road: new RoadDescription([new Straight(500f), new Bend(degrees, 90f, 20f), new Straight(400f)]));
+        var (world, car) = (race.World, race.Rigs[0]);
+        var falls = 0;
+        world.Within(() =>
         {
-            var built = RoadBuilder.Build(new RoadDescription([new Straight(500f), new Bend(degrees, 90f, 20f), new Straight(400f)]));
-            world.Scene.Add(built.Root);
-            var rig = CarRigBuilder.Build("Car", Color.White);
-            world.Scene.Add(rig.Root);
-            CarRigBuilder.Place(rig.Root, 10, lane * 7f);
-            rig.Driver.lane = lane;
-            rig.Movement.maxSpeed = 85f;
-            rig.Vehicle.boostForce = 30000f;
-            return (built, rig);
+            car.Movement.OnFallOutOfRoad += () => falls++;
+            CarRigBuilder.Place(car.Root, 10, lane * 7f);
+            car.Vehicle.boostForce = 30000f;
+            race.Player.StartRace();
         });
+        // A finger held still drives at full throttle and keeps the lane the car was placed in.
+        var finger = new Vector2(world.Host.SurfaceSize.Width / 2f, world.Host.SurfaceSize.Height / 3f);
+        world.Host.PointerDown(finger);
         var bendEnd = 500f + 90f * MathF.Abs(degrees) * MathEx.Deg2Rad;
         var rideHeight = float.NaN;
         var highest = 0f;
@@ -58,7 +58,7 @@ public sealed class BankExitTests
         }
         Assert.True(car.Movement.progress >= bendEnd + 150f, $"stopped at {car.Movement.progress:F0} m");
         Assert.True(fastest > 70f, $"only reached {fastest:F0} m/s");
-        Assert.Equal(0, car.Driver.falls);
+        Assert.Equal(0, falls);
         Assert.True(highest < Bob, $"rose {highest:F2} m off the road after the bank");
     }
 }

@@ -16,7 +16,6 @@ public sealed class MovementTests
     {
         world.Scene.Add(level);
         var car = CarRigBuilder.Build("Car", Color.White);
-        car.Driver.Enabled = false;
         // No surface lies under these roads: keep the target as a grounded car would.
         car.Movement.isForceGround = true;
         world.Scene.Add(car.Root);
@@ -105,11 +104,15 @@ public sealed class MovementTests
             var rig = CarRigBuilder.Build("Car", Color.White);
             world.Scene.Add(rig.Root);
             CarRigBuilder.Place(rig.Root, 5, 3f);
-            rig.Driver.lane = 3f / 7f;
-            rig.Driver.throttle = rig.Driver.boost = false;
             return (built, rig);
         });
         world.Seconds(1);
+        // Nothing drives the settled car: one step of its movement, keeping its lane, finds where it stands.
+        world.Within(() =>
+        {
+            car.Movement.targetLateralOffset = 3f;
+            car.Movement.UpdatePhysics();
+        });
         Assert.Equal(3f, car.Movement.currentLateralOffset, 1);
         var stay = world.Within(() =>
         {
@@ -137,7 +140,6 @@ public sealed class MovementTests
             var built = RoadBuilder.Build(new RoadDescription([new Straight(300f)]));
             world.Scene.Add(built.Root);
             var rig = CarRigBuilder.Build("Car", Color.White);
-            rig.Driver.Enabled = false;
             Array.ForEach(rig.Vehicle.driveWheel, wheel => wheel.Enabled = false);
             world.Scene.Add(rig.Root);
             CarRigBuilder.Place(rig.Root, 20, 0f);

@@ -7,7 +7,7 @@ namespace Motovex.Race.Tests;
 
 public sealed class WheelDriveTests
 {
-    /// <summary>A car settled on a straight road, or held 30 m above it, with its driver coasting.</summary>
+    /// <summary>A car settled on a straight road, or held 30 m above it, with no controller: the test steps its drive.</summary>
     private static CarRig Car(RaceWorld world, bool inTheAir)
     {
         var car = world.Within(() =>
@@ -17,7 +17,6 @@ public sealed class WheelDriveTests
             var rig = CarRigBuilder.Build("Car", Color.White);
             world.Scene.Add(rig.Root);
             CarRigBuilder.Place(rig.Root, 10, 0f);
-            rig.Driver.throttle = rig.Driver.boost = false;
             return rig;
         });
         world.Seconds(0.5);

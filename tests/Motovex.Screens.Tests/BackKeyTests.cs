@@ -1,6 +1,7 @@
 using Motovex.Data.Model.Finance;
 using Motovex.Framework.Flow;
 using Motovex.Race.Session;
+using Motovex.Screens.Chest;
 using Motovex.Toolkit.UI;
 
 namespace Motovex.Screens.Tests;
@@ -11,8 +12,11 @@ namespace Motovex.Screens.Tests;
 /// </summary>
 public sealed class BackKeyTests
 {
-    /// <summary>A screen, the button that leaves it, and whether back closes it straight away.</summary>
-    public sealed record Screen(string Name, Action<ScreenGame> Open, Func<ScreenGame, bool> IsOpen, string? Leave, bool ClosesAtOnce)
+    /// <summary>
+    /// A screen, the button that leaves it, whether back closes it straight away, and how long a screen that waits
+    /// takes to show its way on.
+    /// </summary>
+    public sealed record Screen(string Name, Action<ScreenGame> Open, Func<ScreenGame, bool> IsOpen, string? Leave, bool ClosesAtOnce, double WayOnSeconds = 3)
     {
         public override string ToString() => Name;
     }
@@ -20,6 +24,8 @@ public sealed class BackKeyTests
     private static readonly Screen[] Screens =
     [
         new("home", _ => { }, g => g.IsOpen<MainMenuController>(), null, false),
+        new("in-race display", g => g.Tap("Start").Seconds(2), g => g.IsOpen<UIInGameController>(), null, false),
+        new("results", g => g.Open<LevelCompletedController>(Manager(g)), g => g.IsOpen<LevelCompletedController>(), "TapToContinue", false, 0.5),
         new("reward screen", g => g.Open<RewardController>(new RewardSendData
         {
             rewards = [new EconomicData { type = ItemType.Cash, amount = 100 }],
@@ -30,7 +36,7 @@ public sealed class BackKeyTests
         new("chests", g => g.Open<PopupRewardChestController>(), g => g.IsOpen<PopupRewardChestController>(), "Chest1", false),
         new("garage", g => OpenScene<GarageController>(g, null), g => g.IsOpen<GarageController>(), "BACK", true),
         new("upgrade step", g => OpenScene<GarageController>(g, new OpenGarageSendData(Manager(g), GarageViewType.UpgradeGamePlay)),
-            g => g.IsOpen<GarageController>(), "BACK", true),
+            g => g.IsOpen<GarageController>(), "CONTINUE", true),
     ];
 
     public static TheoryData<Screen> All => [.. Screens];
@@ -53,12 +59,43 @@ public sealed class BackKeyTests
             return;
 
         // The screen that waited shows its way on, which leaves it; a chest's opening leaves by the back key as well.
-        game.Seconds(3);
+        game.Seconds(screen.WayOnSeconds);
         Assert.True(game.Shows(leave), $"{screen} shows no {leave} button");
         game.Tap(leave).Seconds(5);
         if (screen.Name == "chests")
             game.Back().Seconds(1);
         Assert.False(screen.IsOpen(game), $"{screen} is still open after {leave}");
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Back_leaves_the_chests_at_once_while_coins_fly_and_after_the_last_chest()
+    {
+        using var game = new ScreenGame();
+        game.Open<PopupRewardChestController>();
+        var chests = game.Within(() => game.Engine.Scenes.FindAll<PopupRewardChestManager>().Single());
+        var cash = Enumerable.Range(0, PopupRewardChestManager.ChestCount).First(id => id != chests.m_IndexBest);
+
+        // The coins of the free chest are still on their way when the back key comes: it is the way on all the same.
+        game.Tap($"Chest{cash + 1}").Seconds(0.8);
+        Assert.True(game.Shows("CashReward"), "the coins landed before the back key");
+        game.Back();
+        Assert.False(game.IsOpen<PopupRewardChestController>());
+
+        // With every chest open the popup would close by itself a little later; the back key does not wait for it.
+        game.Open<PopupRewardChestController>();
+        chests = game.Within(() => game.Engine.Scenes.FindAll<PopupRewardChestManager>().Single(manager => !manager.isClosed));
+        for (var id = 0; id < PopupRewardChestManager.ChestCount; id++)
+        {
+            game.Within(() => chests.OnClick_OpenChest(id));
+            game.Within(game.Ads.CompleteAll);
+            game.Seconds(0.8);
+            if (id < PopupRewardChestManager.ChestCount - 1)
+                game.Seconds(4);
+            Assert.True(chests.IsOpened(id), $"chest {id} did not open");
+        }
+        game.Back();
+        Assert.False(game.IsOpen<PopupRewardChestController>());
         Assert.Empty(game.Errors);
     }
 

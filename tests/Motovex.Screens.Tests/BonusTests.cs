@@ -1,5 +1,8 @@
 using Motovex.Data.Boot;
+using Motovex.Data.Model.Catalogues;
+using Motovex.Data.Model.Vehicles;
 using Motovex.Framework.Flow;
+using Motovex.Screens.Bonuses;
 
 namespace Motovex.Screens.Tests;
 
@@ -133,5 +136,16 @@ public sealed class BonusTests
         game.Seconds(5 * 60 + 3);
 
         Assert.True(game.Shows("CLAIM x2"));
+    }
+
+    [Fact]
+    public void The_daily_bonus_and_the_battle_pass_read_their_reward_kinds_as_the_same_car_parts()
+    {
+        Assert.Equal(
+            [null, null, null, VehiclePart.Body, VehiclePart.Color, VehiclePart.Wheel],
+            Enum.GetValues<RW_Dailybonus>().Select(kind => VehicleParts.OfReward(kind)));
+        Assert.Equal(
+            [null, VehiclePart.Body, VehiclePart.Color, VehiclePart.Wheel],
+            Enum.GetValues<Type_RW>().Select(kind => VehicleParts.OfReward(kind)));
     }
 }

@@ -75,13 +75,13 @@ public sealed class BenchCommand : IDevCommand
     {
         var started = Process.GetCurrentProcess().StartTime;
         using var game = DesktopGame.Open(data, settings, GalleryCommand.DefaultSize, Desktop.Program.StartGame);
-        Vector2? finger = null;
+        var finger = new PilotFinger(new WindowHand(game));
         var manager = (GamePlayManager?)null;
         var frame = () =>
         {
             game.Engine.TargetFrameRate = 0;
-            if (finger is { } held && manager is not null)
-                finger = Steer(game, manager, held);
+            if (finger.IsDown && manager is not null)
+                finger.DragTo(game.Engine.Within(() => RaceRunner.CarefulFinger(manager, finger.Position)), 0);
             game.RunFrames(1);
         };
         frame();
@@ -115,8 +115,7 @@ public sealed class BenchCommand : IDevCommand
         frame();
         RacePictures.Pointer(game, PointerAction.Up, middle);
         Until(game, frame, () => manager.playerCar.canControl, 10);
-        finger = new Vector2(width / 2f, height * 0.3f);
-        RacePictures.Pointer(game, PointerAction.Down, finger.Value);
+        finger.Down();
         Until(game, frame, () => false, WarmUpSeconds);
         output.Say("Racing with the blur off.");
         var plain = Measure(game, frame, seconds);
@@ -141,24 +140,6 @@ public sealed class BenchCommand : IDevCommand
         figures.ProcessorMs = plain.ProcessorMs;
         figures.ProcessorMsBlur = blurred.ProcessorMs;
         output.Say($"{plain.Frames} frames without the blur, {blurred.Frames} with it ({blurred.BlurredShare:P0} of them blurred).");
-    }
-
-    /// <summary>The careful pilot's finger: towards the safe lane ahead, lifted and put down in the middle at the screen's edge.</summary>
-    private static Vector2 Steer(DesktopGame game, GamePlayManager manager, Vector2 finger)
-    {
-        var width = game.Host.SurfaceSize.Width;
-        var next = game.Engine.Within(() => RaceRunner.CarefulFinger(manager, finger));
-        if (next.X < 0f || next.X > width)
-        {
-            RacePictures.Pointer(game, PointerAction.Up, finger);
-            next = finger with { X = width / 2f };
-            RacePictures.Pointer(game, PointerAction.Down, next);
-        }
-        else if (next != finger)
-        {
-            RacePictures.Pointer(game, PointerAction.Move, next);
-        }
-        return next;
     }
 
     private sealed record Sample(int Frames, double Fps, double MedianMs, double P99Ms, double LogicMs, long AllocatedPerFrame, int Gen2, double BlurredShare, long DrawCalls, long Triangles, double ProcessorMs);

@@ -8,6 +8,7 @@ using Motovex.Engine.Input;
 using Motovex.Race.Actors;
 using Motovex.Race.Drivers;
 using Motovex.Race.Session;
+using Motovex.Race.Session.Headless;
 using Motovex.Services.Ads;
 
 namespace Motovex.Dev;
@@ -112,7 +113,7 @@ public static class RacePictures
         Pointer(game, PointerAction.Up, middle);
         // The finger goes down again at once: a slow frame is a long stretch of race, and the pack would leave without the player.
         game.RunFrames(4);
-        Pointer(game, PointerAction.Down, new Vector2(width / 2f, height * 0.3f));
+        new PilotFinger(new WindowHand(game)).Down();
         game.RunFrames(2);
     }
 

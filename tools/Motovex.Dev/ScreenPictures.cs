@@ -170,9 +170,14 @@ public static class ScreenPictures
             game.RunFrames((int)(settleSeconds * 60));
         });
 
+    private const double BootPatienceSeconds = 120;
+
     private static void Boot(DesktopGame game)
     {
-        for (var i = 0; i < GalleryPicture.PatienceFrames && game.Engine.Scenes.ActiveScene.Name != GamePlayScene.Address; i++)
+        // The boot loads on other threads, so it is waited for by the clock rather than by frames, which a busy machine
+        // can run through before the loads are done.
+        var until = game.Engine.Within(() => game.Engine.Time.UnscaledTime) + BootPatienceSeconds;
+        while (game.Engine.Scenes.ActiveScene.Name != GamePlayScene.Address && game.Engine.Within(() => game.Engine.Time.UnscaledTime) < until)
             game.RunFrames(1);
         // Of a show and a hide of the banner the later decides, so a hide now holds whenever the banner loads.
         if (GalleryPicture.WithoutBanner)

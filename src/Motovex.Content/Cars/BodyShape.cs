@@ -45,6 +45,9 @@ public sealed record BodyShape
     /// <summary>Where a spoiler is fixed: on the centre line of the tail.</summary>
     public required Vector3 SpoilerMount { get; init; }
 
+    /// <summary>How a spoiler is scaled on this body: lower on a roof, where a boot lid's wing would stand on stilts.</summary>
+    public Vector3 SpoilerScale { get; init; } = Vector3.One;
+
     public Vector3 CentreOfMass { get; init; } = new(0f, 0.35f, 0f);
 
     public Color TrimColor { get; init; } = BodyDefaults.Trim;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Newtonsoft.Json.Linq;
 
 namespace Motovex.Content.Cars;
@@ -8,7 +9,7 @@ internal static class BodyShapeReader
     private static readonly string[] Fields =
     [
         "name", "side", "top", "cabin", "wheels", "arches", "archRadius", "bevel", "shoulder", "tuck", "crown",
-        "spoilerMount", "centreOfMass", "trimColor", "glassColor", .. DetailReader.Groups,
+        "spoilerMount", "spoilerScale", "centreOfMass", "trimColor", "glassColor", .. DetailReader.Groups,
     ];
 
     public static BodyShape Read(string file, string text)
@@ -32,11 +33,20 @@ internal static class BodyShapeReader
             Tuck = reader.Number(root, "tuck", 0.04f, 0f, 0.2f),
             Crown = reader.Number(root, "crown", 0.03f, -0.2f, 0.2f),
             SpoilerMount = reader.Point(reader.Required(root, "spoilerMount")),
+            SpoilerScale = reader.Optional(root, "spoilerScale") is { } scale ? Scale(reader, scale) : Vector3.One,
             CentreOfMass = reader.Optional(root, "centreOfMass") is { } centre ? reader.Point(centre) : new(0f, 0.35f, 0f),
             TrimColor = reader.Colour(root, "trimColor", BodyDefaults.Trim),
             GlassColor = reader.Colour(root, "glassColor", BodyDefaults.Glass),
         };
         return shape with { Details = DetailReader.Read(reader, root, shape.TrimColor) };
+    }
+
+    private static Vector3 Scale(ShapeFile reader, JToken value)
+    {
+        var scale = reader.Point(value);
+        if (scale.X is <= 0.2f or > 1.5f || scale.Y is <= 0.2f or > 1.5f || scale.Z is <= 0.2f or > 1.5f)
+            throw reader.Fault(value.Path, "each part must lie above 0.2 and at most 1.5");
+        return scale;
     }
 
     private static List<SideStation> Side(ShapeFile reader, JToken value)

@@ -13,6 +13,7 @@ public sealed record CarBodyModel(
     Vector3 RearWheel,
     Vector3 CentreOfMass,
     Vector3 SpoilerMount,
+    Vector3 SpoilerScale,
     Vector3 BoundsMin,
     Vector3 BoundsMax)
 {

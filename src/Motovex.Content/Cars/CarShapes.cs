@@ -36,7 +36,7 @@ public static class CarShapes
         BodyDetails.Build(shape, builder);
         var meshes = builder.Build(shape.Name);
         var (min, max) = Bounds(meshes);
-        return new CarBodyModel(shape.Name, meshes, shape.Wheels.Front, shape.Wheels.Rear, shape.CentreOfMass, shape.SpoilerMount, min, max);
+        return new CarBodyModel(shape.Name, meshes, shape.Wheels.Front, shape.Wheels.Rear, shape.CentreOfMass, shape.SpoilerMount, shape.SpoilerScale, min, max);
     }
 
     /// <summary>The soft shadow laid on the road under a body, drawn with <see cref="CarMaterials.CreateShadow"/>.</summary>

@@ -17,6 +17,7 @@ public static class CarSheetScene
     public const string BodiesAddress = "CarSheetBodies";
     public const string WheelsAddress = "CarSheetWheels";
     public const string EffectsAddress = "CarSheetEffects";
+    public const string SpoilersAddress = "CarSheetSpoilers";
 
     // Stands this far apart never show in each other's pictures.
     private const float Spacing = 100f;
@@ -29,6 +30,8 @@ public static class CarSheetScene
     public static void StartWheels(Engine.Engine engine) => Start(engine, WheelsAddress, BuildWheels);
 
     public static void StartEffects(Engine.Engine engine) => Start(engine, EffectsAddress, BuildEffects);
+
+    public static void StartSpoilers(Engine.Engine engine) => Start(engine, SpoilersAddress, BuildSpoilers);
 
     private static void Start(Engine.Engine engine, string address, Action<Scene, GameTables> build)
     {
@@ -52,6 +55,27 @@ public static class CarSheetScene
             var top = 1f - (i + 1) * row;
             Cell(stand.Transform, 0f, 12f, new Vector2(2.4f, 1.7f), new ViewportRect(0f, top, 1f / 3f, row));
             Cell(stand.Transform, -90f, 6f, new Vector2(4.8f, 1.7f), new ViewportRect(1f / 3f, top, 2f / 3f, row));
+        }
+    }
+
+    /// <summary>Every body wearing every spoiler, seen from behind and above its tail: a row per body, a column per spoiler.</summary>
+    private static void BuildSpoilers(Scene scene, GameTables tables)
+    {
+        var root = Stage(scene);
+        var bodies = tables.Vehicles.Body();
+        var colors = tables.Vehicles.Color();
+        var wheels = tables.Vehicles.Wheel();
+        // The first spoiler of the table is none.
+        var columns = tables.Spoilers.spoilerData.Length - 1;
+        var (width, height) = (1f / columns, 1f / bodies.Count);
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            for (var s = 1; s <= columns; s++)
+            {
+                var stand = CarStudio.Stand(root, $"Stand {bodies[i].Name} {s}", new Vector3(i * Spacing, 0f, (s + 3) * Spacing), tables.Spoilers);
+                CarStudio.Show(stand, bodies[i], wheels[i % wheels.Count], colors[SheetPaints[i % SheetPaints.Length]], s);
+                Cell(stand.Transform, 25f, 18f, new Vector2(2.8f, 2f), new ViewportRect((s - 1) * width, 1f - (i + 1) * height, width, height));
+            }
         }
     }
 
@@ -88,7 +112,7 @@ public static class CarSheetScene
         var nitro = Car(0, 7, 3);
         CarParticles.NitroFlame(nitro.vehicle!.Transform, RaceCarEffects.Exhaust);
         CarParticles.NitroFlame(nitro.vehicle.Transform, RaceCarEffects.Exhaust with { X = -RaceCarEffects.Exhaust.X });
-        Cell(nitro.Transform, 20f, 14f, new Vector2(5f, 2.4f), Row(0));
+        Cell(nitro.Transform, 20f, 14f, new Vector2(7f, 3.2f), Row(0));
 
         var shielded = Car(1, 0, 0);
         ShieldBubble.Build(shielded.vehicle!.Transform, new Vector3(0f, 0.85f, 0f)).SetActive(true);

@@ -75,7 +75,8 @@ public static class CarTemplates
                 painted.Add(new VehicleBody.MeshContainer { mesh = renderer, index = 0 });
         }
         body.meshRenderers = [.. painted];
-        new SceneObject(SpoilerMountName, look.Transform).Transform.LocalPosition = model.SpoilerMount;
+        var mount = new SceneObject(SpoilerMountName, look.Transform).Transform;
+        (mount.LocalPosition, mount.LocalScale) = (model.SpoilerMount, model.SpoilerScale);
 
         var centre = new SceneObject("CenterOfMass", root.Transform);
         centre.Transform.LocalPosition = model.CentreOfMass;

@@ -185,13 +185,12 @@ public static class LevelPreviewScene
     private static SceneObject Car(int i, Vector3 position, Quaternion rotation)
     {
         var wheel = CarShapes.BuildWheel(CarShapes.LoadWheel(ContentFiles.PathOf("cars/wheels/five-spoke.json")));
-        var paint = TrialGrid.Paints[i % TrialGrid.Paints.Length];
+        var paint = CarPaints.For(i);
         var rig = CarRigBuilder.Build($"Car {i}", paint);
         var path = ContentFiles.PathOf($"cars/bodies/{Bodies[i]}.json");
         var body = CarShapes.BuildBody(CarShapes.LoadBody(File.Exists(path) ? path : ContentFiles.PathOf("cars/bodies/hatchback.json")));
         CarDressing.Dress(rig, body, wheel, paint);
         rig.Root.AddComponent<BlobShadow>().GroundOffset = -0.02f;
-        rig.Driver.Enabled = false;
         rig.Body.IsKinematic = true;
         rig.Root.Transform.SetPositionAndRotation(position, rotation);
         return rig.Root;

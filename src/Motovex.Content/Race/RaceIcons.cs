@@ -20,11 +20,20 @@ public static class RaceIcons
     private static readonly Vector2[] Bowl =
         [new(0.2f, 0.08f), new(0.8f, 0.08f), new(0.76f, 0.4f), new(0.6f, 0.56f), new(0.56f, 0.7f), new(0.68f, 0.8f), new(0.72f, 0.94f), new(0.28f, 0.94f), new(0.32f, 0.8f), new(0.44f, 0.7f), new(0.4f, 0.56f), new(0.24f, 0.4f)];
 
+    private static readonly Vector2[] Round = [.. Enumerable.Range(0, 64).Select(i => new Vector2(0.5f + 0.48f * MathF.Cos(i * MathF.Tau / 64f), 0.5f + 0.48f * MathF.Sin(i * MathF.Tau / 64f)))];
+
     private static readonly Vector2[] Handles = [new(0.06f, 0.14f), new(0.94f, 0.14f), new(0.86f, 0.36f), new(0.14f, 0.36f)];
 
     public static Sprite Nitro() => Paint("nitro bolt", (Bolt, Color.White));
 
     public static Sprite Shield() => Paint("shield crest", (Crest, Color.White), (Shrunk(Crest, 0.72f), Color.FromHex("#BFE8FF")));
+
+    /// <summary>The nitro's bolt on a disc of its button's colour, as a reward shows it.</summary>
+    public static Sprite NitroBadge(Color disc) => Paint("nitro badge", (Round, disc), (Shrunk(Bolt, 0.62f), Color.White));
+
+    /// <summary>The shield's crest on a disc of its button's colour, as a reward shows it.</summary>
+    public static Sprite ShieldBadge(Color disc) =>
+        Paint("shield badge", (Round, disc), (Shrunk(Crest, 0.62f), Color.White), (Shrunk(Crest, 0.45f), Color.FromHex("#BFE8FF")));
 
     /// <summary>A cup in <paramref name="metal"/>, with a lighter rim and handles.</summary>
     public static Sprite Cup(Color metal) =>

@@ -21,6 +21,9 @@ public static class BattlePassScreen
     public const string Address = "screens/PopupBattlePass";
     private const float Width = 1000f;
     private const float RowHeight = 260f;
+
+    // The skip button stands under the level's badge, clear of the free card beside it.
+    private const float SkipWidth = 176f;
     private static readonly Color Vip = Color.FromHex("#6B3FD8");
 
     public static SceneObject Build(AssetCatalog catalog)
@@ -86,22 +89,24 @@ public static class BattlePassScreen
         var row = Rect("Level", parent, Vector2.Zero, new Vector2(width, RowHeight));
         var badge = Rect("Badge", row, new Vector2(-width / 2f + 80f, 0f), new Vector2(120f, 120f));
         Face(badge, ButtonArt.Disc(ButtonArt.Panel));
+        // A reached level hides its number: its badge turns blue and carries a tick.
         var active = Face(Stretch(Rect("Reached", badge, Vector2.Zero, Vector2.Zero)), ButtonArt.Disc(ButtonArt.Selected));
+        Label(active.Transform, "✓", 72f, new Vector2(0f, 4f), new Vector2(110f, 100f));
         var number = Label(badge, "1", 56f, new Vector2(0f, 4f), new Vector2(110f, 100f));
         var free = Track(row, new Vector2(-85f, 0f), out var freeIcon, out var freeAmount, out var freeLock, out var freeClaimed, out var freeBackground);
         var vip = Track(row, new Vector2(268f, 0f), out var vipIcon, out var vipAmount, out var vipLock, out var vipClaimed, out var vipBackground);
         var item = row.SceneObject.Attach(new ItemBattlePass
         {
             m_GraphicConfig = config,
-            m_ButtonAds = Rect("SkipGroup", row, new Vector2(-width / 2f + 100f, -70f), new Vector2(200f, 90f)).SceneObject,
+            m_ButtonAds = Rect("SkipGroup", row, new Vector2(-width / 2f + SkipWidth / 2f + 4f, -70f), new Vector2(SkipWidth, 90f)).SceneObject,
             m_CurrentLevel = number,
             m_ActiveGraphic = active.SceneObject,
             m_NormalLock = freeLock,
             m_VipLock = vipLock,
             m_NormalClaimed = freeClaimed,
             m_VipClaimed = vipClaimed,
-            m_NormalButtonClaim = Rect("ClaimFree", free, new Vector2(0f, -90f), new Vector2(300f, 10f)).SceneObject,
-            m_VipButtonClaim = Rect("ClaimVip", vip, new Vector2(0f, -90f), new Vector2(300f, 10f)).SceneObject,
+            m_NormalButtonClaim = Rect("ClaimFree", free, new Vector2(0f, -62f), new Vector2(300f, 10f)).SceneObject,
+            m_VipButtonClaim = Rect("ClaimVip", vip, new Vector2(0f, -62f), new Vector2(300f, 10f)).SceneObject,
             m_NormalIcon = freeIcon,
             m_VipIcon = vipIcon,
             m_NormalAmount = freeAmount,
@@ -109,9 +114,10 @@ public static class BattlePassScreen
             m_NormalBackground = freeBackground,
             m_VipBackground = vipBackground,
         });
-        Button(item.m_NormalButtonClaim.Transform, "CLAIM", ButtonArt.Go, Vector2.Zero, new Vector2(240f, 120f), item.OnClick_ClaimNormal, 44f);
-        Button(item.m_VipButtonClaim.Transform, "CLAIM", ButtonArt.Go, Vector2.Zero, new Vector2(240f, 120f), item.OnClick_ClaimVip, 44f);
-        AdButton(item.m_ButtonAds.Transform, "SKIP", Vector2.Zero, new Vector2(200f, 120f), item.OnClick_Skip, 36f);
+        // The claim buttons keep inside their cards.
+        Button(item.m_NormalButtonClaim.Transform, "CLAIM", ButtonArt.Go, Vector2.Zero, new Vector2(240f, 100f), item.OnClick_ClaimNormal, 44f);
+        Button(item.m_VipButtonClaim.Transform, "CLAIM", ButtonArt.Go, Vector2.Zero, new Vector2(240f, 100f), item.OnClick_ClaimVip, 44f);
+        AdButton(item.m_ButtonAds.Transform, "SKIP", Vector2.Zero, new Vector2(SkipWidth, 120f), item.OnClick_Skip, 36f);
         badge.AnchoredPosition = new Vector2(-width / 2f + 80f, 50f);
         return item;
     }
@@ -131,7 +137,8 @@ public static class BattlePassScreen
         locked = lockRect.SceneObject;
         var done = Rect("Claimed", card, Vector2.Zero, card.SizeDelta);
         Face(done, ButtonArt.Flat(new Color(0f, 0f, 0f, 0.5f)));
-        Label(done, "✓", 90f, new Vector2(0f, 0f), new Vector2(150f, 150f), ButtonArt.Go);
+        // The tick takes the place of the claim button, under the reward it leaves readable.
+        Label(done, "✓", 90f, new Vector2(0f, -70f), new Vector2(150f, 110f), ButtonArt.Go);
         claimed = done.SceneObject;
         return card;
     }

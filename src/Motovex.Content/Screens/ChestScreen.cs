@@ -34,7 +34,7 @@ public static class ChestScreen
         var frame = ScreenFrame.Create("PopupRewardChest", catalog.Load<PopupRewardChestController>(ScreenAddresses.Controller<PopupRewardChestController>()));
         frame.Listener.overriderOnKeyBack = true;
         var finance = catalog.Load<FinanceDataSO>(DataAddresses.FinanceData);
-        var counter = CurrencyPill(frame.Column, finance, FinanceType.Cash, ButtonArt.Cash, new Vector2(0f, 0f), 380f);
+        var counter = CurrencyPill(frame.Column, finance, FinanceType.Cash, new Vector2(0f, 0f), 380f);
         (counter.AnchorMin, counter.AnchorMax, counter.AnchoredPosition) = (new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -110f));
         var panel = Panel(frame.Column, "CHESTS", new Vector2(0f, -20f), new Vector2(Width, 1360f));
         frame.PopIn(panel);
@@ -92,7 +92,7 @@ public static class ChestScreen
         manager.m_AnimationCash = cash;
         manager.CashPaid += amount => looks[manager.m_IdTap].Show("+" + amount.ToString("N0", CultureInfo.InvariantCulture));
         manager.ChestOpened += id => looks[id].Open(id == manager.m_IndexBest && manager.m_StringIdSpecial is not null ? "PRIZE!" : null);
-        frame.Listener.onKeyBack += Continue;
+        frame.Listener.onKeyBack += manager.OnKeyBack;
         frame.Listener.onActive += _ => PrizePools.Ensure(catalog);
         frame.Listener.onActive += manager.OnActive;
         frame.Listener.onClosed += manager.OnClosed;

@@ -7,8 +7,8 @@ using Motovex.Toolkit.UI;
 namespace Motovex.Content.Screens;
 
 /// <summary>
-/// The reward pictures of the tables by their names: an item shows its icon drawn from the real model, cash a coin;
-/// a name that no catalogue item draws falls back to a disc in the colour of its kind.
+/// The item pictures of the tables and the garage's cards by their names: an item shows its icon drawn from the real
+/// model, cash a coin; a name that no catalogue item draws falls back to a disc in the colour of its kind.
 /// </summary>
 public static class RewardIcons
 {

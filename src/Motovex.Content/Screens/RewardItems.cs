@@ -1,7 +1,6 @@
 using System.Numerics;
 using Motovex.Content.Boot;
 using Motovex.Engine.Assets;
-using Motovex.Engine.Graphics;
 using Motovex.Engine.Scenes;
 using Motovex.Framework.Core;
 using Motovex.Toolkit.Animation.Rewards;
@@ -20,13 +19,14 @@ public static class RewardItems
 
     public static void Register(AssetCatalog catalog)
     {
+        ItemIcons.Register(catalog);
         catalog.RegisterAsset<RewardItemAnimationChannel>(Channel, channel =>
         {
             channel.m_PrefabCash = CashItem;
             channel.m_PrefabNormal = PlainItem;
         });
         catalog.RegisterTemplate(CashItem, BuildCash);
-        catalog.RegisterTemplate(PlainItem, BuildPlain);
+        catalog.RegisterTemplate(PlainItem, () => BuildPlain(catalog.Load<ItemManagerSO>(ItemIcons.Address)));
     }
 
     private static SceneObject BuildCash()
@@ -51,16 +51,16 @@ public static class RewardItems
         return root;
     }
 
-    private static SceneObject BuildPlain()
+    /// <summary>An item of any other kind: its icon, looked up by its kind as it appears, over its amount.</summary>
+    private static SceneObject BuildPlain(ItemManagerSO icons)
     {
         var root = new SceneObject("Reward", withRectTransform: true);
         var rect = (Engine.UI.RectTransform)root.Transform;
         var item = Rect("Item", rect, Vector2.Zero, new Vector2(220f, 220f));
-        // The icon keeps its own disc: the item kinds have no pictures of their own yet.
-        Face(Rect("Icon", item, new Vector2(0f, 30f), new Vector2(170f, 170f)), ButtonArt.Disc(Color.FromHex("#FF7A3C")));
+        var icon = Face(Rect("Icon", item, new Vector2(0f, 30f), new Vector2(170f, 170f)), ItemIcons.For(ItemType.Nitro));
         var amount = Label(item, "", 64f, new Vector2(0f, -100f), new Vector2(320f, 90f));
         var animation = root.AddComponent<RewardItemAnimation>();
-        (animation.m_ItemTransform, animation.m_Amount) = (item, amount);
+        (animation.m_ItemTransform, animation.m_Amount, animation.m_IconGraphic, animation.m_ItemManager) = (item, amount, icon, icons);
         return root;
     }
 }

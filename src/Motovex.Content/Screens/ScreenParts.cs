@@ -177,12 +177,12 @@ public static class ScreenParts
     /// A currency's amount on a dark pill with its coin, counting up when a reward lands; flying rewards of that kind
     /// land on it.
     /// </summary>
-    public static RectTransform CurrencyPill(Transform parent, FinanceDataSO finance, FinanceType type, Color colour, Vector2 at, float width)
+    public static RectTransform CurrencyPill(Transform parent, FinanceDataSO finance, FinanceType type, Vector2 at, float width)
     {
         var pill = Rect(type.ToString(), parent, at, new Vector2(width, 96f));
         Face(pill, ButtonArt.Flat(ButtonArt.Inset), Color.White with { A = 0.9f });
         var coin = Anchored("Coin", pill, new Vector2(0f, 0.5f), new Vector2(84f, 84f), new Vector2(44f, 0f));
-        Face(coin, ButtonArt.Disc(colour, 96));
+        Face(coin, ItemIcons.For((ItemType)(int)type));
         var box = width - 110f;
         var amount = Label(Rect("Amount", pill, new Vector2(40f, 0f), new Vector2(box, 80f)), "0", 52f);
         amount.SceneObject.Attach(new UIFinanceInformation

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Motovex.Content.Race;
 using Motovex.Data.Boot;
 using Motovex.Data.Model.Finance;
 using Motovex.Data.Model.Player;
@@ -29,7 +30,7 @@ public static class SuggestionScreen
 
     /// <summary>Where the preview stands, far under the level so that its camera sees nothing else.</summary>
     private static readonly Vector3 Stage = new(0f, -600f, 0f);
-    private static readonly Color NitroColour = Color.FromHex("#FF7A1A");
+    private static readonly Color NitroColour = InGameScreen.NitroColour;
     private static readonly Vector2 PreviewSize = new(760f, 620f);
 
     public static void Register(AssetCatalog catalog)

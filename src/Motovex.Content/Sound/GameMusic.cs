@@ -35,13 +35,18 @@ public static class GameMusic
     // The home theme first, on its own, so the home screen has its tune as soon as possible; then the other two.
     private static readonly Lazy<Task<AudioClip>> first = new(() => Task.Run(() => Make(Scores[0], BackgroundCores)));
 
-    private static readonly Lazy<Task<AudioClip[]>> rendering = new(() => First.ContinueWith(
-        home => (AudioClip[])[home.Result, .. Scores.Skip(1).Select(score => Make(score, BackgroundCores))],
-        CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default));
+    private static readonly Lazy<Task<AudioClip[]>> rendering = new(() => After(First, Scores.Skip(1).ToArray(), score => Make(score, BackgroundCores)));
 
     /// <summary>The home theme, the first of the tracks, started on the first call and made once a process.</summary>
     public static Task<AudioClip> First => first.Value;
 
     /// <summary>Every track in the cue's order, made after <see cref="First"/>; once a process, as clips never change.</summary>
     public static Task<AudioClip[]> Rendered => rendering.Value;
+
+    /// <summary>
+    /// The first track and then the others, made one after another on a worker thread. The caller never makes one,
+    /// not even when the first is already there (the audio manager asks for the rest on the main thread just then).
+    /// </summary>
+    internal static Task<AudioClip[]> After(Task<AudioClip> first, IReadOnlyList<string> others, Func<string, AudioClip> make) =>
+        Task.Run(async () => (AudioClip[])[await first.ConfigureAwait(false), .. others.Select(make)]);
 }

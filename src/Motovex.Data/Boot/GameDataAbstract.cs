@@ -9,4 +9,15 @@ public abstract class GameDataAbstract : Component
 
     /// <summary>Progress from 0 to 1.</summary>
     public abstract float GetProgress();
+
+    /// <summary>The mean of the records' progress over <paramref name="count"/>; with nothing counted there is nothing to wait for.</summary>
+    protected static float AverageProgress<T>(T[] records, int count, Func<T, float> progress)
+    {
+        if (count == 0)
+            return 1f;
+        var sum = 0f;
+        foreach (var record in records)
+            sum += progress(record);
+        return sum / count;
+    }
 }

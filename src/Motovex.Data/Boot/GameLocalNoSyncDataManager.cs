@@ -16,14 +16,5 @@ public sealed class GameLocalNoSyncDataManager : GameDataAbstract
             m_GameLocalNoSyncData[i].LoadData();
     }
 
-    // An empty list has nothing to wait for.
-    public override float GetProgress()
-    {
-        if (m_DataLength == 0)
-            return 1f;
-        var sum = 0f;
-        foreach (var data in m_GameLocalNoSyncData)
-            sum += data.Progress;
-        return sum / m_DataLength;
-    }
+    public override float GetProgress() => AverageProgress(m_GameLocalNoSyncData, m_DataLength, static data => data.Progress);
 }

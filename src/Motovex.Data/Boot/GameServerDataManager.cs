@@ -16,14 +16,5 @@ public sealed class GameServerDataManager : GameDataAbstract
             _ = m_GameServerData[i].LoadData();
     }
 
-    // An empty list has nothing to wait for.
-    public override float GetProgress()
-    {
-        if (m_DataLength == 0)
-            return 1f;
-        var sum = 0f;
-        foreach (var data in m_GameServerData)
-            sum += data.Progress;
-        return sum / m_DataLength;
-    }
+    public override float GetProgress() => AverageProgress(m_GameServerData, m_DataLength, static data => data.Progress);
 }

@@ -12,12 +12,8 @@ public sealed partial class SaveStore
     public T? Load<T>(FileSystemMode mode, string? filename, string? folder = null)
         where T : class
     {
-        if (string.IsNullOrEmpty(filename))
-        {
-            Log.Error("FileName is null");
+        if (!TryGetFilePath(folder, filename, out var path))
             return null;
-        }
-        var path = GetFilePath(folder, filename);
         try
         {
             return LoadFrom<T>(path, mode, filename, folder);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Motovex.Engine.Diagnostics;
 using Motovex.Engine.Hosting;
 
@@ -44,6 +45,19 @@ public sealed partial class SaveStore
     /// <summary>The password of the enciphered modes, derived from the settings once per store.</summary>
     public string Key => codec.Key;
 
+    // Every operation needs a file name; without one it is refused with the same error.
+    private bool TryGetFilePath(string? folder, [NotNullWhen(true)] string? filename, [NotNullWhen(true)] out string? path)
+    {
+        if (string.IsNullOrEmpty(filename))
+        {
+            Log.Error("FileName is null");
+            path = null;
+            return false;
+        }
+        path = GetFilePath(folder, filename);
+        return true;
+    }
+
     /// <summary>The data folder, then the folder when one is given, then the file name and ".data" when one is given.</summary>
     public string GetFilePath(string? folderName, string? fileName)
     {
@@ -62,12 +76,8 @@ public sealed partial class SaveStore
     public bool Save<T>(T data, FileSystemMode mode, string? filename, string? folder = null)
         where T : class
     {
-        if (string.IsNullOrEmpty(filename))
-        {
-            Log.Error("FileName is null");
+        if (!TryGetFilePath(folder, filename, out var path))
             return false;
-        }
-        var path = GetFilePath(folder, filename);
         try
         {
             if (data is null)
@@ -87,12 +97,8 @@ public sealed partial class SaveStore
     /// <summary>Removes the preference copy and the file; false when there is no file.</summary>
     public bool Delete(string? filename, string? folder = null)
     {
-        if (string.IsNullOrEmpty(filename))
-        {
-            Log.Error("FileName is null");
+        if (!TryGetFilePath(folder, filename, out var path))
             return false;
-        }
-        var path = GetFilePath(folder, filename);
         try
         {
             if (!files.Exists(path))

@@ -18,8 +18,6 @@ public sealed class AssetCatalog
 
     public IEnumerable<string> SceneAddresses => scenes.Keys;
 
-    public IEnumerable<string> TemplateAddresses => templates.Keys;
-
     public void RegisterTemplate(string address, Func<SceneObject> build) => templates[address] = build;
 
     public void RegisterScene(string address, Action<Scene> build) =>

@@ -98,13 +98,6 @@ public sealed partial class AudioSource : Component
         set => position = clip is null || !float.IsFinite(value) ? 0 : Math.Clamp(value * (double)clip.SampleRate, 0, Math.Max(0, clip.Frames - 1));
     }
 
-    /// <summary>Sample frames into the clip.</summary>
-    public int TimeSamples
-    {
-        get => (int)position;
-        set => position = clip is null ? 0 : Math.Clamp(value, 0, Math.Max(0, clip.Frames - 1));
-    }
-
     /// <summary>Plays from the start, or from where <see cref="Time"/> was set; a paused source resumes.</summary>
     public void Play()
     {
@@ -142,8 +135,6 @@ public sealed partial class AudioSource : Component
 
     /// <summary>Holds the clip and the one-shots where they are.</summary>
     public void Pause() => paused = playing || OneShotCount > 0;
-
-    public void UnPause() => paused = false;
 
     protected internal override void OnEnable()
     {

@@ -110,14 +110,27 @@ public sealed class ParticleSystem : Renderer
     public void Clear() => count = 0;
 
     /// <summary>Births <paramref name="number"/> particles now, playing or not.</summary>
-    public void Emit(int number)
+    public void Emit(int number) => Emit(number, 0f);
+
+    /// <summary>
+    /// Births <paramref name="number"/> particles as if born one after another over the last <paramref name="spread"/>
+    /// seconds, each already as old and as far on its way as that makes it: a stream stays a stream, however long the
+    /// frame, instead of leaving in clumps.
+    /// </summary>
+    private void Emit(int number, float spread)
     {
         EnsureCapacity();
         var random = SceneObject.Engine.CosmeticRandom;
         var toWorld = Transform.LocalToWorld;
         var rotation = Transform.Rotation;
         for (var i = 0; i < number && count < particles.Length; i++)
-            particles[count++] = Birth(random, toWorld, rotation);
+        {
+            var particle = Birth(random, toWorld, rotation);
+            var age = spread * (number - i - 0.5f) / number;
+            if (age > 0f && age < particle.Lifetime)
+                particle = particle with { Age = age, Position = particle.Position + particle.Velocity * age };
+            particles[count++] = particle;
+        }
     }
 
     protected internal override void Update() => Simulate(SceneObject.Engine.Time.FrameDeltaTime);
@@ -162,7 +175,7 @@ public sealed class ParticleSystem : Renderer
         emitDebt += EmissionRate * seconds;
         var due = (int)emitDebt;
         emitDebt -= due;
-        Emit(due);
+        Emit(due, seconds);
         if (cycleTime < Duration)
             return;
         if (Looping)

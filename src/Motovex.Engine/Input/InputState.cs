@@ -13,6 +13,8 @@ public sealed class InputState
     public const double RepeatedTapSeconds = 0.002;
 
     private readonly Queue<InputEvent> deferred = new();
+    private readonly Queue<InputEvent> pending = new();
+    private readonly List<int> endedTracks = [];
     private readonly Dictionary<int, PointerTrack> tracks = [];
     private readonly List<Pointer> pointers = [];
     private readonly HashSet<Key> held = [];
@@ -76,11 +78,18 @@ public sealed class InputState
         pointers.Clear();
         foreach (var track in tracks.Values)
             track.Moved = false;
-        foreach (var id in tracks.Where(pair => pair.Value.Ended).Select(pair => pair.Key).ToArray())
+        endedTracks.Clear();
+        foreach (var (id, track) in tracks)
+        {
+            if (track.Ended)
+                endedTracks.Add(id);
+        }
+        foreach (var id in endedTracks)
             tracks.Remove(id);
 
-        var pending = new Queue<InputEvent>(deferred);
-        deferred.Clear();
+        pending.Clear();
+        while (deferred.Count > 0)
+            pending.Enqueue(deferred.Dequeue());
         foreach (var e in events)
             pending.Enqueue(e);
         while (pending.Count > 0)

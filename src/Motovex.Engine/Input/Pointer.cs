@@ -12,4 +12,4 @@ public enum PointerPhase
 }
 
 /// <summary>One finger (or the mouse) as seen this frame.</summary>
-public sealed record Pointer(int Id, PointerPhase Phase, Vector2 Position, Vector2 Delta, Vector2 StartPosition);
+public readonly record struct Pointer(int Id, PointerPhase Phase, Vector2 Position, Vector2 Delta, Vector2 StartPosition);

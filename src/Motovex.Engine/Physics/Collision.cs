@@ -21,5 +21,15 @@ public sealed class Collision
     /// <summary>The other side's velocity less this side's as the step began, metres per second, at the first contact point.</summary>
     public Vector3 RelativeVelocity { get; internal set; }
 
-    public IReadOnlyList<ContactPoint> Contacts => points;
+    public ContactPoints Contacts => new(points);
+}
+
+/// <summary>The points of a contact, walked without allocating: a handler reads them every step.</summary>
+public readonly struct ContactPoints(List<ContactPoint> points)
+{
+    public int Count => points.Count;
+
+    public ContactPoint this[int index] => points[index];
+
+    public List<ContactPoint>.Enumerator GetEnumerator() => points.GetEnumerator();
 }

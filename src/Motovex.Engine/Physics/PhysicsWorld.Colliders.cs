@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Motovex.Engine.Diagnostics;
 using Body = Jitter2.Dynamics.RigidBody;
@@ -87,9 +86,12 @@ public sealed partial class PhysicsWorld
             rigidbody.Colliders.Add(collider);
             RefreshMass(rigidbody);
         }
-        else if (collider.Shapes.Count > 0 && collider.Shapes[0] is TriangleShape)
+        else
         {
-            world.DynamicTree.Optimize(static () => 0.5, 4, 0.1f, false);
+            // A static shape never moves, so the broad phase need not look at its box again every step: a road of a
+            // hundred thousand triangles would cost more than everything else in the step.
+            foreach (var shape in shapeBuffer)
+                world.DynamicTree.DeactivateProxy(shape);
         }
     }
 

@@ -36,6 +36,9 @@ public sealed partial class PhysicsWorld : IDisposable
         };
         contacts = new ContactTracker(this);
         world.BroadPhaseFilter = contacts;
+        // Two static shapes never touch in the solver, and no static trigger senses the road it stands over: such a pair
+        // is never kept, where otherwise every step would test the finish line against each triangle under it.
+        world.DynamicTree.Filter = static (a, b) => World.DefaultDynamicTreeFilter(a, b) && !(IsStatic(a) && IsStatic(b));
         rayFilter = RayPreFilter;
     }
 
@@ -43,6 +46,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
     public LayerMatrix LayerMatrix { get; } = new();
 
+    /// <summary>The solver itself, for tests that count what its broad phase keeps.</summary>
     internal World Solver => world;
 
     /// <summary>Bodies in the solver, static colliders' own included: what a long run must not pile up.</summary>
@@ -124,6 +128,8 @@ public sealed partial class PhysicsWorld : IDisposable
         var inertia = rigidbody.LocalInertia(rigidbody.Mass);
         rigidbody.Body.SetMassInertia(inertia, rigidbody.Mass, false);
     }
+
+    private static bool IsStatic(IDynamicTreeProxy proxy) => proxy is RigidBodyShape { RigidBody.MotionType: MotionType.Static };
 
     private static bool IsFinite(System.Numerics.Matrix4x4 m) =>
         float.IsFinite(m.M11 + m.M12 + m.M13 + m.M21 + m.M22 + m.M23 + m.M31 + m.M32 + m.M33 + m.M41 + m.M42 + m.M43);

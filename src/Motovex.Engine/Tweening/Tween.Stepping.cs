@@ -10,7 +10,7 @@ public abstract partial class Tween
     {
         if (!IsActive || !IsPlaying || IsComplete)
             return;
-        var seconds = (IsUnscaled ? unscaledSeconds : scaledSeconds) * Speed;
+        var seconds = IsUnscaled ? unscaledSeconds : scaledSeconds;
         if (delayLeft > 0f)
         {
             delayLeft -= seconds;
@@ -45,7 +45,6 @@ public abstract partial class Tween
         if (!IsActive)
             return;
         var loopsAfter = reachedEnd ? (Loops < 0 ? loopsBefore + 1 : Loops) : CompletedLoops;
-        Invoke(UpdateCallback);
         for (var i = loopsBefore; i < loopsAfter && IsActive; i++)
             Invoke(StepCompleteCallback);
         if (reachedEnd && !wasComplete && IsActive)

@@ -43,9 +43,6 @@ public abstract partial class Tween
 
     public bool IsUnscaled { get; internal set; }
 
-    /// <summary>Multiplies the time that reaches the tween; 2 runs it twice as fast.</summary>
-    public float Speed { get; internal set; } = 1f;
-
     public bool AutoKill { get; internal set; } = true;
 
     public bool IsPlaying { get; private set; } = true;
@@ -68,8 +65,6 @@ public abstract partial class Tween
     internal bool IsStarted => started;
 
     internal Action? StartCallback { get; set; }
-
-    internal Action? UpdateCallback { get; set; }
 
     internal Action? StepCompleteCallback { get; set; }
 

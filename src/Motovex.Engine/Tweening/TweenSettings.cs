@@ -51,13 +51,6 @@ public static class TweenSettings
         return tween;
     }
 
-    /// <summary>Multiplies the time that reaches this tween.</summary>
-    public static T WithSpeed<T>(this T tween, float speed) where T : Tween
-    {
-        tween.Speed = float.IsFinite(speed) ? MathF.Max(0f, speed) : 1f;
-        return tween;
-    }
-
     /// <summary>Whether the tween is dropped once complete (the default); one that is kept can be restarted.</summary>
     public static T WithAutoKill<T>(this T tween, bool autoKill) where T : Tween
     {
@@ -103,13 +96,6 @@ public static class TweenSettings
     public static T OnStart<T>(this T tween, Action callback) where T : Tween
     {
         tween.StartCallback = callback;
-        return tween;
-    }
-
-    /// <summary>Called after every step that changed the tween.</summary>
-    public static T OnUpdate<T>(this T tween, Action callback) where T : Tween
-    {
-        tween.UpdateCallback = callback;
         return tween;
     }
 

@@ -51,6 +51,15 @@ public abstract class Graphic : Component
         SceneObject?.Engine.Ui.LayoutDirty |= this is ILayoutElement;
     }
 
+    /// <summary>Changes a setting of the look and, when it changed, asks for the quads to be built again.</summary>
+    protected void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        SetVerticesDirty();
+    }
+
     /// <summary>The quads as they will be drawn, rebuilt first if anything changed.</summary>
     public UiQuads Quads
     {

@@ -68,15 +68,6 @@ public sealed class Image : Graphic, ILayoutElement
     /// <summary>Only the opaque parts of the sprite take pointer input when above 0; coverage alpha 0 to 1.</summary>
     public float AlphaHitThreshold { get; set; }
 
-    /// <summary>Sizes the rectangle to the sprite's own size.</summary>
-    public void SetNativeSize()
-    {
-        if (sprite is null)
-            return;
-        RectTransform.SetSizeWithCurrentAnchors(Axis.Horizontal, sprite.Size.X);
-        RectTransform.SetSizeWithCurrentAnchors(Axis.Vertical, sprite.Size.Y);
-    }
-
     public LayoutSizes LayoutSizes(Axis axis)
     {
         if (sprite is null)
@@ -131,13 +122,5 @@ public sealed class Image : Graphic, ILayoutElement
         var x = Math.Clamp((int)(uv.X * texture.Width), 0, texture.Width - 1);
         var y = Math.Clamp((int)(uv.Y * texture.Height), 0, texture.Height - 1);
         return texture.Pixels[(y * texture.Width + x) * 4 + 3] / 255f >= AlphaHitThreshold;
-    }
-
-    private void Set<T>(ref T field, T value)
-    {
-        if (EqualityComparer<T>.Default.Equals(field, value))
-            return;
-        field = value;
-        SetVerticesDirty();
     }
 }

@@ -138,14 +138,4 @@ public sealed partial class TextLabel : Graphic, ILayoutElement
 
     /// <summary>The size the text was last set at: <see cref="FontSize"/>, or what automatic sizing chose.</summary>
     public float ShownSize { get; private set; }
-
-    private void Set<T>(ref T field, T value)
-    {
-        if (EqualityComparer<T>.Default.Equals(field, value))
-            return;
-        field = value;
-        SetVerticesDirty();
-        if (SceneObject is { } owner)
-            owner.Engine.Ui.LayoutDirty = true;
-    }
 }

@@ -57,8 +57,6 @@ public sealed partial class FlowController : Component, IFlowController
 
     public bool IsLock => m_IsLock;
 
-    public bool EnableKeyBack => m_EnableKeyBack;
-
     /// <summary>The screen stack, bottom first.</summary>
     public IReadOnlyList<CanvasControllerSO> CurrentCanvas => m_CurrentCanvas;
 

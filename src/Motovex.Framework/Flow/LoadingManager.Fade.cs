@@ -9,7 +9,6 @@ public sealed partial class LoadingManager
     private readonly List<Action> waitingForCover = [];
     private readonly Queue<(Action? Callback, float? Time)> raisesAfterLowering = new();
     private FadePhase phase;
-    private bool isFading;
     private bool m_FadingShow;
 
     private enum FadePhase
@@ -21,12 +20,6 @@ public sealed partial class LoadingManager
         Up,
         Lowering,
     }
-
-    /// <summary>A fade tween is running.</summary>
-    public bool IsFading => isFading;
-
-    /// <summary>The fade cover is up or on its way up or down.</summary>
-    public bool FadingShow => m_FadingShow;
 
     // Every fade-on hears back once the cover is opaque, whenever it arrives: while the cover rises it waits for it,
     // while it is up it hears at once, and while it goes down the cover rises again after it.
@@ -75,7 +68,6 @@ public sealed partial class LoadingManager
     {
         m_ShieldImage.Alpha = 0f;
         m_Shield.SetActive(true);
-        isFading = true;
         Tween.Float(0f, 1f, seconds, SetAlpha).Unscaled().WithId(this).OnComplete(OnCoverUp);
     }
 
@@ -86,7 +78,6 @@ public sealed partial class LoadingManager
         waitingForCover.Clear();
         foreach (var callback in callbacks)
             Call(callback);
-        isFading = false;
     }
 
     private IEnumerator<object?> LowerAfterFade(Action? callback, float? time)
@@ -99,13 +90,11 @@ public sealed partial class LoadingManager
     private void Lower(Action? callback, float seconds)
     {
         phase = FadePhase.Lowering;
-        isFading = true;
         Tween.Float(m_ShieldImage.Alpha, 0f, seconds, SetAlpha).Unscaled().WithId(this).OnComplete(() => OnCoverDown(callback));
     }
 
     private void OnCoverDown(Action? callback)
     {
-        isFading = false;
         m_Shield.SetActive(false);
         m_FadingShow = false;
         phase = FadePhase.Hidden;

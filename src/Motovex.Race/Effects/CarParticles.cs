@@ -157,40 +157,43 @@ public static class CarParticles
     }
 
     /// <summary>
-    /// One of the nitro's twin flames, blowing back from an exhaust: a short white-blue core inside a longer blue
-    /// flame that burns out orange.
+    /// One of the nitro's twin flames, blowing back from an exhaust: long tongues of deep blue that thin to violet
+    /// points, laid over what is behind them rather than added to it so that they keep their colour on any road, and
+    /// inside them a white-hot glowing cone at the nozzle.
     /// </summary>
     public static ParticleSystem NitroFlame(Transform parent, Vector3 exhaust)
     {
         var flame = System(parent, "Nitro flame", playing: true);
+        flame.Material = ParticleMaterials.Covering();
         flame.Transform.LocalPosition = exhaust;
         flame.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         flame.Shape = EmitShape.Cone;
-        flame.ConeAngle = 7f;
-        flame.EmissionRate = 110f;
-        flame.StartLifetime = new FloatRange(0.16f, 0.28f);
-        flame.StartSpeed = new FloatRange(11f, 15f);
-        flame.StartSize = new FloatRange(0.34f, 0.46f);
-        flame.EndSize = 0.2f;
+        flame.ConeAngle = 3.5f;
+        flame.EmissionRate = 90f;
+        flame.StartLifetime = new FloatRange(0.1f, 0.18f);
+        flame.StartSpeed = new FloatRange(15f, 20f);
+        flame.StartSize = new FloatRange(0.4f, 0.5f);
+        flame.EndSize = 0.3f;
         flame.Stretch = 0.05f;
-        // Deep colours, since overlapping added light turns white.
-        flame.StartColor = new Color(0.2f, 0.42f, 1f, 0.75f);
-        flame.StartColorAlternative = new Color(0.35f, 0.3f, 0.95f, 0.75f);
-        flame.EndColor = new Color(0.9f, 0.35f, 0.05f, 0f);
-        flame.MaxParticles = 80;
+        flame.StartColor = new Color(0.12f, 0.32f, 1f, 0.6f);
+        flame.StartColorAlternative = new Color(0.4f, 0.22f, 1f, 0.6f);
+        flame.EndColor = new Color(1f, 0.55f, 1f, 0f);
+        flame.MaxParticles = 40;
 
         var core = System(flame.Transform, "Nitro core", playing: true);
+        // Drawn after the tongues round it, so that it glows through them.
+        core.Material.Queue += 10;
         core.Shape = EmitShape.Cone;
-        core.ConeAngle = 3f;
-        core.EmissionRate = 90f;
-        core.StartLifetime = new FloatRange(0.06f, 0.1f);
-        core.StartSpeed = new FloatRange(8f, 10f);
-        core.StartSize = new FloatRange(0.2f, 0.26f);
+        core.ConeAngle = 2f;
+        core.EmissionRate = 70f;
+        core.StartLifetime = new FloatRange(0.05f, 0.09f);
+        core.StartSpeed = new FloatRange(11f, 13f);
+        core.StartSize = new FloatRange(0.24f, 0.3f);
         core.EndSize = 0.5f;
         core.Stretch = 0.04f;
-        core.StartColor = new Color(0.75f, 0.85f, 1f, 0.85f);
-        core.EndColor = new Color(0.3f, 0.5f, 1f, 0f);
-        core.MaxParticles = 30;
+        core.StartColor = new Color(0.7f, 0.9f, 1f, 0.75f);
+        core.EndColor = new Color(0.3f, 0.55f, 1f, 0f);
+        core.MaxParticles = 16;
         return flame;
     }
 

@@ -1,6 +1,7 @@
 using Motovex.Engine.Audio;
 using Motovex.Engine.Scenes;
 using Motovex.Race.Vehicles;
+using Motovex.Toolkit.Audio;
 
 namespace Motovex.Race.Effects;
 
@@ -10,9 +11,9 @@ namespace Motovex.Race.Effects;
 /// </summary>
 public sealed partial class EngineSoundEffect : Component, IEngineSound
 {
-    public const string PlayerGroup = "Master/SFX/Car/Engine";
+    public const string PlayerGroup = GameMixer.EngineGroup;
 
-    public const string OpponentGroup = "Master/SFX/Car/Engine/EngineAI";
+    public const string OpponentGroup = GameMixer.EngineAIGroup;
 
     public const int PlayerPriority = 0;
 

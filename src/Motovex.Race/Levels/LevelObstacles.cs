@@ -5,8 +5,8 @@ using Motovex.Race.Obstacles.Building;
 namespace Motovex.Race.Levels;
 
 /// <summary>
-/// Stands a level's obstacles on its live road: deadly walls, sliding saws and swinging wrecking balls where the file
-/// puts them, soft crates elsewhere.
+/// Stands a level's obstacles on its live road: deadly walls and presses, sliding saws and swinging wrecking balls
+/// where the file puts them, marker posts and soft crates elsewhere.
 /// </summary>
 internal static class LevelObstacles
 {
@@ -23,8 +23,11 @@ internal static class LevelObstacles
             var placement = obstacle.Placement;
             switch (obstacle.Kind)
             {
-                case "barrier" or "crusher":
+                case "barrier":
                     builder.Barrier(progress, obstacle.LateralOffset, 2f * obstacle.HalfWidth);
+                    break;
+                case "crusher":
+                    builder.Crusher(progress, obstacle.LateralOffset, 2f * obstacle.HalfWidth);
                     break;
                 case "spikes":
                     builder.Barrier(progress, obstacle.LateralOffset, 2f * obstacle.HalfWidth, height: SpikeHeight);
@@ -36,6 +39,9 @@ internal static class LevelObstacles
                     break;
                 case "wrecking-ball":
                     builder.WreckingBall(progress, placement.Swing, angularSpeed: placement.Speed, startAngle: placement.Phase);
+                    break;
+                case "post":
+                    builder.Posts(progress, obstacle.LateralOffset, 2f * obstacle.HalfWidth);
                     break;
                 default:
                     builder.Soft(progress, obstacle.LateralOffset);

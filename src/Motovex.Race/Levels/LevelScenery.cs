@@ -2,6 +2,7 @@ using System.Numerics;
 using Motovex.Engine.Graphics;
 using Motovex.Engine.Mathematics;
 using Motovex.Engine.Scenes;
+using Motovex.Race.Road.Building;
 
 namespace Motovex.Race.Levels;
 
@@ -63,7 +64,9 @@ internal static class LevelScenery
             var centre = (a.Position + b.Position) / 2f;
             var rotation = Rotations.Slerp(a.Rotation, b.Rotation, 0.5f);
             var length = Vector3.Distance(a.Position, b.Position) + 0.05f;
-            var down = rotation.Up() * (-RoadThickness / 2f - 0.02f);
+            // Hung under the ribbon's own underside: a box turned to the middle of its segment rises at its ends where
+            // the road rolls, and so near the surface it would show through it in banks.
+            var down = rotation.Up() * (-(RoadMeshBuilder.Thickness - 0.05f) - RoadThickness / 2f);
             supports.Add(centre + down, rotation, new Vector3(2f * halfWidth + 4f, RoadThickness, length));
             foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
                 kerbs.Add(centre + rotation.Right() * side * (halfWidth + 2.2f) + rotation.Up() * 0.3f, rotation, new Vector3(0.4f, 0.6f, length));
@@ -71,7 +74,7 @@ internal static class LevelScenery
             if (floor.AlongAt(i) < nextSupport || !b.PillarAllowed)
                 continue;
             nextSupport = floor.AlongAt(i) + SupportSpacing;
-            var height = b.Position.Y - RoadThickness - ground;
+            var height = b.Position.Y - RoadMeshBuilder.Thickness - RoadThickness - ground;
             if (height > 0.5f)
                 supports.Add(new Vector3(b.Position.X, ground + height / 2f, b.Position.Z), Rotations.LookRotation(Flat(b.Rotation.Forward())), new Vector3(SupportSize, height, SupportSize));
         }
@@ -125,7 +128,7 @@ internal static class LevelScenery
         var along = 0f;
         foreach (var stretch in level.Stretches)
         {
-            if (stretch.Pieces[0] is Road.Building.Bend bend)
+            if (stretch.Pieces[0] is Bend bend)
             {
                 var outside = -MathF.Sign(bend.Degrees);
                 for (var k = 1; k <= 3; k++)

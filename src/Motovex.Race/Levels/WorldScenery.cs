@@ -74,7 +74,7 @@ internal static class WorldScenery
                 break;
             case LevelWorld.Canyon:
                 // Giants, so that they stand over the raised road's rails.
-                Cactus(paint, bottom, scale * 1.6f, turn);
+                Cactus(paint, bottom, scale * 1.6f, turn, n);
                 break;
             case LevelWorld.Alpine when n % 7 == 3:
                 Snowman(chunk, position + right * side * (level.HalfWidth + 7f), rotation, paint, n);
@@ -161,17 +161,23 @@ internal static class WorldScenery
         Rings(beside, 7, n + 2, [(0f, 28f * scale, null), (18f * scale, 9f * scale, paint.Far)], paint.Leaves);
     }
 
-    private static void Cactus(WorldPaint paint, Vector3 bottom, float scale, Quaternion turn)
+    /// <summary>A saguaro: a faceted, round-topped trunk with two arms that turn up from elbows at different heights.</summary>
+    private static void Cactus(WorldPaint paint, Vector3 bottom, float scale, Quaternion turn, int n)
     {
-        paint.Leaves.Add(bottom + Vectors.Up * 3.5f * scale, turn, new Vector3(1.3f, 7f, 1.3f) * scale);
+        Column(paint.Leaves, bottom, 0.7f * scale, 7f * scale, n);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var right = Vector3.Transform(Vectors.Right, turn) * side;
-            paint.Leaves.Add(bottom + (Vectors.Up * 3f + right * 1.3f) * scale, turn, new Vector3(1.4f, 0.9f, 0.9f) * scale);
-            paint.Leaves.Add(bottom + (Vectors.Up * (4.2f + side * 0.6f) + right * 1.9f) * scale, turn, new Vector3(0.9f, 2.6f + side * 0.8f, 0.9f) * scale);
+            var elbow = 3f + side * 0.6f;
+            paint.Leaves.Add(bottom + (Vectors.Up * elbow + right * 1.05f) * scale, turn, new Vector3(2.1f, 0.8f, 0.8f) * scale);
+            Column(paint.Leaves, bottom + (Vectors.Up * (elbow - 0.4f) + right * 2.1f) * scale, 0.45f * scale, (2.8f + side * 0.8f) * scale, n + (int)side);
         }
         paint.Ground.Add(bottom + Vectors.Up * 0.3f, turn, new Vector3(3.5f, 0.6f, 3.5f) * scale);
     }
+
+    /// <summary>An upright faceted column of <paramref name="radius"/> with a rounded top, <paramref name="height"/> metres high.</summary>
+    private static void Column(BoxBatch batch, Vector3 foot, float radius, float height, int n) =>
+        Rings(foot, 7, n, [(0f, radius, null), (height - radius * 0.8f, radius, batch), (height, radius * 0.5f, batch)], batch);
 
     /// <summary>A mesa: sheer banded walls of a ragged outline up to a flat, pale top, and a smaller butte on it.</summary>
     private static void Mesa(WorldPaint paint, Vector3 bottom, float scale, int n)
@@ -181,17 +187,58 @@ internal static class WorldScenery
         Rings(butte, 7, n + 3, [(0f, 16f * scale, null), (14f * scale, 13f * scale, paint.Far)], paint.Accent);
     }
 
-    /// <summary>A rock arch: two banded, faceted legs swelling at their feet, joined high up by a span with a pale top.</summary>
+    /// <summary>
+    /// A rock arch: a ragged, faceted bow of rock springing from two heaps of scree, thick at its feet and thinning to
+    /// its crown, banded part way up its legs and pale along its top, with the sky showing through under it.
+    /// </summary>
     private static void Arch(WorldPaint paint, Vector3 bottom, float scale, Quaternion turn, int n)
     {
+        const int segments = 16;
+        const int sides = 8;
         var right = Vector3.Transform(Vectors.Right, turn);
+        var through = Vector3.Transform(Vectors.Forward, turn);
+        var span = (22f + 8f * Hash(n + 71)) * scale;
+        var height = (34f + 10f * Hash(n + 72)) * scale;
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            Rings(bottom + right * side * span, 7, n + (int)side, [(0f, 15f * scale, null), (6f * scale, 9f * scale, paint.Far)], paint.Far);
+        // The bow's middle line: steep legs and a flattened crown, its feet a little under the ground.
+        var line = new Vector3[segments + 1];
+        for (var i = 0; i <= segments; i++)
         {
-            var leg = bottom + right * side * 26f * scale;
-            Rings(leg, 7, n + (int)side, [(0f, 12f * scale, null), (14f * scale, 8f * scale, paint.Far), (16f * scale, 8f * scale, paint.Trunk), (37f * scale, 7.5f * scale, paint.Far)], paint.Far);
+            var angle = MathF.PI * i / segments;
+            var rise = MathF.Pow(MathF.Max(0f, MathF.Sin(angle)), 0.6f);
+            line[i] = bottom + right * (span * MathF.Cos(angle)) + Vectors.Up * (height * rise - 2f * scale * (1f - rise));
         }
-        paint.Far.Add(bottom + Vectors.Up * 40f * scale, turn, new Vector3(68f, 10f, 15f) * scale);
-        paint.Trunk.Add(bottom + Vectors.Up * 45.5f * scale, turn, new Vector3(64f, 1.5f, 13f) * scale);
+        var rings = new Vector3[segments + 1][];
+        for (var i = 0; i <= segments; i++)
+        {
+            var along = i == 0 ? Vectors.Up : i == segments ? -Vectors.Up : Vector3.Normalize(line[i + 1] - line[i - 1]);
+            var outward = Vector3.Normalize(Vector3.Cross(along, through));
+            var foot = MathF.Pow(MathF.Abs(MathF.Cos(MathF.PI * i / segments)), 1.5f);
+            var (thick, deep) = ((5.5f + 5f * foot) * scale, (8f + 4f * foot) * scale);
+            rings[i] = new Vector3[sides];
+            for (var k = 0; k < sides; k++)
+            {
+                var around = 2f * MathF.PI * (k + 0.5f) / sides;
+                var ragged = 0.85f + 0.3f * Hash(n * 37 + i * sides + k);
+                rings[i][k] = line[i] + (outward * MathF.Cos(around) * thick + through * MathF.Sin(around) * deep) * ragged;
+            }
+        }
+        for (var i = 0; i < segments; i++)
+        {
+            var inside = (line[i] + line[i + 1]) / 2f;
+            for (var k = 0; k < sides; k++)
+            {
+                var next = (k + 1) % sides;
+                var (a, b, c, d) = (rings[i][k], rings[i][next], rings[i + 1][next], rings[i + 1][k]);
+                var middle = (a + b + c + d) / 4f;
+                var rise = (middle.Y - bottom.Y) / height;
+                var facing = Vector3.Normalize(middle - inside).Y;
+                var batch = facing > 0.5f && rise > 0.75f ? paint.Accent : rise is > 0.3f and < 0.37f ? paint.Trunk : paint.Far;
+                batch.AddFacet(a, b, c, inside);
+                batch.AddFacet(a, c, d, inside);
+            }
+        }
     }
 
     /// <summary>A fir: three cones of needles, each narrower and higher, the top one dusted with snow, on a short trunk.</summary>

@@ -61,8 +61,7 @@ public static class RaceSceneBuilder
         var actors = new List<CarActor>();
         for (var i = 0; i < rigs.Length; i++)
         {
-            var rig = rigs[i] = CarRigBuilder.Build(i == 0 ? "Player" : $"Car {i}", TrialGrid.Paints[i % TrialGrid.Paints.Length]);
-            rig.Driver.Enabled = false;
+            var rig = rigs[i] = CarRigBuilder.Build(i == 0 ? "Player" : $"Car {i}", CarPaints.For(i));
             CarActor actor;
             if (i == 0)
             {

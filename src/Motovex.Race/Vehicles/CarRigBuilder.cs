@@ -7,8 +7,8 @@ using Motovex.Engine.Scenes;
 namespace Motovex.Race.Vehicles;
 
 /// <summary>
-/// Builds a trial car: a 1000 kg body on four ray-cast wheels with the wheel drive, the road-following movement and a
-/// trial driver. The car's origin lies on the ground under its centre; the centre of mass is 0.35 m above it.
+/// Builds a car: a 1000 kg body on four ray-cast wheels with the wheel drive and the road-following movement, driven
+/// by whatever controller is added to it. The car's origin lies on the ground under its centre; the centre of mass is 0.35 m above it.
 /// </summary>
 public static class CarRigBuilder
 {
@@ -53,10 +53,7 @@ public static class CarRigBuilder
         var movement = root.AddComponent<VehicleMovement>();
         movement.vehicle = vehicle;
         movement.targetRigidbody = body;
-        var driver = root.AddComponent<TrialDriver>();
-        driver.vehicle = vehicle;
-        driver.movement = movement;
-        return new CarRig(root, body, vehicle, movement, vehicleBody, driver);
+        return new CarRig(root, body, vehicle, movement, vehicleBody);
     }
 
     private static VehicleBody BuildBody(SceneObject root, Color paint)
@@ -115,8 +112,8 @@ public static class CarRigBuilder
 
     /// <summary>
     /// Sets a live car on a road point, <paramref name="lateral"/> metres right of the centre line, its wheels on the
-    /// road, at rest, with its movement reset to that point. A movement that has not started yet starts at point 0;
-    /// the trial driver puts it back on the placed point when it starts.
+    /// road, at rest, with its movement reset to that point. A movement that has not started yet starts at point 0
+    /// and finds its way forward to the placed point in its first step.
     /// </summary>
     public static void Place(SceneObject car, int roadPointIndex, float lateral)
     {
@@ -131,8 +128,6 @@ public static class CarRigBuilder
         vehicle.ResetState();
         vehicle.targetRigidbody?.SetPose(position, point.rotation);
         movement.SetCurrentRoadPointIndex(roadPointIndex);
-        if (car.GetComponent<TrialDriver>() is { } driver)
-            driver.placedPointIndex = roadPointIndex;
         movement.SetStartRotation(point.rotation);
         movement.previousTargetRotation = point.rotation;
     }

@@ -92,7 +92,7 @@ public sealed class VehiclePreview : Component
         SceneObject.Destroy(vehicleBodyObject);
         vehicleBodyObject = model.SceneObject;
         foreach (var spoiler in m_CacheSpoiler.Values)
-            spoiler.Transform.LocalPosition = SpoilerMount();
+            PlaceSpoiler(spoiler);
         UpdateColor(currentColor);
         SnapVehicleToGround();
         if (vehicleBody.Shadow is { } shadow)
@@ -157,7 +157,7 @@ public sealed class VehiclePreview : Component
         if (!m_CacheSpoiler.TryGetValue(address, out var spoiler))
         {
             spoiler = Engine.Assets.Instantiate(address, parent);
-            spoiler.Transform.LocalPosition = SpoilerMount();
+            PlaceSpoiler(spoiler);
             m_CacheSpoiler[address] = spoiler;
         }
         spoiler_Cur = spoiler;
@@ -166,9 +166,16 @@ public sealed class VehiclePreview : Component
         UpdateColor(currentColor);
     }
 
-    /// <summary>Where the current body fixes a spoiler, in the space of the body's parent.</summary>
-    private Vector3 SpoilerMount() =>
-        vehicleBodyObject?.Transform.Find(SpoilerMountName) is { } mount ? vehicleBodyObject.Transform.LocalPosition + mount.LocalPosition : Vector3.Zero;
+    /// <summary>
+    /// Puts a spoiler where the current body fixes one, in the space of the body's parent, and sized as the body's
+    /// mount is: a roof takes a lower spoiler than a boot lid.
+    /// </summary>
+    private void PlaceSpoiler(SceneObject spoiler)
+    {
+        var mount = vehicleBodyObject?.Transform.Find(SpoilerMountName);
+        spoiler.Transform.LocalPosition = mount is null ? Vector3.Zero : vehicleBodyObject!.Transform.LocalPosition + mount.LocalPosition;
+        spoiler.Transform.LocalScale = mount?.LocalScale ?? Vector3.One;
+    }
 
     public static void SetLayerRecursively(SceneObject target, int layer)
     {

@@ -86,14 +86,7 @@ public sealed class PopupBattlePassManager : Component
             m_FinanceData.IncreaseFinance(FinanceType.Cash, entry.value);
             return;
         }
-        VehiclePart? part = entry.rw switch
-        {
-            Type_RW.car => VehiclePart.Body,
-            Type_RW.color => VehiclePart.Color,
-            Type_RW.wheel => VehiclePart.Wheel,
-            _ => null,
-        };
-        if (part is { } kind)
+        if (VehicleParts.OfReward(entry.rw) is { } kind)
             m_GamePlayData.Vehicle.Grant(kind, entry.id_rw);
     }
 

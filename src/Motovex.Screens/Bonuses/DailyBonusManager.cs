@@ -114,14 +114,7 @@ public sealed class DailyBonusManager : Component
             m_EconomicData.OpenPopupReward([new EconomicData { type = type, amount = k * item.value }]);
             return;
         }
-        VehiclePart? part = item.rw switch
-        {
-            RW_Dailybonus.car => VehiclePart.Body,
-            RW_Dailybonus.color => VehiclePart.Color,
-            RW_Dailybonus.wheel => VehiclePart.Wheel,
-            _ => null,
-        };
-        if (part is { } kind)
+        if (VehicleParts.OfReward(item.rw) is { } kind)
             m_GamePlayData.Vehicle.Grant(kind, item.id_rw);
     }
 

@@ -52,13 +52,28 @@ public sealed partial class PopupRewardChestManager
         flight.disappearData.uiUpdateKey = keys;
         cash.SceneObject.SetActive(true);
         cash.Appear(flight);
+        // The coins take a few seconds to land. The chests wait for them, but the way on and the back key do not:
+        // the overlay, which would hold the back key too, comes down as they set off.
+        coinsFlying = true;
+        FLOW.LOADING?.TRANSPARENT.Off(null);
     }
 
     /// <summary>The coins have landed and the counter counts up: the fly-in rests and the chests take taps again.</summary>
     public void OnCashAnimationCompleted()
     {
+        coinsFlying = false;
         FLOW.LOADING?.TRANSPARENT.Off(null);
         m_AnimationCash?.SceneObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// The back key is the way on: once the continue hint shows, or at once after the last chest, instead of the
+    /// wait before the popup closes by itself. Before the first chest it does nothing, since a free chest waits.
+    /// </summary>
+    public void OnKeyBack()
+    {
+        if (m_CurrentCountChest <= 0 || m_TapToContinue is { m_IsShow: true, m_Button.Interactable: true })
+            OnClick_ClosedCanvas();
     }
 
     private IEnumerator<object?> CloseAfterLast()

@@ -79,6 +79,9 @@ public sealed partial class PopupRewardChestManager : Component
     /// <summary>The chest being opened, from the tap to the opening's end; no other tap counts meanwhile.</summary>
     private bool opening;
 
+    /// <summary>A chest's coins are on their way to the counter; the next chest waits for them.</summary>
+    private bool coinsFlying;
+
     /// <summary>Each advertisement request's number: only the latest one's completion opens its chest.</summary>
     private int adRequest;
 
@@ -146,7 +149,7 @@ public sealed partial class PopupRewardChestManager : Component
 
     public void OnClick_OpenChest(int id)
     {
-        if (id < 0 || id >= ChestCount || opened[id] || opening || isClosed)
+        if (id < 0 || id >= ChestCount || opened[id] || opening || coinsFlying || isClosed)
             return;
         if (m_IsFree)
         {
@@ -161,7 +164,7 @@ public sealed partial class PopupRewardChestManager : Component
         var request = ++adRequest;
         SessionServices.Current.ShowRewardVideo(() => MainThreadDispatcher.RunOnMainThread(() =>
         {
-            if (request == adRequest && !opened[id] && !opening && !isClosed)
+            if (request == adRequest && !opened[id] && !opening && !coinsFlying && !isClosed)
                 Open(id);
         }), Placement);
     }

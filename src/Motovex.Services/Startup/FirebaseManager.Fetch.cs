@@ -8,6 +8,9 @@ namespace Motovex.Services.Startup;
 // The remote-configuration half of the start-up: fetch, activation and the hand-over to the overriders.
 public sealed partial class FirebaseManager
 {
+    // The activation started by a successful fetch; the overriders read the values only once it has finished.
+    private Task? activation;
+
     private async Task FetchRemoteValues()
     {
         GameServices.Analytics.SetAnalyticsCollectionEnabled(true);
@@ -28,8 +31,19 @@ public sealed partial class FirebaseManager
         }
         while (!isRemoteConfig_Result)
             await Engine.Delay(0.5f, unscaled: true);
-        if (isRemoteConfig_Success)
-            UpdateGameRemoteData();
+        if (!isRemoteConfig_Success)
+            return;
+        try
+        {
+            if (activation is not null)
+                await activation;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            return;
+        }
+        UpdateGameRemoteData();
     }
 
     private void FetchComplete(Task fetch)
@@ -48,7 +62,7 @@ public sealed partial class FirebaseManager
         switch (info.LastFetchStatus)
         {
             case LastFetchStatus.Success:
-                _ = remote.ActivateAsync();
+                activation = remote.ActivateAsync();
                 Log.Info("Remote data loaded and ready (last fetch time " + info.FetchTime.ToString(CultureInfo.InvariantCulture) + ").");
                 isRemoteConfig_Success = true;
                 break;

@@ -65,6 +65,7 @@ public sealed partial class FirebaseManager : GameDataAbstract
         IsInitializing = true;
         isRemoteConfig_Result = false;
         isRemoteConfig_Success = false;
+        activation = null;
         m_Progress = 0f;
         m_TimeStartLoad = Realtime;
         m_IsLoadProgressDone = false;

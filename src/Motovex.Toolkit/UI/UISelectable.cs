@@ -48,12 +48,6 @@ public class UISelectable : Component, IPointerDownHandler, IPointerUpHandler, I
         }
     }
 
-    public Graphic? targetGraphic
-    {
-        get => m_TargetGraphic;
-        set => m_TargetGraphic = value;
-    }
-
     public Image? image
     {
         get => m_TargetGraphic as Image;

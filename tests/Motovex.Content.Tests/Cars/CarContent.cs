@@ -9,13 +9,31 @@ internal static class CarContent
 
     public static TheoryData<string> Wheels => Files("wheels");
 
+    /// <summary>Every body with every spoiler.</summary>
+    public static TheoryData<string, string> BodiesWithSpoilers
+    {
+        get
+        {
+            var pairs = new TheoryData<string, string>();
+            foreach (var body in Names("bodies"))
+            {
+                foreach (var spoiler in Names("spoilers"))
+                    pairs.Add(body, spoiler);
+            }
+            return pairs;
+        }
+    }
+
     private static TheoryData<string> Files(string kind)
     {
         var data = new TheoryData<string>();
-        foreach (var path in Directory.GetFiles(Path.Combine(Folder, kind), "*.json").Order())
-            data.Add(Path.GetFileName(path));
+        foreach (var name in Names(kind))
+            data.Add(name);
         return data;
     }
+
+    private static IEnumerable<string> Names(string kind) =>
+        Directory.GetFiles(Path.Combine(Folder, kind), "*.json").Order().Select(path => Path.GetFileName(path));
 
     private static string Find()
     {

@@ -23,10 +23,9 @@ public sealed class CarTemplateTests
         {
             CarTemplates.RegisterAll(engine.Assets);
             var scene = engine.Scenes.ActiveScene;
-            var road = RoadBuilder.Build(TrialRoads.Mixed);
+            var road = RoadBuilder.Build(new RoadDescription([new Straight(120f)]));
             scene.Add(road.Root);
             rig = CarRigBuilder.Build("Player", Engine.Graphics.Color.White);
-            rig.Driver.Enabled = false;
             var actor = rig.Root.AddComponent<CarActor>();
             actor.isPlayer = true;
             actor.vehicleMovement = rig.Movement;

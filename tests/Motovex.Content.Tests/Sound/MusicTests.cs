@@ -46,4 +46,24 @@ public sealed class MusicTests
             }
         }
     }
+
+    /// <summary>
+    /// The audio manager asks for the other tracks on the main thread once the first is there: they are made on a worker
+    /// thread all the same, so the home screen's frames never wait for them.
+    /// </summary>
+    [Fact]
+    public async Task The_later_tracks_are_made_off_the_asking_thread_when_the_first_is_ready()
+    {
+        var caller = Environment.CurrentManagedThreadId;
+        var makers = new System.Collections.Concurrent.ConcurrentBag<int>();
+        var home = AudioClip.Sine("home", 440f, 0.01f);
+        var tracks = await GameMusic.After(Task.FromResult(home), ["race", "finish"], score =>
+        {
+            makers.Add(Environment.CurrentManagedThreadId);
+            return AudioClip.Sine(score, 220f, 0.01f);
+        });
+        Assert.Equal(["home", "race", "finish"], tracks.Select(track => track.Name));
+        Assert.Equal(2, makers.Count);
+        Assert.DoesNotContain(caller, makers);
+    }
 }

@@ -34,6 +34,28 @@ public sealed class ParticleSystemTests
     }
 
     [Fact]
+    public void A_stream_emitted_over_one_long_frame_leaves_spread_along_its_way_rather_than_in_a_clump()
+    {
+        using var game = new TestEngine(1);
+        var stream = game.Within(() =>
+        {
+            var owner = new SceneObject("stream");
+            var system = owner.AddComponent<ParticleSystem>();
+            (system.EmissionRate, system.StartSpeed, system.StartLifetime, system.ConeAngle) = (100f, 10f, 1f, 0f);
+            game.Engine.Scenes.ActiveScene.Add(owner);
+            system.Clear();
+            system.Play();
+            system.Simulate(0.1f);
+            return system;
+        });
+        var ways = stream.Particles.ToArray().Select(p => p.Position.Length()).Order().ToArray();
+        Assert.Equal(10, ways.Length);
+        // Born 10 ms apart at 10 m/s: a tenth of a metre between neighbours, the first out a metre.
+        Assert.All(ways.Zip(ways.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0.09f, 0.11f));
+        Assert.InRange(ways[^1], 0.9f, 1f);
+    }
+
+    [Fact]
     public void A_one_shot_burst_lives_out_its_lifetime_and_then_the_system_is_dead()
     {
         using var scene = new DrawingScene();

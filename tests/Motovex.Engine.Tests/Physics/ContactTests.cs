@@ -95,4 +95,30 @@ public sealed class ContactTests
         game.Seconds(1);
         Assert.True(box.Transform.Position.Y < -1f);
     }
+
+    /// <summary>
+    /// A static trigger standing on a static floor senses only what moves into it, and the broad phase follows only the
+    /// moving box: the floor's triangles are never looked at again, however many a road has.
+    /// </summary>
+    [Fact]
+    public void Static_colliders_are_left_out_of_each_step_and_never_sense_each_other()
+    {
+        using var game = new TestEngine();
+        var gate = game.Within(() =>
+        {
+            var scene = game.Engine.Scenes.ActiveScene;
+            AddFloor(scene);
+            var sensor = new SceneObject("Gate");
+            var shape = sensor.AddComponent<BoxCollider>();
+            shape.Size = new Vector3(4f, 4f, 4f);
+            shape.IsTrigger = true;
+            var heard = sensor.AddComponent<Listener>();
+            scene.Add(sensor);
+            AddBox(scene, new Vector3(0f, 6f, 0f));
+            return heard;
+        });
+        game.Seconds(2);
+        Assert.Equal(["trigger enter Box"], gate.Heard);
+        Assert.Equal(1, game.Within(() => game.Engine.Physics.Solver.DynamicTree.Proxies.ActiveCount));
+    }
 }

@@ -1,3 +1,4 @@
+using Motovex.Engine.Graphics;
 using Motovex.Engine.Mathematics;
 using Motovex.Engine.Physics;
 using Motovex.Engine.Scenes;
@@ -35,7 +36,11 @@ public sealed class LevelFileTests
         Assert.True(map.finishPoint.Position != map.startPoint.Position);
         Assert.NotEmpty(map.checkPoints.checkPoints);
         Assert.NotEmpty(map.obstacles);
-        Assert.NotNull(map.SceneObject.Transform.Find("Scenery"));
+        var scenery = map.SceneObject.Transform.Find("Scenery");
+        Assert.NotNull(scenery);
+        // One bad corner makes the whole batch's bounds unusable, and its colour vanishes from the level.
+        foreach (var renderer in world.Within(() => scenery.SceneObject.GetComponentsInChildren<MeshRenderer>()))
+            Assert.True(renderer.Mesh!.Positions.All(p => float.IsFinite(p.X + p.Y + p.Z)), $"{renderer.SceneObject.Name} has a corner that is not a number");
         foreach (var checkPoint in map.checkPoints.checkPoints)
         {
             foreach (var obstacle in map.obstacles)
@@ -169,7 +174,7 @@ public sealed class LevelFileTests
             Assert.NotEqual(levels[i - 1].World, levels[i].World);
         Assert.Equal(Enum.GetValues<LevelWorld>().Length, levels.Select(l => l.World).Distinct().Count());
         var kinds = levels.SelectMany(l => l.Stretches).SelectMany(s => s.Placements).Select(p => p.Kind).ToHashSet();
-        Assert.Superset(new HashSet<string> { "barrier", "spikes", "saw", "wrecking-ball", "cones", "boxes", "wind-turbine", "spinner", "flag", "lamps" }, kinds);
+        Assert.Superset(new HashSet<string> { "barrier", "spikes", "crusher", "saw", "wrecking-ball", "cones", "boxes", "post", "wind-turbine", "spinner", "flag", "lamps" }, kinds);
         var roads = levels.SelectMany(l => l.Stretches).Select(s => s.Kind).ToHashSet();
         Assert.Superset(new HashSet<string> { "straight", "bend", "hill", "crest", "dip", "bank", "pipe", "half-pipe", "jump", "loop", "corkscrew", "narrow" }, roads);
     }

@@ -16,12 +16,18 @@ public sealed class DeadlyAndSoftObstacleTests
     private static readonly RoadDescription Straight = new([new Straight(600f)]);
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_deadly_wall_across_the_road_kills_an_unprotected_car_and_lets_a_protected_one_through(bool protectedCar)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_deadly_wall_across_the_road_kills_an_unprotected_car_and_lets_a_protected_one_through(bool protectedCar, bool crusher)
     {
         // The wall leaves no safe lane, so the opponent keeps its line and meets it.
-        using var field = OpponentField.Build(Straight, 2, obstacles => obstacles.Barrier(200f, 0f, 18f), grid: i => i == 0 ? (20f, 0f) : (120f, 2f));
+        using var field = OpponentField.Build(Straight, 2, obstacles =>
+        {
+            var wall = crusher ? obstacles.Crusher(200f, 0f, 18f) : obstacles.Barrier(200f, 0f, 18f);
+            Assert.Empty(wall.avoidData.lateralOffsetNormalizedSafeRanges);
+        }, grid: i => i == 0 ? (20f, 0f) : (120f, 2f));
         var opponent = field.Cars[1];
         var rig = field.Rigs[1];
         var deaths = 0;
@@ -79,14 +85,24 @@ public sealed class DeadlyAndSoftObstacleTests
 
     private static float Shields(CarActor player) => player.m_FinanceData!.GetFinanceElement(FinanceType.Shield)!.Value;
 
-    [Fact]
-    public void A_soft_stack_scatters_when_a_car_drives_in_and_stays_whole_for_anything_else()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_soft_stack_scatters_when_a_car_drives_in_and_stays_whole_for_anything_else(bool posts)
     {
         using var field = OpponentField.Build(Straight, 2, grid: i => i == 0 ? (20f, -4f) : (100f, 3f),
             obstacles: obstacles =>
             {
-                obstacles.Soft(180f, 3f);
-                obstacles.Soft(300f, -4f);
+                if (posts)
+                {
+                    obstacles.Posts(180f, 3f, 3f);
+                    obstacles.Posts(300f, -4f, 3f);
+                }
+                else
+                {
+                    obstacles.Soft(180f, 3f);
+                    obstacles.Soft(300f, -4f);
+                }
             });
         var stacks = field.Within(() => field.Road.Root.GetComponentsInChildren<SoftObstacleTrigger>());
         var (hit, other) = (stacks[0], stacks[1]);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Motovex.Race.Road.Building;
-using Motovex.Race.Vehicles;
+using Motovex.Race.Tests.Opponents;
 
 namespace Motovex.Race.Tests;
 
@@ -8,8 +8,9 @@ namespace Motovex.Race.Tests;
 public sealed record CarOutcome(string Name, bool Finished, int Falls, bool Stuck, float Progress, Vector3 Position, float TopSpeed, string FallsAt);
 
 /// <summary>
-/// Eight cars on the trial track, steered to lanes the seed chooses, until every car has reached the end of the road
-/// or the time is up. A car that gains less than a metre in five seconds is stuck.
+/// Eight computer-driven cars on a trial road, the mixed one unless another is given, choosing their own lanes by the
+/// run's chance, until every car has reached the end of the road or the time is up. A car that gains less than a metre
+/// in five seconds is stuck.
 /// </summary>
 public static class TrialRun
 {
@@ -21,41 +22,40 @@ public static class TrialRun
 
     public static IReadOnlyList<CarOutcome> Run(int seed, float maxSpeed, int cars = 8, int maxSeconds = 120, RoadDescription? description = null)
     {
-        using var world = new RaceWorld(seed);
-        var (road, rigs) = TrialTrack.Build(world, cars, maxSpeed, description);
-        var fallsAt = new List<string>[cars];
+        using var field = OpponentField.Build(description ?? TrialRoads.Mixed, cars, seed: seed, topSpeed: maxSpeed);
+        var rigs = field.Rigs;
+        var falls = new List<string>[cars];
         var topSpeed = new float[cars];
-        world.Within(() =>
+        field.Within(() =>
         {
             for (var i = 0; i < rigs.Length; i++)
             {
-                var log = fallsAt[i] = [];
+                var log = falls[i] = [];
                 var contacts = rigs[i].Root.AddComponent<CarContactLog>();
-                rigs[i].Driver.Fell += _ => log.Add("contacts: " + string.Join("; ", contacts.Lines));
+                var m = rigs[i].Movement;
                 rigs[i].Vehicle.boostForce = BoostFor(maxSpeed);
-                rigs[i].Movement.maxSpeedFactor = world.Engine.Random.Range(0.9f, 1f);
-                rigs[i].Driver.Fell += driver =>
+                m.OnFallOutOfRoad += () =>
                 {
-                    var m = driver.movement!;
                     var point = m.roadPoints[m.currentPointIndex];
                     var local = Vector3.Transform(m.vehiclePosition - point.position, Quaternion.Inverse(point.rotation));
-                    log.Add($"{m.progress:F0} m at {m.surfaceSpeed:F0} m/s, lateral {m.currentLateralOffset:F1} of {m.maxLateralOffset:F1}, local {local}, grounded {m.vehicle!.isGrounded}, target {m.useTargetLateralOffset}");
+                    log.Add($"{m.progress:F0} m at {m.surfaceSpeed:F0} m/s, lateral {m.currentLateralOffset:F1} of {m.maxLateralOffset:F1}, local {local}, " +
+                            $"grounded {m.vehicle!.isGrounded}, target {m.useTargetLateralOffset}; contacts: {string.Join("; ", contacts.Lines)}");
                 };
             }
         });
-        var last = road.Road.roadPoints.Length - 3;
+        var last = field.Road.Road.roadPoints.Length - 3;
         var outcomes = new CarOutcome?[cars];
         var history = new float[cars, StuckSeconds + 1];
+        CarOutcome Outcome(int i, bool finished, bool stuck) =>
+            new(rigs[i].Root.Name, finished, falls[i].Count, stuck, rigs[i].Movement.progress, rigs[i].Root.Transform.Position, topSpeed[i], string.Join(", ", falls[i]));
         for (var second = 0; second < maxSeconds && Array.Exists(outcomes, o => o is null); second++)
         {
-            world.Within(() => ChangeLanes(world, rigs, outcomes));
-            world.Frames(FramesPerSecond);
+            field.Frames(FramesPerSecond);
             for (var i = 0; i < cars; i++)
             {
                 if (outcomes[i] is not null)
                     continue;
-                var rig = rigs[i];
-                var movement = rig.Movement;
+                var movement = rigs[i].Movement;
                 for (var k = StuckSeconds; k > 0; k--)
                     history[i, k] = history[i, k - 1];
                 history[i, 0] = movement.progress;
@@ -63,25 +63,14 @@ public static class TrialRun
                 var stuck = second >= StuckSeconds && history[i, 0] - history[i, StuckSeconds] < 1f;
                 if (movement.currentPointIndex >= last || stuck)
                 {
-                    outcomes[i] = new CarOutcome(rig.Root.Name, !stuck, rig.Driver.falls, stuck, movement.progress, rig.Root.Transform.Position, topSpeed[i], string.Join(", ", fallsAt[i]));
-                    world.Within(() => rig.Root.SetActive(false));
+                    outcomes[i] = Outcome(i, !stuck, stuck);
+                    field.Within(field.Cars[i].RaceComplete);
                 }
             }
         }
         for (var i = 0; i < cars; i++)
-            outcomes[i] ??= new CarOutcome(rigs[i].Root.Name, false, rigs[i].Driver.falls, false, rigs[i].Movement.progress, rigs[i].Root.Transform.Position, topSpeed[i], string.Join(", ", fallsAt[i]));
+            outcomes[i] ??= Outcome(i, false, false);
         return outcomes!;
-    }
-
-    /// <summary>Now and then a car picks another lane, by the run's own chance.</summary>
-    private static void ChangeLanes(RaceWorld world, CarRig[] rigs, CarOutcome?[] outcomes)
-    {
-        var random = world.Engine.Random;
-        for (var i = 0; i < rigs.Length; i++)
-        {
-            if (outcomes[i] is null && random.Range(0, 4) == 0)
-                rigs[i].Driver.TryChangeLane(random.Range(-0.7f, 0.7f));
-        }
     }
 
     /// <summary>A hash of where the cars ended, to the bit: equal only for the same run.</summary>

@@ -1,9 +1,10 @@
+using Motovex.Engine.Hosting;
 using Motovex.Framework.Flow;
 using Motovex.Screens.Chest;
 
 namespace Motovex.Screens.Tests.Flow;
 
-/// <summary>The gift screen as the game opens it, driven by the back key.</summary>
+/// <summary>The gift and chest screens as the game opens them, driven by taps and the back key.</summary>
 public sealed class PostRaceScreensTests
 {
     [Fact]
@@ -23,6 +24,41 @@ public sealed class PostRaceScreensTests
         game.Seconds(2).Back();
         Assert.False(game.IsOpen<PopupGiftController>());
         Assert.Equal(0f, game.Info.Gift);
+        Assert.Empty(game.Errors);
+    }
+
+    public static TheoryData<string> GiftTroubles => new() { "claim left early", "claim never answered", "switched away while opening", "resized while opening" };
+
+    /// <summary>Whatever becomes of the claim's advertisement, or of the window while the gift opens, its no-thanks leads on.</summary>
+    [Theory]
+    [MemberData(nameof(GiftTroubles))]
+    public void A_full_gift_lets_the_player_on_whatever_becomes_of_its_advertisement_or_the_window(string trouble)
+    {
+        using var game = new ScreenGame();
+        game.Within(() => game.Info.Gift = 0.8f);
+        game.Within(() => FLOW.EVENT!.Prefab<PopupGiftController>().Add());
+        game.Driver.Frames(3);
+        if (trouble == "switched away while opening")
+        {
+            game.Host.Send(new FocusChanged(false));
+            game.Host.Send(new PauseChanged(true));
+            game.Driver.Frames(2);
+            game.Host.Advance(30);
+            game.Host.Send(new PauseChanged(false));
+            game.Host.Send(new FocusChanged(true));
+        }
+        if (trouble == "resized while opening")
+            game.Host.Resize(1280, 720);
+        game.Seconds(2.2);
+        if (trouble.StartsWith("claim", StringComparison.Ordinal))
+        {
+            game.Tap("Claim").Seconds(0.5);
+            if (trouble == "claim left early")
+                game.Ads.SkipAll();
+        }
+
+        game.Seconds(2).Back();
+        Assert.False(game.IsOpen<PopupGiftController>());
         Assert.Empty(game.Errors);
     }
 

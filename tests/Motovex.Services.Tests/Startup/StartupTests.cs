@@ -107,6 +107,48 @@ public sealed class StartupTests
         Assert.Equal(45, game.Remote.Data!.interstitialAds_Interval);
     }
 
+    [Fact]
+    public void Overriders_read_the_fetched_values_only_once_their_activation_has_finished()
+    {
+        using var server = new LoopbackServer(200, Values);
+        using var game = new ServiceGame();
+        var slow = game.Within(() => new SlowActivation(GameServices.RemoteConfig));
+        game.Within(() => GameServices.RemoteConfig = slow);
+        var loader = StartLoader(game, server.Url, timeout: 1000f);
+        Assert.True(game.RunUntil(() => loader.isRemoteConfig_Result));
+        game.Frames(120);
+        Assert.Equal(120, game.Remote.Data!.interstitialAds_Interval);
+        slow.Release();
+        Assert.True(game.RunUntil(() => loader.SceneObject.IsDestroyed));
+        Assert.Equal(45, game.Remote.Data!.interstitialAds_Interval);
+    }
+
+    /// <summary>The stand-in service whose activation finishes only when the test lets it.</summary>
+    private sealed class SlowActivation(IRemoteConfigService inner) : IRemoteConfigService
+    {
+        private readonly TaskCompletionSource released = new();
+
+        public void Release() => released.SetResult();
+
+        public Task FetchAsync(TimeSpan cacheExpiration) => inner.FetchAsync(cacheExpiration);
+
+        public async Task<bool> ActivateAsync()
+        {
+            await released.Task;
+            return await inner.ActivateAsync();
+        }
+
+        public FetchInfo Info => inner.Info;
+
+        public void SetDefaults(IReadOnlyDictionary<string, string> values) => inner.SetDefaults(values);
+
+        public bool TryGetDouble(string key, out double value) => inner.TryGetDouble(key, out value);
+
+        public bool TryGetLong(string key, out long value) => inner.TryGetLong(key, out value);
+
+        public bool TryGetString(string key, out string value) => inner.TryGetString(key, out value);
+    }
+
     [Theory]
     [InlineData(500, Values)]
     [InlineData(200, "[45, 2]")]

@@ -12,13 +12,14 @@ public sealed class MonkeyCommand : IDevCommand
 {
     /// <summary>
     /// Every screen a player can open, by the names the monkey reports: the flow's screens (the rate popup, which
-    /// nothing opens, left out), the garage's two upgrade views, the three kinds of advertisement and the developer
-    /// code window.
+    /// nothing opens, left out), the full gift's offer, the garage's tabs and its two upgrade views, the name entry of
+    /// the settings, the free cash paid, the three kinds of advertisement and the developer code window.
     /// </summary>
     public static readonly IReadOnlyList<string> PlayerScreens =
     [
-        "Loading", "MainMenu", "UIInGame", "LevelCompleted", "PopupGift", "PopupRewardChest", "Reward", "Garage", "Upgrade",
-        "UpgradeGamePlay", "PopupSuggest", "PopupSetting", "PopupDailyBonus", "PopupRewardBonus", "PopupBattlePass",
+        "Loading", "MainMenu", "UIInGame", "LevelCompleted", "PopupGift", "PopupGift.Offer", "PopupRewardChest", "Reward",
+        "FreeCash", .. MonkeyGame.GarageTabs.Select(tab => $"Garage.{tab}"), "Garage", "Upgrade", "UpgradeGamePlay", "PopupSuggest",
+        "PopupSetting", "NameEntry", "PopupDailyBonus", "PopupRewardBonus", "PopupBattlePass",
         "Advertisement.Interstitial", "Advertisement.Rewarded", "Advertisement.AppOpen", "DeveloperCode",
     ];
 

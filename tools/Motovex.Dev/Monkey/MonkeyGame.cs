@@ -10,6 +10,8 @@ using Motovex.Engine.Hosting;
 using Motovex.Framework.Flow;
 using Motovex.Race.Session;
 using Motovex.Screens.Garage;
+using Motovex.Screens.Gift;
+using Motovex.Screens.Settings;
 using Motovex.Services.Ads;
 using Motovex.Services.StandIns;
 
@@ -22,6 +24,9 @@ namespace Motovex.Dev.Monkey;
 /// </summary>
 public sealed class MonkeyGame : IDisposable
 {
+    /// <summary>The garage view's tabs in their order, as the monkey names them.</summary>
+    public static readonly string[] GarageTabs = ["Cars", "Wheels", "Paint", "Spoilers"];
+
     private static readonly GameSettings settings = GameSettings.Load(GameRunner.DefaultSettingsFile, null);
 
     public MonkeyGame(string folder, DateTime startUtc, int seed, (int Width, int Height) size)
@@ -50,6 +55,8 @@ public sealed class MonkeyGame : IDisposable
 
     public PlayerDataSO Player => Engine.Within(() => Engine.Assets.Load<PlayerDataSO>(DataAddresses.PlayerData));
 
+    public GameInfoDataSO Info => Engine.Within(() => Engine.Assets.Load<GameInfoDataSO>(DataAddresses.GameInfoData));
+
     public GamePlayDataSO Play => Engine.Within(() => Engine.Assets.Load<GamePlayDataSO>(DataAddresses.GamePlayData));
 
     public GamePlayManager? Manager => Engine.Within(() => Engine.Scenes.FindFirst<GamePlayManager>());
@@ -64,6 +71,9 @@ public sealed class MonkeyGame : IDisposable
     /// <summary>The in-race display is up and the player has not finished yet.</summary>
     public bool Racing => Top is UIInGameController && Manager is { isPlayerCompleted: false } && Engine.Within(() => HouseCard.Showing) is null;
 
+    /// <summary>The player's name is being edited in the settings.</summary>
+    public bool Typing => Engine.Within(() => Engine.Scenes.FindFirst<PopupSettingManager>() is { IsActiveAndEnabled: true, m_InputField.IsFocused: true });
+
     /// <summary>Seconds of this start spent switched away, which the game's clock counts and the monkey does not.</summary>
     public double AwaySeconds { get; private set; }
 
@@ -71,8 +81,9 @@ public sealed class MonkeyGame : IDisposable
     public double PlayedSeconds => Host.Seconds - AwaySeconds;
 
     /// <summary>
-    /// The names of what the player sees: every open screen by its controller's name, the garage's other views,
-    /// an advertisement on screen by its kind, and the developer code window.
+    /// The names of what the player sees: every open screen by its controller's name, a full gift's offer, the garage's
+    /// tab or other view,
+    /// the name being typed in the settings, an advertisement on screen by its kind, and the developer code window.
     /// </summary>
     public IEnumerable<string> Screens() => Engine.Within(() =>
     {
@@ -82,8 +93,17 @@ public sealed class MonkeyGame : IDisposable
             var name = canvas.GetType().Name;
             names.Add(name.EndsWith("Controller", StringComparison.Ordinal) ? name[..^"Controller".Length] : name);
         }
-        if (Engine.Scenes.FindFirst<GarageViewHandle>() is { IsActiveAndEnabled: true } garage && garage.viewType != GarageViewType.Garage)
-            names.Add(garage.viewType.ToString());
+        if (Engine.Scenes.FindFirst<GiftItemManager>() is { IsActiveAndEnabled: true, Offered: not null })
+            names.Add("PopupGift.Offer");
+        if (Engine.Scenes.FindFirst<GarageViewHandle>() is { IsActiveAndEnabled: true } garage)
+        {
+            if (garage.viewType != GarageViewType.Garage)
+                names.Add(garage.viewType.ToString());
+            else if (garage.m_Garage is { } view && Array.FindIndex(view.tabObjects, tab => tab.ActiveSelf) is var tab and >= 0)
+                names.Add($"Garage.{GarageTabs[Math.Min(tab, GarageTabs.Length - 1)]}");
+        }
+        if (Typing)
+            names.Add("NameEntry");
         if (HouseCard.Showing is { } card)
             names.Add($"Advertisement.{card.Kind}");
         if (Engine.Scenes.FindFirst<BecomeDeveloperGUI>() is { IsActiveAndEnabled: true })
@@ -158,15 +178,26 @@ public sealed class MonkeyGame : IDisposable
         return condition();
     }
 
-    /// <summary>The window loses focus and gets it back, as when the player switches away: the game saves.</summary>
-    public void LoseFocus(double awaySeconds)
+    /// <summary>
+    /// The window loses focus and gets it back, as when the player switches away: the game saves. A minimised window
+    /// is paused as well; one only left for another window goes on being stepped meanwhile.
+    /// </summary>
+    public void LoseFocus(double awaySeconds, bool minimised)
     {
         Host.Send(new FocusChanged(false));
-        Host.Send(new PauseChanged(true));
+        if (minimised)
+            Host.Send(new PauseChanged(true));
         Frames(2);
-        Host.Advance(awaySeconds);
-        AwaySeconds += awaySeconds;
-        Host.Send(new PauseChanged(false));
+        if (minimised)
+        {
+            Host.Advance(awaySeconds);
+            AwaySeconds += awaySeconds;
+            Host.Send(new PauseChanged(false));
+        }
+        else
+        {
+            Seconds(Math.Min(awaySeconds, 20));
+        }
         Host.Send(new FocusChanged(true));
         Frames(2);
     }

@@ -4,6 +4,7 @@ using Motovex.Data.Model.Finance;
 using Motovex.Engine.Diagnostics;
 using Motovex.Engine.Input;
 using Motovex.Race.Session.Headless;
+using Motovex.Screens.Gift;
 using Motovex.Screens.Home;
 
 namespace Motovex.Dev.Monkey;
@@ -33,6 +34,10 @@ public sealed partial class MonkeyRun
     private static readonly int[] Levels = [1, 1, 2, 3, 4, 5, 6, 8, 9, 11, 14, 17, 20, 23, 26, 31, 40];
 
     private static readonly int[] StartingCash = [0, 150, 1200, 9000, 60000];
+
+    /// <summary>What the player types as a name: any script, markup, more than fits, nothing but a space.</summary>
+    private static readonly string[] Typed =
+        ["Ana", "Zoë Ørsted", "张伟", "Дмитрий", "محمد", "<b>bold</b><color=red>", "🏎️🏁", new string('W', 80), " ", "{\"UserName\": 0}"];
 
     private readonly int seed;
     private readonly double limitSeconds;
@@ -104,13 +109,17 @@ public sealed partial class MonkeyRun
         return level;
     }
 
-    /// <summary>The save the seed starts from: a first start that reaches the level and holds some of each currency.</summary>
+    /// <summary>
+    /// The save the seed starts from: a first start that reaches the level, holds some of each currency and has the
+    /// gift bar somewhere on its way, often one race from full.
+    /// </summary>
     private void PrepareSave(int level)
     {
         Start();
         game.Engine.Within(() =>
         {
             game.Play.Data.Level = level;
+            game.Info.Data.Gift = chance.NextDouble() < 0.4 ? 0.8f : chance.Next(4) * GiftItemManager.Step;
             game.Finance.IncreaseFinance(FinanceType.Cash, StartingCash[chance.Next(StartingCash.Length)]);
             game.Finance.IncreaseFinance(FinanceType.Nitro, chance.Next(3));
             game.Finance.IncreaseFinance(FinanceType.Shield, chance.Next(3));
@@ -123,6 +132,8 @@ public sealed partial class MonkeyRun
         starts++;
         restartWanted = false;
         game = new MonkeyGame(folder, utc, seed * 1000 + starts, size);
+        if (chance.NextDouble() < 0.3)
+            Impatient();
         if (!game.RunUntil(() => game.Booted, BootLimitSeconds))
         {
             stranded++;
@@ -134,6 +145,21 @@ public sealed partial class MonkeyRun
         See();
     }
 
+    /// <summary>A player who does not wait for the boot: the back key, a tap anywhere, a turn or a switch away meanwhile.</summary>
+    private void Impatient()
+    {
+        game.Seconds(chance.NextDouble() * 1.5);
+        var pick = chance.NextDouble();
+        if (pick < 0.35)
+            Back();
+        else if (pick < 0.6)
+            Tap(new TapTarget("anywhere", new Vector2((float)chance.NextDouble() * size.Width, (float)chance.NextDouble() * size.Height)), times: chance.Next(1, 4));
+        else if (pick < 0.8)
+            Turn();
+        else
+            SwitchAway();
+    }
+
     /// <summary>Closes the game as closing its window does, checks what it saved and picks the clock of the next start.</summary>
     private void Stop()
     {
@@ -141,6 +167,7 @@ public sealed partial class MonkeyRun
         game.Close();
         if (saves)
             rules.CheckSave(folder);
+        rules.Detach();
         played += game.PlayedSeconds;
         utc = NextStart(game.Host.UtcNow);
         game.Dispose();
@@ -166,6 +193,8 @@ public sealed partial class MonkeyRun
             WatchAdvertisement();
         else if (game.DeveloperCodeButton() is { } enter && chance.NextDouble() < 0.7)
             Tap(new TapTarget("Enter", enter), times: 1);
+        else if (game.Typing && chance.NextDouble() < 0.7)
+            Type();
         else
             Fiddle();
         game.Seconds(0.2 + chance.NextDouble() * 0.6);
@@ -301,6 +330,21 @@ public sealed partial class MonkeyRun
         game.Frames(2);
     }
 
+    /// <summary>Types into the focused field: any script, markup, more than fits; then ends the edit or leaves it open.</summary>
+    private void Type()
+    {
+        var text = Typed[chance.Next(Typed.Length)];
+        Did($"type {text.Length} characters");
+        game.Host.Send(new TextEvent(text));
+        game.Frames(2);
+        var pick = chance.NextDouble();
+        if (pick < 0.3)
+            game.Host.Key(Key.Enter);
+        else if (pick < 0.45)
+            game.Host.Key(Key.Backspace);
+        game.Frames(2);
+    }
+
     private void Back()
     {
         Did("back");
@@ -314,7 +358,7 @@ public sealed partial class MonkeyRun
         Did("away");
         // Nothing is saved before boot loading has completed, as of the frame the focus goes.
         var saves = game.Booted;
-        game.LoseFocus(chance.NextDouble() < 0.7 ? chance.Next(1, 60) : chance.Next(60, 4 * 3600));
+        game.LoseFocus(chance.NextDouble() < 0.7 ? chance.Next(1, 60) : chance.Next(60, 4 * 3600), minimised: chance.NextDouble() < 0.6);
         if (saves)
             rules.CheckSave(folder);
     }
@@ -348,7 +392,12 @@ public sealed partial class MonkeyRun
     {
         foreach (var name in game.Screens())
             screens.Add(name);
+        // The free cash is a home button that pays through the reward screen; it counts once it has paid.
+        if (rules.Payers.Contains(FreeCashGrant))
+            screens.Add("FreeCash");
     }
+
+    private const string FreeCashGrant = nameof(MainMenuManager) + ".GrantFreeCash";
 
     /// <summary>
     /// Long away from home and races: tries the back key, buttons that look like a way out, then any button. When

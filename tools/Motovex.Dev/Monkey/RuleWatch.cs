@@ -39,6 +39,9 @@ public sealed class RuleWatch
 
     public int Broken { get; private set; }
 
+    /// <summary>The game code that has granted something, by <see cref="GrantingCode"/>'s names.</summary>
+    public HashSet<string> Payers { get; } = [];
+
     /// <summary>Rewarded advertisements watched to their reward.</summary>
     public int AdvertisementRewards { get; private set; }
 
@@ -53,6 +56,9 @@ public sealed class RuleWatch
         started.Engine.Within(() => GameManager.RegisterApplicationStop(() => atSave = GameManager.LoadDataCompleted ? SaveJson.Serialize(started.Player.m_Data) : null));
         card = null;
     }
+
+    /// <summary>The start has ended: nothing is watched until the next one is attached.</summary>
+    public void Detach() => game = null;
 
     /// <summary>Counts a rewarded advertisement once its reward is earned; call after every step.</summary>
     public void WatchAdvertisement()
@@ -119,6 +125,7 @@ public sealed class RuleWatch
         if (game is null || amount == 0)
             return;
         var source = GrantingCode();
+        Payers.Add(source);
         var record = game.Player.m_Data;
         var marker = record is null ? "" : SaveJson.Serialize(record.GamePlayData, indented: false) + SaveJson.Serialize(record.GameInfoData, indented: false);
         if (!paid.Add($"{source}|{type}|{AdvertisementRewards}|{Races}|{marker}"))

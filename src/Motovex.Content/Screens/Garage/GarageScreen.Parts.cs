@@ -13,6 +13,7 @@ namespace Motovex.Content.Screens.Garage;
 public static partial class GarageScreen
 {
     private static readonly string[] TabCaptions = ["CARS", "WHEELS", "PAINT", "SPOILERS"];
+    private static readonly Color InactiveTab = Color.FromHex("#3A4A8C");
 
     // The tabs share the view's 1000 units in a row, 20 apart.
     private static readonly float TabWidth = 1000f / TabCaptions.Length - 20f;
@@ -24,7 +25,7 @@ public static partial class GarageScreen
         for (var i = 0; i < TabCaptions.Length; i++)
         {
             var index = i;
-            var tab = Button(Anchored(TabCaptions[i], view, new Vector2((i + 0.5f) / TabCaptions.Length, 1f), new Vector2(TabWidth, 120f), new Vector2(0f, -70f)), TabCaptions[i], ButtonArt.Panel, () => garage.OnClick_SelectTab(index), 40f);
+            var tab = Button(Anchored(TabCaptions[i], view, new Vector2((i + 0.5f) / TabCaptions.Length, 1f), new Vector2(TabWidth, 120f), new Vector2(0f, -70f)), TabCaptions[i], Color.White, () => garage.OnClick_SelectTab(index), 40f);
             backgrounds[i] = tab.SceneObject.GetComponent<Image>()!;
             tabs[i] = Band(TabCaptions[i] + " grid", view, Vector2.Zero, new Vector2(1f, 1f)).SceneObject;
             ((RectTransform)tabs[i].Transform).SizeDelta = new Vector2(-80f, -180f);
@@ -32,11 +33,13 @@ public static partial class GarageScreen
         }
         garage.backgroundTabButtons = backgrounds;
         garage.tabObjects = tabs;
+        // The tabs' faces are white: the chosen one is tinted the selection's blue, the others a lighter panel.
         garage.activeColor = ButtonArt.Selected;
-        garage.inactiveColor = Color.White;
+        garage.inactiveColor = InactiveTab;
     }
 
-    private static ButtonVehicleOption[] Grid(RectTransform view, GarageManager garage, int tab, IEnumerable<(string Id, string Name)> items,
+    /// <summary>A tab's scrolling grid of cards; a card with a <c>Swatch</c> shows it until a drawn icon replaces it.</summary>
+    private static ButtonVehicleOption[] Grid(RectTransform view, GarageManager garage, int tab, IEnumerable<(string Id, string Name, Sprite? Swatch)> items,
         FinanceDataSO finance, GameInfoDataSO info, GamePlayDataSO play)
     {
         var viewport = (RectTransform)garage.tabObjects[tab].Transform;
@@ -60,12 +63,12 @@ public static partial class GarageScreen
         scroll.Viewport = viewport;
         scroll.Horizontal = false;
         var cards = new List<ButtonVehicleOption>();
-        foreach (var (id, name) in items)
-            cards.Add(Card(content, id, name, finance, info, play));
+        foreach (var (id, name, swatch) in items)
+            cards.Add(Card(content, id, name, swatch, finance, info, play));
         return [.. cards];
     }
 
-    private static ButtonVehicleOption Card(RectTransform content, string id, string name, FinanceDataSO finance, GameInfoDataSO info,
+    private static ButtonVehicleOption Card(RectTransform content, string id, string name, Sprite? swatch, FinanceDataSO finance, GameInfoDataSO info,
         GamePlayDataSO play)
     {
         var card = (RectTransform)new SceneObject(id, content, withRectTransform: true).Transform;
@@ -73,8 +76,9 @@ public static partial class GarageScreen
         var select = card.SceneObject.AddComponent<Button>();
         select.OnClick.AddListener(Click);
         var label = Label(Anchored("Label", card, new Vector2(0.5f, 1f), new Vector2(280f, 56f), new Vector2(0f, -40f)), name, 36f);
-        var icon = Face(Anchored("Icon", card, new Vector2(0.5f, 0.55f), new Vector2(240f, 156f)), ButtonArt.Disc(Color.White, 96),
-            Color.White with { A = 0.15f });
+        var icon = Face(Anchored("Icon", card, new Vector2(0.5f, 0.55f), new Vector2(240f, 156f)), swatch ?? ButtonArt.Disc(Color.White, 96),
+            swatch is null ? Color.White with { A = 0.15f } : Color.White);
+        icon.PreserveAspect = true;
         var unlock = Anchored("Unlock", card, new Vector2(0.5f, 0f), new Vector2(260f, 96f), new Vector2(0f, 62f));
         // A white face: the card tints it to the colour of its price, cash or an advertisement.
         var unlockImage = Face(unlock, ButtonArt.Button(Color.White), raycast: true);

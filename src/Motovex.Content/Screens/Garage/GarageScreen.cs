@@ -40,6 +40,9 @@ public static partial class GarageScreen
         catalog.RegisterScene(Address, scene => scene.Add(Build(catalog)));
     }
 
+    // Where the showroom's picture stands above the middle of the safe area: clear of the top stat row.
+    private const float ShowroomRise = 432f;
+
     public static SceneObject Build(AssetCatalog catalog)
     {
         var root = new SceneObject("Garage", withRectTransform: true);
@@ -67,13 +70,18 @@ public static partial class GarageScreen
         // Everything but the backdrop keeps to the safe area and rises above the banner.
         var safe = Band("Safe", root.Transform, Vector2.Zero, Vector2.One);
         listener.m_SafeView = new SafeView(safe);
-        var platform = Anchored("Platform", safe, new Vector2(0.5f, 0.7f), new Vector2(700f, 170f));
+        // The car turns on its platform just above the stat rows, which stand round the middle of the safe area, so a
+        // short window or a tall banner never lets the car reach over the bars.
+        var platform = Anchored("Platform", safe, new Vector2(0.5f, 0.5f), new Vector2(700f, 170f), new Vector2(0f, ShowroomRise - 46f));
         Face(platform, ButtonArt.Disc(ButtonArt.Selected, 128), ButtonArt.Selected with { A = 0.45f });
 
         var handle = root.Attach(new GarageViewHandle());
-        handle.garagePreview = Showroom.Build((RectTransform)root.Transform, new Vector2(0.5f, 0.74f), new Vector2(1040f, 560f), spoilers);
+        var showroom = Showroom.Build(safe, new Vector2(0.5f, 0.5f), new Vector2(1040f, 440f), spoilers);
+        ((RectTransform)showroom.Transform).AnchoredPosition = new Vector2(0f, ShowroomRise);
+        handle.garagePreview = showroom;
         var stats = handle.stats;
-        stats.nameProp = Label(Anchored("Label", safe, new Vector2(0.5f, 1f), new Vector2(900f, 110f), new Vector2(0f, -300f)), "", 72f);
+        // The name stands over the car, placed from the same middle, so a short window cannot slide it onto the roof.
+        stats.nameProp = Label(Anchored("Label", safe, new Vector2(0.5f, 0.5f), new Vector2(900f, 110f), new Vector2(0f, ShowroomRise + 208f)), "", 72f);
         StatRows(safe, stats);
 
         var garageView = Band("GarageView", safe, Vector2.Zero, new Vector2(1f, 0.44f));
@@ -82,13 +90,13 @@ public static partial class GarageScreen
             m_GamePlayData = play,
             m_GameInfoData = info,
             m_Spoiler = spoilers,
-            IconLookup = CarIcons.Lookup,
+            IconLookup = RewardIcons.For,
         });
         Tabs(garageView, garage);
-        garage.vehicleButtons = Grid(garageView, garage, 0, database.vehicleBodyDatas.Select(b => (b.Name, b.bodyName)), finance, info, play);
-        garage.wheelButtons = Grid(garageView, garage, 1, database.wheelDatas.Select(w => (w.Name, w.wheelName)), finance, info, play);
-        garage.colorButtons = Grid(garageView, garage, 2, database.colorDatas.Select(c => (c.Name, c.nameColor)), finance, info, play);
-        garage.spoilerButtons = Grid(garageView, garage, 3, spoilers.spoilerData.Select((s, i) => (SpoilerId(i), s.spoilerName)), finance, info, play);
+        garage.vehicleButtons = Grid(garageView, garage, 0, database.vehicleBodyDatas.Select(b => (b.Name, b.bodyName, (Sprite?)null)), finance, info, play);
+        garage.wheelButtons = Grid(garageView, garage, 1, database.wheelDatas.Select(w => (w.Name, w.wheelName, (Sprite?)null)), finance, info, play);
+        garage.colorButtons = Grid(garageView, garage, 2, database.colorDatas.Select(c => (c.Name, c.nameColor, (Sprite?)ButtonArt.Disc(c.m_ColorGraphicData.color, 96))), finance, info, play);
+        garage.spoilerButtons = Grid(garageView, garage, 3, spoilers.spoilerData.Select((s, i) => (SpoilerId(i), s.spoilerName, (Sprite?)null)), finance, info, play);
 
         var upgradeView = Band("UpgradeView", safe, Vector2.Zero, new Vector2(1f, 0.44f));
         var upgrade = upgradeView.SceneObject.Attach(new UpgradeManager { m_FinanceData = finance, m_GamePlayData = play });
@@ -98,6 +106,12 @@ public static partial class GarageScreen
         handle.m_Upgrade = upgrade;
         Button(Anchored("BACK", safe, new Vector2(0f, 1f), new Vector2(220f, 130f), new Vector2(150f, -150f)), "BACK", ButtonArt.Close, handle.OnKeyBack, 46f);
         handle.upgradeButton = Button(Anchored("UPGRADE", safe, new Vector2(1f, 1f), new Vector2(300f, 130f), new Vector2(-190f, -150f)), "UPGRADE", ButtonArt.Go, handle.ChangeToUpgrade, 46f).SceneObject;
+
+        // The post-race step's way on takes the upgrade button's corner, which that step hides; the hint shows it and
+        // leads on by closing the scene, as the back key does.
+        var onward = Anchored("Continue", safe, new Vector2(1f, 1f), new Vector2(300f, 130f), new Vector2(-190f, -150f));
+        var onwardButton = Button(Anchored("CONTINUE", onward, new Vector2(0.5f, 0.5f), onward.SizeDelta), "CONTINUE", ButtonArt.Go, handle.OnKeyBack, 42f);
+        upgrade.m_TapToContinue = onward.SceneObject.Attach(new TapToContinueAnimation { m_TextRect = onwardButton.Transform });
 
         listener.m_Animation = root.Attach(new GarageAnimation
         {

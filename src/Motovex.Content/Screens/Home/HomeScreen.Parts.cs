@@ -14,8 +14,6 @@ namespace Motovex.Content.Screens.Home;
 
 public static partial class HomeScreen
 {
-    private static readonly Color NitroColour = Color.FromHex("#FF7A1A");
-
     /// <summary>Cash, nitro and shield pills along the top, the settings button in the right corner.</summary>
     private static void TopBar(RectTransform safe, FinanceDataSO finance, MainMenuManager home)
     {
@@ -24,10 +22,10 @@ public static partial class HomeScreen
         bar.AnchoredPosition = new Vector2(0f, -110f);
         bar.SceneObject.AddComponent<Canvas>();
         home.m_FinanceBar = bar.SceneObject.GetComponent<Canvas>();
-        var cash = CurrencyPill(bar, finance, FinanceType.Cash, ButtonArt.Cash, new Vector2(-300f, 0f), 360f);
+        var cash = CurrencyPill(bar, finance, FinanceType.Cash, new Vector2(-300f, 0f), 360f);
         home.m_CashCanvas = cash.SceneObject.AddComponent<Canvas>();
-        CurrencyPill(bar, finance, FinanceType.Nitro, NitroColour, new Vector2(20f, 0f), 220f);
-        CurrencyPill(bar, finance, FinanceType.Shield, ButtonArt.Selected, new Vector2(270f, 0f), 220f);
+        CurrencyPill(bar, finance, FinanceType.Nitro, new Vector2(20f, 0f), 220f);
+        CurrencyPill(bar, finance, FinanceType.Shield, new Vector2(270f, 0f), 220f);
         var settings = Anchored("Settings", bar, new Vector2(1f, 0.5f), new Vector2(120f, 120f), new Vector2(-100f, 0f));
         Face(settings, ButtonArt.Button(ButtonArt.Panel), raycast: true);
         Pressable(settings, home.OnClick_Setting);

@@ -16,8 +16,6 @@ public sealed class FinanceDataSO : PlayerElementDataSO
 
     public FinanceData m_Data = new();
 
-    public bool IsInitialized;
-
     /// <summary>Raised with the currency and its new amount by <see cref="IncreaseFinance"/> and <see cref="DecreaseFinance"/>.</summary>
     public event Action<FinanceType, int>? OnFinanceDataChange;
 
@@ -30,7 +28,6 @@ public sealed class FinanceDataSO : PlayerElementDataSO
     protected override void OnEnable()
     {
         base.OnEnable();
-        IsInitialized = false;
         GameManager.RegisterApplicationStop(OnGamePending);
     }
 
@@ -90,9 +87,8 @@ public sealed class FinanceDataSO : PlayerElementDataSO
 
     public override void Initialization(object parent, DataConverter? converter)
     {
-        if (parent is not PlayerDataSO player)
+        if (RecordOf(parent) is not { } record)
             return;
-        var record = player.m_Data!;
         if (record.FinanceData is null)
         {
             record.FinanceData = new FinanceData();

@@ -15,21 +15,12 @@ public sealed class GameInfoDataSO : PlayerElementDataSO
 
     public GameInfoData m_Data = new();
 
-    public bool IsInitialized;
-
     public GameInfoData Data => m_Data;
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        IsInitialized = false;
-    }
 
     public override void Initialization(object parent, DataConverter? converter)
     {
-        if (parent is not PlayerDataSO player)
+        if (RecordOf(parent) is not { } record)
             return;
-        var record = player.m_Data!;
         if (record.GameInfoData is null)
             record.GameInfoData = FromOlderRecords((converter ?? new DataConverter()).ForSection("GameInfoData"));
         m_Data = record.GameInfoData;

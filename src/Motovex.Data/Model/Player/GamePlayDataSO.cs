@@ -19,25 +19,16 @@ public sealed class GamePlayDataSO : PlayerElementDataSO
 
     public GamePlayData m_Data = new();
 
-    public bool IsInitialized;
-
     public GamePlayData Data => m_Data;
 
     public VehicleArchivedData Vehicle => m_Data.VehicleArchivedData!;
 
     public int CurrentLevel => m_Data.Level;
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        IsInitialized = false;
-    }
-
     public override void Initialization(object parent, DataConverter? converter)
     {
-        if (parent is not PlayerDataSO player)
+        if (RecordOf(parent) is not { } record)
             return;
-        var record = player.m_Data!;
         if (record.GamePlayData is null)
             record.GamePlayData = FromOlderRecords((converter ?? new DataConverter()).ForSection("GamePlayData"));
         m_Data = record.GamePlayData;

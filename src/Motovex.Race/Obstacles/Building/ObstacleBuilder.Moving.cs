@@ -1,4 +1,5 @@
 using System.Numerics;
+using Motovex.Engine.Graphics;
 using Motovex.Engine.Mathematics;
 using Motovex.Engine.Physics;
 using Motovex.Engine.Scenes;
@@ -67,27 +68,62 @@ public sealed partial class ObstacleBuilder
     /// <summary>A pyramid of light crates <paramref name="lateral"/> metres right that scatters when a car drives in.</summary>
     public SoftObstacleTrigger Soft(float progress, float lateral, int baseCrates = 3, float crate = 0.9f)
     {
-        var root = Root("Soft", progress, out _, out _);
-        var soft = root.AddComponent<SoftObstacleTrigger>();
-        var index = 0;
+        var pieces = new List<SoftPiece>();
         for (var row = 0; row < baseCrates; row++)
         {
-            for (var k = 0; k < baseCrates - row; k++, index++)
+            for (var k = 0; k < baseCrates - row; k++)
             {
+                var index = pieces.Count;
                 var x = lateral + (k - (baseCrates - row - 1) / 2f) * crate * 1.05f;
-                var piece = Part(root, $"Crate {index}", new Vector3(x, crate * (row + 0.5f), 0f), ObstacleShapes.Crate(crate, ObstaclePalette.Soft[index % ObstaclePalette.Soft.Length]), Layers.Default);
-                piece.Transform.LocalRotation = Rotations.AngleAxis(index * 17f % 30f - 15f, Vectors.Up);
-                piece.AddComponent<BoxCollider>().Size = new Vector3(crate);
-                var body = piece.AddComponent<Rigidbody>();
-                body.IsKinematic = true;
-                body.Mass = 15f;
-                piece.AddComponent<InterpolatedMotion>();
+                pieces.Add(new(new Vector3(x, crate * (row + 0.5f), 0f), Rotations.AngleAxis(index * 17f % 30f - 15f, Vectors.Up),
+                    ObstacleShapes.Crate(crate, ObstaclePalette.Soft[index % ObstaclePalette.Soft.Length]), new Vector3(crate)));
             }
         }
+        return SoftStack("Soft", progress, lateral, pieces, baseCrates * crate * 1.05f, baseCrates * crate);
+    }
+
+    /// <summary>
+    /// A row of marker poles across <paramref name="width"/> metres, <paramref name="lateral"/> metres right,
+    /// that snap off and tumble when a car drives in.
+    /// </summary>
+    public SoftObstacleTrigger Posts(float progress, float lateral, float width)
+    {
+        const float height = 2f;
+        var count = Math.Max(2, (int)MathF.Round(width / 1.1f) + 1);
+        var step = width / (count - 1);
+        var pieces = new List<SoftPiece>();
+        for (var k = 0; k < count; k++)
+        {
+            var mesh = ObstacleShapes.Post(height, ObstaclePalette.Soft[k % 2 == 0 ? 2 : 0]);
+            pieces.Add(new(new Vector3(lateral - width / 2f + step * k, height / 2f, 0f), Quaternion.Identity, mesh, new Vector3(0.45f, height, 0.45f)));
+        }
+        return SoftStack("Posts", progress, lateral, pieces, width + 0.6f, height);
+    }
+
+    private readonly record struct SoftPiece(Vector3 Position, Quaternion Rotation, Mesh Mesh, Vector3 Size);
+
+    /// <summary>
+    /// Light kinematic pieces round <paramref name="lateral"/> under one trigger, <paramref name="across"/> metres wide and
+    /// <paramref name="height"/> high, that the first car to drive in sets loose.
+    /// </summary>
+    private SoftObstacleTrigger SoftStack(string name, float progress, float lateral, List<SoftPiece> pieces, float across, float height)
+    {
+        var root = Root(name, progress, out _, out _);
+        var soft = root.AddComponent<SoftObstacleTrigger>();
+        for (var index = 0; index < pieces.Count; index++)
+        {
+            var piece = Part(root, $"Piece {index}", pieces[index].Position, pieces[index].Mesh, Layers.Default);
+            piece.Transform.LocalRotation = pieces[index].Rotation;
+            piece.AddComponent<BoxCollider>().Size = pieces[index].Size;
+            var body = piece.AddComponent<Rigidbody>();
+            body.IsKinematic = true;
+            body.Mass = 15f;
+            piece.AddComponent<InterpolatedMotion>();
+        }
         var trigger = root.AddComponent<BoxCollider>();
-        // Deeper than the stack, so that a car at full speed is seen a few steps before it reaches the crates.
-        trigger.Size = new Vector3(baseCrates * crate * 1.05f + 1.6f, baseCrates * crate + 0.5f, 8f);
-        trigger.Center = new Vector3(lateral, baseCrates * crate / 2f, -3f);
+        // Deeper than the stack, so that a car at full speed is seen a few steps before it reaches the pieces.
+        trigger.Size = new Vector3(across + 1.6f, height + 0.5f, 8f);
+        trigger.Center = new Vector3(lateral, height / 2f, -3f);
         trigger.IsTrigger = true;
         soft.coll = trigger;
         soft.GetRigidbodies();

@@ -33,14 +33,29 @@ public sealed partial class ObstacleBuilder
     public ObstacleSystem System { get; }
 
     /// <summary>A black and yellow wall of <paramref name="width"/> metres centred <paramref name="lateral"/> metres right.</summary>
-    public ObstacleController Barrier(float progress, float lateral, float width, float height = 1.4f, float depth = 1.2f)
+    public ObstacleController Barrier(float progress, float lateral, float width, float height = 1.4f, float depth = 1.2f) =>
+        Wall("Barrier", progress, lateral, ObstacleShapes.Barrier(width, height, depth), new Vector3(width, height, depth));
+
+    /// <summary>
+    /// A press of <paramref name="width"/> metres centred <paramref name="lateral"/> metres right: deadly like a wall,
+    /// its ram down on the road under a tall frame.
+    /// </summary>
+    public ObstacleController Crusher(float progress, float lateral, float width) =>
+        Wall("Crusher", progress, lateral, ObstacleShapes.Crusher(width, CrusherRamHeight, CrusherDepth), new Vector3(width, CrusherRamHeight, CrusherDepth));
+
+    private const float CrusherRamHeight = 1.8f;
+    private const float CrusherDepth = 2f;
+
+    /// <summary>A deadly block whose collider of <paramref name="size"/> stands on the road; the lanes either side are safe.</summary>
+    private ObstacleController Wall(string name, float progress, float lateral, Mesh mesh, Vector3 size)
     {
-        var root = Root("Barrier", progress, out var pointIndex, out var halfWidth);
-        var wall = Part(root, "Wall", new Vector3(lateral, 0f, 0f), ObstacleShapes.Barrier(width, height, depth), Layers.Obstacle);
+        var root = Root(name, progress, out var pointIndex, out var halfWidth);
+        var wall = Part(root, "Wall", new Vector3(lateral, 0f, 0f), mesh, Layers.Obstacle);
         var box = wall.AddComponent<BoxCollider>();
-        box.Size = new Vector3(width, height, depth);
-        box.Center = new Vector3(0f, height / 2f, 0f);
+        box.Size = size;
+        box.Center = new Vector3(0f, size.Y / 2f, 0f);
         wall.AddComponent<DestroyCarOnCollision>();
+        var width = size.X;
         var obstacle = root.AddComponent<ObstacleController>();
         obstacle.avoidData.lateralOffsetNormalizedSafeRanges = SafeRangesBeside(lateral - width / 2f, lateral + width / 2f, halfWidth);
         return Place(obstacle, root, progress, pointIndex);

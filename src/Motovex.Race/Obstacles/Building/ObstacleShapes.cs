@@ -24,6 +24,54 @@ public static class ObstacleShapes
         return mesh.Build("Barrier");
     }
 
+    /// <summary>
+    /// A press standing over its lane: a heavy ram in black and yellow bands down on the road, <paramref name="width"/>
+    /// metres across and <paramref name="ramHeight"/> high, held by its rod from a red head on two striped columns.
+    /// It stands taller than a wall, so it reads from far down the road.
+    /// </summary>
+    public static Mesh Crusher(float width, float ramHeight, float depth)
+    {
+        const float column = 0.45f;
+        const float headHeight = 1.3f;
+        var mesh = new ChunkyMesh();
+        var top = ramHeight + 3.4f;
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var x = side * (width / 2f - column / 2f);
+            const int bands = 6;
+            for (var b = 0; b < bands; b++)
+                mesh.Box(new Vector3(x, top * (b + 0.5f) / bands, 0f), new Vector3(column, top / bands, column), ObstaclePalette.Stripe(b + 1));
+        }
+        var ram = width - 2f * column - 0.1f;
+        // The ram's face in bands, its heavy top plate and a dark foot where it meets the road.
+        var bandsAcross = Math.Max(3, (int)MathF.Round(ram / 0.55f) | 1);
+        var band = ram / bandsAcross;
+        for (var i = 0; i < bandsAcross; i++)
+            mesh.Box(new Vector3(-ram / 2f + band * (i + 0.5f), ramHeight * 0.5f, 0f), new Vector3(band, ramHeight * 0.8f, depth), ObstaclePalette.Stripe(i));
+        mesh.Box(new Vector3(0f, ramHeight * 0.06f, 0f), new Vector3(ram + 0.06f, ramHeight * 0.12f, depth + 0.1f), ObstaclePalette.HazardBlack);
+        mesh.Box(new Vector3(0f, ramHeight * 0.95f, 0f), new Vector3(ram + 0.06f, ramHeight * 0.14f, depth + 0.1f), ObstaclePalette.DarkRed);
+        mesh.Prism(new Vector3(0f, (ramHeight + top - headHeight) / 2f, 0f), Vectors.Up, top - headHeight - ramHeight, 8, 0.32f, ObstaclePalette.Steel, ObstaclePalette.Steel);
+        mesh.Box(new Vector3(0f, top - headHeight / 2f, 0f), new Vector3(width + 0.3f, headHeight, depth * 0.8f), ObstaclePalette.DangerRed);
+        mesh.Box(new Vector3(0f, top - headHeight - 0.08f, 0f), new Vector3(width * 0.55f, 0.16f, depth * 0.6f), ObstaclePalette.HazardBlack);
+        return mesh.Build("Crusher");
+    }
+
+    /// <summary>
+    /// A white marker pole of <paramref name="height"/> metres with two bright blue reflector bands and a blue cap,
+    /// standing on a small foot: soft, it snaps off and tumbles. Blue, so that it reads on snow as well as on tarmac.
+    /// </summary>
+    public static Mesh Post(float height, Color color)
+    {
+        var band = new Color(0.16f, 0.72f, 1f);
+        var mesh = new ChunkyMesh();
+        mesh.Prism(new Vector3(0f, -height / 2f + 0.06f, 0f), Vectors.Up, 0.12f, 8, 0.34f, color, color);
+        mesh.Prism(Vector3.Zero, Vectors.Up, height, 8, 0.2f, color, color);
+        foreach (var at in (ReadOnlySpan<float>)[0.12f, 0.32f])
+            mesh.Prism(new Vector3(0f, at * height, 0f), Vectors.Up, 0.12f * height, 8, 0.215f, band, band);
+        mesh.Ball(new Vector3(0f, height / 2f, 0f), 0.21f, 3, 8, _ => band);
+        return mesh.Build("Post");
+    }
+
     /// <summary>A flat red blade with <paramref name="teeth"/> teeth on a black and yellow hub, spinning about y, under a striped mast.</summary>
     public static Mesh SawBlade(float radius, int teeth = 12)
     {

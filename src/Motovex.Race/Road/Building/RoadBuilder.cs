@@ -16,7 +16,7 @@ public static class RoadBuilder
     /// <summary>Metres into a spline before a checkpoint may stand: never just after a junction.</summary>
     private const float CheckPointClearance = 12f;
 
-    public static TrialRoad Build(RoadDescription description, string name = "TrialRoad")
+    public static BuiltRoad Build(RoadDescription description, string name = "Level")
     {
         var layout = new RoadLayout(description);
         var root = new SceneObject(name);
@@ -28,7 +28,7 @@ public static class RoadBuilder
         road.splineComputers = splines;
         var checkPoints = AddCheckPoints(root, layout, description.CheckPointSpacing);
         var (renderer, collider) = AddSurface(root, layout);
-        return new TrialRoad(root, road, checkPoints, renderer, collider);
+        return new BuiltRoad(root, road, checkPoints, renderer, collider);
     }
 
     private static RoadSpline AddSpline(SceneObject roadObject, int index, RoadSection section, List<RoadFrame> frames)

@@ -4,13 +4,18 @@ using Motovex.Engine.Hosting;
 namespace Motovex.Race.Session.Headless;
 
 /// <summary>
-/// The finger a headless pilot drives with: put down low in the middle of the screen, dragged sideways a tick at a
-/// time, and lifted and put down in the middle again when a drag would leave the screen, as a player would.
+/// The finger a pilot drives with: put down low in the middle of the screen, dragged sideways a tick at a time, and
+/// lifted and put down in the middle again when a drag would leave the screen, as a player would.
 /// </summary>
-public sealed class PilotFinger(HeadlessDriver driver)
+public sealed class PilotFinger(IPointerHand hand)
 {
+    public PilotFinger(HeadlessDriver driver)
+        : this(new DriverHand(driver))
+    {
+    }
+
     /// <summary>Where the finger goes down: the middle of the screen, a third of the way up.</summary>
-    public Vector2 Home => driver.At(0.5f, 0.35f);
+    public Vector2 Home => new(hand.SurfaceSize.Width * 0.5f, hand.SurfaceSize.Height * 0.35f);
 
     public Vector2 Position { get; private set; }
 
@@ -19,7 +24,7 @@ public sealed class PilotFinger(HeadlessDriver driver)
     public void Down()
     {
         Position = Home;
-        driver.Press(Position);
+        hand.Press(Position);
         IsDown = true;
     }
 
@@ -27,22 +32,33 @@ public sealed class PilotFinger(HeadlessDriver driver)
     {
         if (!IsDown)
             return;
-        driver.Release(Position);
+        hand.Release(Position);
         IsDown = false;
     }
 
     /// <summary>Drags to <paramref name="next"/> over the given time, starting again from the middle when that is off the screen.</summary>
     public void DragTo(Vector2 next, double seconds)
     {
-        var width = driver.Host.SurfaceSize.Width;
+        var width = hand.SurfaceSize.Width;
         if (next.X < 0f || next.X > width)
         {
-            driver.Release(Position);
-            driver.Press(Home);
+            hand.Release(Position);
+            hand.Press(Home);
             next = Home with { X = Math.Clamp(Home.X + (next.X - Position.X), 0f, width) };
             Position = Home;
         }
-        driver.MoveTo(Position, next, seconds);
+        hand.MoveTo(Position, next, seconds);
         Position = next;
+    }
+
+    private sealed class DriverHand(HeadlessDriver driver) : IPointerHand
+    {
+        public (int Width, int Height) SurfaceSize => driver.Host.SurfaceSize;
+
+        public void Press(Vector2 at) => driver.Press(at);
+
+        public void Release(Vector2 at) => driver.Release(at);
+
+        public void MoveTo(Vector2 from, Vector2 to, double seconds) => driver.MoveTo(from, to, seconds);
     }
 }

@@ -4,8 +4,8 @@ using Motovex.Engine.Scenes;
 
 namespace Motovex.Race.Road.Building;
 
-/// <summary>A built trial road: the level root to place in a scene and the parts a race reaches for.</summary>
-public sealed record TrialRoad(SceneObject Root, MapSplineManager Road, CheckPointManager CheckPoints, MeshRenderer Surface, MeshCollider SurfaceCollider)
+/// <summary>A built road: the level root to place in a scene and the parts a race reaches for.</summary>
+public sealed record BuiltRoad(SceneObject Root, MapSplineManager Road, CheckPointManager CheckPoints, MeshRenderer Surface, MeshCollider SurfaceCollider)
 {
     public Mesh SurfaceMesh => Surface.Mesh!;
 

@@ -11,12 +11,15 @@ namespace Motovex.Race.Tests.Opponents;
 /// A live trial road with obstacles and computer-driven cars on a two-by-two grid, the first of them standing in for
 /// the player. Cars are numbered as the race numbers them; nothing moves until the test runs frames.
 /// </summary>
-internal sealed class OpponentField : IDisposable
+public sealed class OpponentField : IDisposable
 {
-    /// <summary>The player's top speed, metres per second; opponents get 1.15 times it, as the race gives them.</summary>
+    /// <summary>The player's top speed unless given, metres per second; opponents get 1.15 times it, as the race gives them.</summary>
     public const float PlayerTopSpeed = 45f;
 
-    private OpponentField(RaceWorld world, TrialRoad road, CarActorManager manager, AICarController[] cars, CarRig[] rigs)
+    /// <summary>How much more top speed an opponent has than the player.</summary>
+    public const float OpponentSpeedShare = 1.15f;
+
+    private OpponentField(RaceWorld world, BuiltRoad road, CarActorManager manager, AICarController[] cars, CarRig[] rigs)
     {
         World = world;
         Road = road;
@@ -27,7 +30,7 @@ internal sealed class OpponentField : IDisposable
 
     public RaceWorld World { get; }
 
-    public TrialRoad Road { get; }
+    public BuiltRoad Road { get; }
 
     public CarActorManager Manager { get; }
 
@@ -39,10 +42,11 @@ internal sealed class OpponentField : IDisposable
 
     /// <summary>
     /// Builds the road and its obstacles, then <paramref name="count"/> cars, each placed where <paramref name="grid"/>
-    /// says (metres along the road and right of the centre line; the trial grid when left out), and started.
+    /// says (metres along the road and right of the centre line; the trial grid when left out), and started with the
+    /// player's <paramref name="topSpeed"/>.
     /// </summary>
     public static OpponentField Build(RoadDescription description, int count, Action<ObstacleBuilder>? obstacles = null, int seed = 1,
-        Func<int, (float Metres, float Lateral)>? grid = null)
+        Func<int, (float Metres, float Lateral)>? grid = null, float topSpeed = PlayerTopSpeed)
     {
         var world = new RaceWorld(seed);
         var field = world.Within(() =>
@@ -56,8 +60,7 @@ internal sealed class OpponentField : IDisposable
             var cars = new AICarController[count];
             for (var i = 0; i < count; i++)
             {
-                rigs[i] = CarRigBuilder.Build($"Car {i}", TrialGrid.Paints[i % TrialGrid.Paints.Length]);
-                rigs[i].Driver.Enabled = false;
+                rigs[i] = CarRigBuilder.Build($"Car {i}", CarPaints.For(i));
                 cars[i] = rigs[i].Root.AddComponent<AICarController>();
                 cars[i].vehicleMovement = rigs[i].Movement;
                 cars[i].wheelVehicle = rigs[i].Vehicle;
@@ -77,7 +80,7 @@ internal sealed class OpponentField : IDisposable
                 if (grid is not null)
                     (point, lateral) = (road.PointAt(grid(i).Metres), grid(i).Lateral);
                 CarRigBuilder.Place(rigs[i].Root, point, lateral);
-                cars[i].SetMaxSpeed(i == 0 ? PlayerTopSpeed : PlayerTopSpeed * 1.15f);
+                cars[i].SetMaxSpeed(i == 0 ? topSpeed : topSpeed * OpponentSpeedShare);
                 cars[i].ResetState();
                 cars[i].StartRace();
             }

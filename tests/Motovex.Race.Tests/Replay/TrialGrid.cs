@@ -1,10 +1,10 @@
-using Motovex.Engine.Graphics;
 using Motovex.Engine.Scenes;
 using Motovex.Race.Road.Building;
+using Motovex.Race.Vehicles;
 
-namespace Motovex.Race.Vehicles;
+namespace Motovex.Race.Tests;
 
-/// <summary>Trial cars on a live trial road, in rows of two, 3 m either side of the centre line.</summary>
+/// <summary>Cars on a live trial road, in rows of two, 3 m either side of the centre line, with no controller yet.</summary>
 public static class TrialGrid
 {
     /// <summary>Metres into the road of the front row.</summary>
@@ -16,25 +16,18 @@ public static class TrialGrid
     /// <summary>Metres from the centre line of each car of a row.</summary>
     public const float LaneOffset = 3f;
 
-    public static readonly Color[] Paints =
-    [
-        new(0.9f, 0.1f, 0.1f), new(0.1f, 0.4f, 0.9f), new(0.95f, 0.8f, 0.1f), new(0.1f, 0.8f, 0.3f),
-        new(0.9f, 0.5f, 0.1f), new(0.6f, 0.2f, 0.8f), new(0.9f, 0.9f, 0.9f), new(0.2f, 0.2f, 0.2f),
-    ];
-
     /// <summary>Builds <paramref name="count"/> cars into <paramref name="scene"/> on the road, capped at <paramref name="maxSpeed"/> m/s.</summary>
-    public static CarRig[] Build(Scene scene, TrialRoad road, int count, float maxSpeed)
+    public static CarRig[] Build(Scene scene, BuiltRoad road, int count, float maxSpeed)
     {
         var rigs = new CarRig[count];
         var start = road.PointAt(StartMetres);
         for (var i = 0; i < count; i++)
         {
-            rigs[i] = CarRigBuilder.Build($"Car {i}", Paints[i % Paints.Length]);
+            rigs[i] = CarRigBuilder.Build($"Car {i}", CarPaints.For(i));
             scene.Add(rigs[i].Root);
             var lateral = i % 2 == 0 ? -LaneOffset : LaneOffset;
             CarRigBuilder.Place(rigs[i].Root, start - i / 2 * RowSpacing, lateral);
             rigs[i].Movement.maxSpeed = maxSpeed;
-            rigs[i].Driver.lane = lateral / road.Road.roadLaterals[0].maxOffset;
         }
         return rigs;
     }

@@ -1,4 +1,6 @@
-namespace Motovex.Race.Road.Building;
+using Motovex.Race.Road.Building;
+
+namespace Motovex.Race.Tests;
 
 /// <summary>Ready-made trial roads.</summary>
 public static class TrialRoads
