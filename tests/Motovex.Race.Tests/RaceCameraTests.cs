@@ -51,6 +51,24 @@ public sealed class RaceCameraTests
         Assert.True(worstLow < 0.55f, $"the car rose to {worstLow:P0} of the view's height");
     }
 
+    [Fact]
+    public void A_car_brought_back_on_the_road_is_seen_from_behind_in_the_picture()
+    {
+        using var race = new ActorRace(cars: 1, withCamera: true);
+        var player = race.Player;
+        var size = race.World.Host.SurfaceSize;
+        race.World.Seconds(0.5);
+        var screen = race.World.Within(() =>
+        {
+            race.Rig!.Transform.LocalPosition = new Vector3(500f, 40f, 900f);
+            player.OnRespawn();
+            return race.Camera!.WorldToScreenPoint(player.Transform.Position + player.Transform.Up * 0.8f);
+        });
+        Assert.True(screen.Z > 2f, $"the camera is not behind the car: {screen}");
+        Assert.InRange(screen.X, 0f, size.Width);
+        Assert.InRange(screen.Y, 0f, size.Height);
+    }
+
     [Theory]
     [InlineData(10f, false, 0f, 0f)]
     [InlineData(20f, false, 0f, 0f)]

@@ -66,4 +66,25 @@ public sealed class WheelDriveTests
         world.Frames(1);
         Assert.False(world.Within(() => car.Vehicle.IsGrounded()));
     }
+
+    [Fact]
+    public void A_wheel_stands_on_the_road_and_never_on_another_cars_roof()
+    {
+        using var world = new RaceWorld();
+        var below = Car(world, inTheAir: false);
+        var above = world.Within(() =>
+        {
+            var rig = CarRigBuilder.Build("Above", Color.White);
+            world.Scene.Add(rig.Root);
+            var roof = CarRigBuilder.HullCenter.Y + CarRigBuilder.HullSize.Y / 2f;
+            rig.Body.SetPose(below.Root.Transform.Position + new Vector3(0f, roof + 0.05f, 0f), Quaternion.Identity);
+            return rig;
+        });
+        world.Frames(1);
+        world.Within(() =>
+        {
+            Assert.All(below.Vehicle.driveWheel, wheel => Assert.True(wheel.IsGrounded));
+            Assert.All(above.Vehicle.driveWheel, wheel => Assert.False(wheel.IsGrounded));
+        });
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Motovex.Engine.Mathematics;
+using Motovex.Race.Obstacles;
 using Motovex.Race.Road;
 using Motovex.Race.Vehicles;
 
@@ -21,6 +22,18 @@ public sealed partial class AICarController
 
     /// <summary>Metres per second that fly the widest gap from the lip, with a margin.</summary>
     public const float JumpSpeed = 48f;
+
+    /// <summary>
+    /// Metres before a saw or a wrecking ball from which the rubber band no longer slows a car below
+    /// <see cref="MovingObstacleSpeed"/>, and that until the car has left it behind.
+    /// </summary>
+    public const float MovingObstacleRunUp = 300f;
+
+    /// <summary>
+    /// Metres per second at which a car is past a moving obstacle before it has moved far: a crawling car spends most of
+    /// a saw's stroke alongside it, whichever lane it planned.
+    /// </summary>
+    public const float MovingObstacleSpeed = 40f;
 
     /// <summary>Speed factor regained per physics step once the car is no longer ahead.</summary>
     private const float FactorRecovery = 0.01f;
@@ -76,14 +89,19 @@ public sealed partial class AICarController
 
     /// <summary>
     /// The rubber band's floor: <see cref="SlowestFactor"/>, but on the run-up to a jump's lip no lower than the speed
-    /// that flies its gap, so that a car waiting for the player far behind never falls into it.
+    /// that flies its gap, and on the way to and past a moving obstacle no lower than the speed that passes it, so that
+    /// a car waiting for the player far behind neither falls into a gap nor crawls into a saw.
     /// </summary>
     private static float BandFloor(VehicleMovement movement)
     {
-        if (MapSplineManager.current is not { } road || movement.maxSpeed <= 0f)
+        if (movement.maxSpeed <= 0f)
             return SlowestFactor;
-        var lip = road.DistanceToLip(movement.currentPointIndex, movement.progress);
-        return lip is >= 0f and <= JumpRunUp ? MathF.Max(SlowestFactor, MathF.Min(1f, JumpSpeed / movement.maxSpeed)) : SlowestFactor;
+        var least = 0f;
+        if (MapSplineManager.current is { } road && road.DistanceToLip(movement.currentPointIndex, movement.progress) is >= 0f and <= JumpRunUp)
+            least = JumpSpeed;
+        else if (ObstacleSystem.current is { } obstacles && obstacles.DistanceToMoving(movement.progress) <= MovingObstacleRunUp)
+            least = MovingObstacleSpeed;
+        return MathF.Max(SlowestFactor, MathF.Min(1f, least / movement.maxSpeed));
     }
 
     /// <summary>

@@ -65,7 +65,9 @@ public sealed partial class AICarController
         {
             state = State.AvoidObstacle;
             var arriveTime = MathF.Max(a / (vehicleMovement.surfaceSpeed + ArrivalSpeedFloor), ShortestArrival);
-            var data = obstacle.GetAvoidData(arriveTime);
+            // The lane is held from the margin on, so a moving obstacle is predicted for when the car reaches it
+            // itself: a slow car would otherwise plan for where a saw is seconds before it gets there.
+            var data = obstacle.GetAvoidData(MathF.Max((a + aheadDistance) / (vehicleMovement.surfaceSpeed + ArrivalSpeedFloor), ShortestArrival));
             var current = vehicleMovement.GetCurrentLateralOffsetNormalized();
             lateralOffsetNormalizedCurrent = current;
             var range = data.GetClosestLateralOffsetNormalizedSafeRange(current);

@@ -39,10 +39,6 @@ public sealed partial class PlayerCarController : CarActor, IRacePlayerControl
 
     public bool isTouchDrag;
 
-    public Vector3 cameraRelativePosition;
-
-    public Quaternion cameraRelativeRotation = Quaternion.Identity;
-
     /// <summary>The player's share of the race, 0 to 1; the in-race display writes it every frame.</summary>
     public float progressPercent { get; set; }
 
@@ -94,11 +90,9 @@ public sealed partial class PlayerCarController : CarActor, IRacePlayerControl
     public override void OnRespawn()
     {
         base.OnRespawn();
-        if (cameraFollowTarget is not null)
-        {
-            cameraFollowTarget.UpdateTargetTransform(
-                Transform.TransformPoint(cameraRelativePosition), Transform.LocalRotation * cameraRelativeRotation);
-        }
+        // The car stands on the road at its checkpoint: the camera takes its own place behind it at once, not the
+        // car's own, from which it would look out of the car's inside for a frame.
+        cameraFollowTarget?.UpdateTargetTransform(Transform.TransformPoint(cameraFollowTarget.offset), Transform.LocalRotation);
         isTouchDrag = false;
     }
 

@@ -21,6 +21,9 @@ public class ObstacleController : SplineSnap
 
     protected override void Start() => avoidData.floatRangeCount = avoidData.lateralOffsetNormalizedSafeRanges.Length;
 
+    /// <summary>The obstacle slides or swings across the road, so its free lanes depend on when a car gets there.</summary>
+    public virtual bool Moves => false;
+
     /// <summary>The lanes that pass the obstacle <paramref name="arriveTime"/> seconds from now.</summary>
     public virtual AvoidObstacleData GetAvoidData(float arriveTime) => avoidData;
 }

@@ -66,6 +66,8 @@ public sealed class ObstacleMoveableSaw : ObstacleController
         time += ClockStep;
     }
 
+    public override bool Moves => true;
+
     public override AvoidObstacleData GetAvoidData(float arriveTime) =>
         MovingObstaclePrediction.Write(avoidData, lateralRatio * MathF.Cos(speed * (time + arriveTime) + startAngle));
 }

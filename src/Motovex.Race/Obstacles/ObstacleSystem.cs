@@ -43,4 +43,18 @@ public sealed class ObstacleSystem : Component
         obstacle = null;
         return false;
     }
+
+    /// <summary>
+    /// Metres from <paramref name="currentProgress"/> to the first moving obstacle that a car there has not yet left
+    /// behind by its exit distance (negative while it passes one); infinity when none is.
+    /// </summary>
+    public float DistanceToMoving(float currentProgress)
+    {
+        foreach (var candidate in obstacles)
+        {
+            if (candidate is { Moves: true } && candidate.progress + candidate.exitDistance >= currentProgress)
+                return candidate.progress - currentProgress;
+        }
+        return float.PositiveInfinity;
+    }
 }

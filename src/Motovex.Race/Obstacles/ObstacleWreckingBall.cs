@@ -54,6 +54,8 @@ public sealed class ObstacleWreckingBall : ObstacleController
         time += ObstacleMoveableSaw.ClockStep;
     }
 
+    public override bool Moves => true;
+
     public override AvoidObstacleData GetAvoidData(float arriveTime) =>
         MovingObstaclePrediction.Write(avoidData, lateralRatio * MathF.Cos(angularSpeed * (time + arriveTime) + startAngle * DegreesToRadians));
 }

@@ -113,6 +113,9 @@ public sealed partial class GamePlayManager
             {
                 (playerStartPosition, playerStartRotation) = (position, r0);
                 ConstructVehicle(car, currentBodyData!, currentWheelData!, currentColorData!, true, true);
+                // The player comes first in the list: every car has its figures before any is reset, so that each
+                // opponent's reset starts it below its base pace.
+                UpdatePlayerProperty();
             }
             else
             {
@@ -133,7 +136,6 @@ public sealed partial class GamePlayManager
             }
             SnapVehicleToGround(car, position, r0, r0.Up());
         }
-        UpdatePlayerProperty();
         PlaceCamera(p0, r0);
         m_CurrentRoadMap?.SceneObject.GetComponentInChildren<FinishPointTrigger>()?.CancelFinishMove();
         (playerCar as PlayerCarController)?.cameraFollowTarget?.ResetState();

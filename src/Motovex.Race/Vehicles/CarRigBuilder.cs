@@ -98,6 +98,9 @@ public static class CarRigBuilder
         wheelObject.Transform.LocalPosition = mount;
         var wheel = wheelObject.AddComponent<WheelCollider>();
         wheel.Radius = WheelRadius;
+        // A wheel stands on the road alone: a wheel that found another car's roof would lift the car onto it, where
+        // the tyres' grip on a moving roof flings it sideways.
+        wheel.GroundMask = 1 << Layers.Road;
         var model = new SceneObject("Wheel " + name + " Model", root.Transform);
         model.Transform.LocalPosition = mount - new Vector3(0f, wheel.SuspensionDistance, 0f);
         var renderer = model.AddComponent<MeshRenderer>();

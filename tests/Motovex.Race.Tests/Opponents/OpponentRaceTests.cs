@@ -43,13 +43,19 @@ public sealed class OpponentRaceTests(ITestOutputHelper output)
         using var field = OpponentField.Build(Gauntlet, 8, Obstacles, seed);
         var count = field.Cars.Length;
         var deathsAt = new List<float>[count];
+        var diedInWindow = new bool[count];
         field.Within(() =>
         {
             for (var i = 0; i < count; i++)
             {
                 var car = field.Cars[i];
                 var log = deathsAt[i] = [];
-                car.OnDie += () => log.Add(car.vehicleMovement.progress);
+                var index = i;
+                car.OnDie += () =>
+                {
+                    log.Add(car.vehicleMovement.progress);
+                    diedInWindow[index] = true;
+                };
             }
         });
         var stuck = new bool[count];
@@ -64,11 +70,13 @@ public sealed class OpponentRaceTests(ITestOutputHelper output)
                     continue;
                 if (car.vehicleMovement.currentPointIndex >= field.FinishPoint)
                     field.Within(car.RaceComplete);
-                // A car that gains nothing in ten seconds, alive, is stuck.
+                // A car that gains nothing in ten seconds, alive, is stuck; one that died in them came back at a
+                // checkpoint behind, which is no lack of progress.
                 if (second % 10 == 9)
                 {
-                    stuck[i] |= car.isAlive && car.vehicleMovement.progress - lastProgress[i] < 1f;
+                    stuck[i] |= car.isAlive && !diedInWindow[i] && car.vehicleMovement.progress - lastProgress[i] < 1f;
                     lastProgress[i] = car.vehicleMovement.progress;
+                    diedInWindow[i] = false;
                 }
             }
         }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Motovex.Race.Drivers;
+using Motovex.Race.Obstacles;
 using Motovex.Race.Road.Building;
 
 namespace Motovex.Race.Tests.Opponents;
@@ -58,6 +60,42 @@ public sealed class RubberBandTests
         // Far beyond the band's reach, it would crawl at 0.15 of its top speed and drop into the gap.
         Assert.Equal(0, deaths);
         Assert.True(opponent.vehicleMovement.progress >= landing, $"stopped at {opponent.vehicleMovement.progress:F0} m");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_runaway_opponent_crawling_past_sliding_saws_meets_each_where_it_is_not(int seed)
+    {
+        float[] metres = [650f, 740f, 830f, 920f, 1010f, 1100f];
+        using var field = OpponentField.Build(LongStraight, 2, obstacles =>
+        {
+            foreach (var at in metres)
+                obstacles.Saw(at, amplitude: 4f, speed: 1.4f);
+        }, seed, grid: i => i == 0 ? (30f, -3f) : (560f, 3f));
+        field.Frames(1).Within(() =>
+        {
+            field.Player.canControl = false;
+            field.Player.vehicleMovement.SetCurrentRoadPointIndex(field.Road.PointAt(30f));
+        });
+        var saws = field.Within(() => field.World.Engine.Scenes.FindAll<ObstacleMoveableSaw>().OrderBy(s => s.progress).ToArray());
+        var opponent = field.Cars[1];
+        var deaths = 0;
+        var diedAt = "";
+        field.Within(() => opponent.OnDie += () => (deaths, diedAt) = (deaths + 1, $"{opponent.vehicleMovement.progress:F0} m at {opponent.vehicleMovement.surfaceSpeed:F1} m/s"));
+        var gaps = new List<float>();
+        while (gaps.Count < saws.Length && deaths == 0 && field.World.Engine.Time.FrameCount < 8000)
+        {
+            field.Frames(1);
+            var saw = saws[gaps.Count];
+            if (opponent.vehicleMovement.progress < saw.progress)
+                continue;
+            var blade = Vector3.Dot(saw.moveRigidbody!.Position - saw.startPosition, saw.right);
+            gaps.Add(MathF.Abs(opponent.vehicleMovement.currentLateralOffset - blade));
+        }
+        // Left to crawl, the car would spend most of a stroke alongside each saw, whichever lane it planned.
+        Assert.True(deaths == 0 && gaps.Count == saws.Length && gaps.All(g => g > 1.6f), $"{deaths} deaths (at {diedAt}), gaps {string.Join(", ", gaps.Select(g => g.ToString("F1")))}");
     }
 
     [Fact]

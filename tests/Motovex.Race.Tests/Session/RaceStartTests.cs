@@ -1,5 +1,6 @@
 using Motovex.Engine.UI;
 using Motovex.Race.Display;
+using Motovex.Race.Drivers;
 using Motovex.Race.Session;
 using Motovex.Race.Vehicles;
 
@@ -47,6 +48,21 @@ public sealed class RaceStartTests
         Assert.Equal(8, parts.Values.Select(p => p.Body).Distinct().Count());
         Assert.Equal(8, parts.Values.Select(p => p.Color).Distinct().Count());
         Assert.Equal(0f, session.Manager.GetProgressPercent());
+    }
+
+    [Fact]
+    public void Opponents_leave_the_grid_below_their_base_pace_which_is_above_the_player_s()
+    {
+        using var session = new SessionGame(1, remote: remote => remote.fullads_enable = 0);
+        Assert.True(session.ReachHome());
+        var cars = session.Manager.m_CarActorManager.carActors;
+        var player = cars[0].vehicleMovement.maxSpeed;
+        foreach (var opponent in cars.Skip(1).Cast<AICarController>())
+        {
+            Assert.Equal(player * GamePlayManager.OpponentSpeedShare, opponent.maxSpeedInitlialized, 3);
+            Assert.InRange(opponent.vehicleMovement.maxSpeed / opponent.maxSpeedInitlialized, 0.75f, 0.9f);
+            Assert.Equal(opponent.vehicleMovement.maxSpeed, opponent.maxSpeedBegin);
+        }
     }
 
     [Fact]

@@ -6,7 +6,6 @@ using Motovex.Engine.UI;
 using Motovex.Race.Actors;
 using Motovex.Race.Display;
 using Motovex.Race.Drivers;
-using Motovex.Race.Obstacles;
 
 namespace Motovex.Race.Session.Headless;
 
@@ -34,6 +33,18 @@ public static class RaceRunner
     /// <summary>Half-widths the careful pilot keeps inside a safe lane's ends: more past something that moves.</summary>
     private const float FixedMargin = 0.05f;
     private const float MovingMargin = 0.2f;
+
+    /// <summary>Half-widths either side of the centre line the careful pilot passes a car in, with nothing deadly ahead.</summary>
+    private const float PassRoom = 0.75f;
+
+    /// <summary>Metres between the centre lines of the careful pilot's car and a car it passes.</summary>
+    private const float PassGap = 2.8f;
+
+    /// <summary>Metres along the road within which a car counts as alongside, a car's length and a little.</summary>
+    private const float PassLength = 5f;
+
+    /// <summary>Seconds ahead within which the careful pilot moves round a car it is catching.</summary>
+    private const float PassSeconds = 2.5f;
 
     /// <summary>Share of ticks on which the wild pilot taps the nitro button, when it shows.</summary>
     private const double NitroTapChance = 0.06;
@@ -209,17 +220,28 @@ public static class RaceRunner
     }
 
     /// <summary>
-    /// The lateral place the careful pilot wants: where it is when that passes the next deadly obstacle within
-    /// <see cref="LookAhead"/>, else the nearest place of the safe lane that obstacle predicts for the car's arrival,
-    /// else the centre line.
+    /// The lateral place the careful pilot wants, in metres: the lane that the next deadly obstacle leaves it, moved
+    /// beside a car ahead that it would otherwise run into.
     /// </summary>
     private static float CarefulLane(GamePlayManager manager)
     {
+        var half = MathF.Max(manager.playerCar.vehicleMovement.maxLateralOffset, 1f);
+        var (lane, low, high) = ObstacleLane(manager, half);
+        return PassCarsAhead(manager, lane, low, high, half) * half;
+    }
+
+    /// <summary>
+    /// In half-widths, the place the careful pilot wants for the next deadly obstacle within <see cref="LookAhead"/>
+    /// and the span of the safe lane it may move in: where it is when that passes the obstacle, else the nearest place
+    /// of the safe lane that obstacle predicts for the car's arrival; with nothing deadly ahead, the centre line.
+    /// </summary>
+    private static (float Lane, float Low, float High) ObstacleLane(GamePlayManager manager, float half)
+    {
         var movement = manager.playerCar.vehicleMovement;
-        var half = MathF.Max(movement.maxLateralOffset, 1f);
         var current = movement.targetLateralOffset / half;
+        var open = (0f, -PassRoom, PassRoom);
         if (manager.m_CurrentRoadMap?.obstacleSystem?.obstacles is not { } obstacles)
-            return 0f;
+            return open;
         foreach (var obstacle in obstacles)
         {
             var ahead = obstacle.progress - movement.progress;
@@ -228,20 +250,54 @@ public static class RaceRunner
             if (ahead > LookAhead)
                 break;
             var data = obstacle.GetAvoidData(MathF.Max(ahead, 0f) / MathF.Max(movement.surfaceSpeed, 5f));
-            var margin = obstacle is ObstacleMoveableSaw or ObstacleWreckingBall ? MovingMargin : FixedMargin;
+            var margin = obstacle.Moves ? MovingMargin : FixedMargin;
             var count = Math.Min(data.floatRangeCount, data.lateralOffsetNormalizedSafeRanges.Length);
             for (var i = 0; i < count; i++)
             {
                 var range = data.lateralOffsetNormalizedSafeRanges[i];
                 if (current >= range.min + margin && current <= range.max - margin)
-                    return current * half;
+                    return (current, range.min + margin, range.max - margin);
             }
             var closest = data.GetClosestLateralOffsetNormalizedSafeRange(current);
             var low = MathF.Min(closest.min + margin, closest.Middle);
             var high = MathF.Max(closest.max - margin, closest.Middle);
-            return Math.Clamp(current, low, high) * half;
+            return (Math.Clamp(current, low, high), low, high);
         }
-        return 0f;
+        return open;
+    }
+
+    /// <summary>
+    /// The lane moved to the nearer side of each car alongside or ahead that the player would reach within
+    /// <see cref="PassSeconds"/> and that stands in it, when that side lies within the span; as a player steers round a
+    /// slower car instead of driving into its back.
+    /// </summary>
+    private static float PassCarsAhead(GamePlayManager manager, float lane, float low, float high, float half)
+    {
+        var player = manager.playerCar;
+        var movement = player.vehicleMovement;
+        var gap = PassGap / half;
+        foreach (var car in manager.m_CarActorManager.carActors)
+        {
+            if (car == player || !car.isAlive)
+                continue;
+            var ahead = car.vehicleMovement.progress - movement.progress;
+            var closing = movement.surfaceSpeed - car.vehicleMovement.surfaceSpeed;
+            var alongside = MathF.Abs(ahead) < PassLength;
+            if (!alongside && (ahead < 0f || closing <= 0f || ahead > closing * PassSeconds))
+                continue;
+            var theirs = car.vehicleMovement.currentLateralOffset / half;
+            if (MathF.Abs(theirs - lane) >= gap)
+                continue;
+            var left = theirs - gap;
+            var right = theirs + gap;
+            var leftFits = left >= low;
+            var rightFits = right <= high;
+            if (leftFits && (!rightFits || lane - left <= right - lane))
+                lane = left;
+            else if (rightFits)
+                lane = right;
+        }
+        return lane;
     }
 
     /// <summary>
