@@ -31,7 +31,11 @@ internal sealed class ActorRace : IDisposable
             }
             Player.wheelplayer = Rigs[0].Vehicle;
             if (withCamera)
+            {
+                // As the race scene authors it: a car brought back is seen from the rig's own place behind it.
                 Player.cameraFollowTarget = BuildCamera();
+                Player.cameraRelativePosition = Player.cameraFollowTarget.offset;
+            }
             var holder = new SceneObject("Cars");
             Manager = holder.AddComponent<CarActorManager>();
             Manager.carActors = [.. Cars];

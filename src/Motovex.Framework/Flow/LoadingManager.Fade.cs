@@ -9,6 +9,9 @@ public sealed partial class LoadingManager
     private readonly List<Action> waitingForCover = [];
     private readonly Queue<(Action? Callback, float? Time)> raisesAfterLowering = new();
     private FadePhase phase;
+
+    /// <summary>A fade tween is running, up or down.</summary>
+    private bool isFading => phase is FadePhase.Rising or FadePhase.Lowering;
     private bool m_FadingShow;
 
     private enum FadePhase
@@ -50,7 +53,7 @@ public sealed partial class LoadingManager
     // A fade-off that arrives before the cover is fully up, its fade-in still posted included, waits for it.
     private void FadeOff(Action? callback, float? time)
     {
-        if (phase is FadePhase.Rising or FadePhase.Lowering)
+        if (isFading)
             StartRoutine(LowerAfterFade(callback, time));
         else
             Lower(callback, time ?? m_DefaultFadeTime);
@@ -82,7 +85,7 @@ public sealed partial class LoadingManager
 
     private IEnumerator<object?> LowerAfterFade(Action? callback, float? time)
     {
-        while (phase is FadePhase.Rising or FadePhase.Lowering)
+        while (isFading)
             yield return null;
         Lower(callback, time ?? m_DefaultFadeTime);
     }

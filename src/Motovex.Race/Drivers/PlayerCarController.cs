@@ -39,6 +39,11 @@ public sealed partial class PlayerCarController : CarActor, IRacePlayerControl
 
     public bool isTouchDrag;
 
+    /// <summary>Pose of the camera rig relative to the car, taken at once when the car is brought back.</summary>
+    public Vector3 cameraRelativePosition;
+
+    public Quaternion cameraRelativeRotation = Quaternion.Identity;
+
     /// <summary>The player's share of the race, 0 to 1; the in-race display writes it every frame.</summary>
     public float progressPercent { get; set; }
 
@@ -90,9 +95,8 @@ public sealed partial class PlayerCarController : CarActor, IRacePlayerControl
     public override void OnRespawn()
     {
         base.OnRespawn();
-        // The car stands on the road at its checkpoint: the camera takes its own place behind it at once, not the
-        // car's own, from which it would look out of the car's inside for a frame.
-        cameraFollowTarget?.UpdateTargetTransform(Transform.TransformPoint(cameraFollowTarget.offset), Transform.LocalRotation);
+        // The car stands on the road at its checkpoint: the camera takes its authored place behind it at once.
+        cameraFollowTarget?.UpdateTargetTransform(Transform.TransformPoint(cameraRelativePosition), Transform.LocalRotation * cameraRelativeRotation);
         isTouchDrag = false;
     }
 

@@ -68,6 +68,8 @@ public static class RaceSceneBuilder
                 var player = rig.Root.AddComponent<PlayerCarController>();
                 player.wheelplayer = rig.Vehicle;
                 player.cameraFollowTarget = follow;
+                // A car brought back is seen at once from the rig's own place behind it.
+                player.cameraRelativePosition = follow.offset;
                 rig.Movement.fastMotionBlur = blur;
                 rig.Movement.cameraLimitBottomAngle = CameraLimitBottomAngle;
                 actor = player;
