@@ -54,6 +54,12 @@ public sealed partial class MainMenuManager : HomeSubUI
     public Canvas? m_FinanceBar;
     public Canvas? m_CashCanvas;
 
+    /// <summary>
+    /// The suggestion asked for at the start has opened. Until then a refocus comes from another screen that was still
+    /// closing when the start was tapped, and it must not start the race under the suggestion still to come.
+    /// </summary>
+    private bool suggestionOpened;
+
     /// <summary>False when the run starts: the first home activation keeps the music already playing.</summary>
     public static bool m_ChangeAudioWhenActive
     {
@@ -83,7 +89,8 @@ public sealed partial class MainMenuManager : HomeSubUI
     {
         m_UpdateController?.OnRefocus();
         RestartAdsCountdown();
-        if (m_IsRacing)
+        // The race starts as the suggestion closes: the home is on top again once it has opened.
+        if (m_IsRacing && suggestionOpened && m_IsTopCanvas)
             StartRace();
     }
 
@@ -114,7 +121,14 @@ public sealed partial class MainMenuManager : HomeSubUI
             m_FinanceBar.OverrideSorting = true;
             m_FinanceBar.SortingOrder = 6;
         }
-        FLOW.EVENT?.Scene<PopupSuggestController>().WithData(kind.Value).Add();
+        // A suggestion that cannot open is no reason to stay at home.
+        FLOW.EVENT?.Scene<PopupSuggestController>().WithData(kind.Value).OnLoadResult(result =>
+        {
+            if (result is null)
+                StartRace();
+            else
+                suggestionOpened = true;
+        }).Add();
     }
 
     /// <summary>

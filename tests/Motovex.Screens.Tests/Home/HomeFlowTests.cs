@@ -38,6 +38,44 @@ public sealed class HomeFlowTests
         Assert.Empty(game.Errors);
     }
 
+    /// <summary>
+    /// The start is tapped while the settings popup is on its way out: early in its hide, when the suggestion opens
+    /// before the popup has gone, or in its last frames, when the popup's end hands the home back between the tap and
+    /// the suggestion's opening. Either way the suggestion is answered first and the race follows.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_start_tapped_while_another_popup_closes_leads_through_the_suggestion_to_the_race(bool late)
+    {
+        using var game = new ScreenGame();
+        game.Within(() => game.Play.Data.Level = 4);
+        var wait = late ? FramesToClose<PopupSettingController>(game) - 2 : 0;
+
+        game.Open<PopupSettingController>();
+        game.Driver.Back().Frames(wait);
+        game.Tap("Start").Seconds(2);
+
+        Assert.True(game.IsOpen<PopupSuggestController>() && game.IsOpen<MainMenuController>());
+        Assert.False(game.IsOpen<UIInGameController>());
+        game.Tap("NoThanks").Seconds(2);
+        Assert.False(game.IsOpen<PopupSuggestController>());
+        Assert.True(game.IsOpen<UIInGameController>());
+        Assert.Empty(game.Errors);
+    }
+
+    /// <summary>Opens the screen and closes it with the back key: the frames from the key to its end.</summary>
+    private static int FramesToClose<T>(ScreenGame game) where T : CanvasControllerSO
+    {
+        game.Open<T>();
+        game.Driver.Back();
+        var frames = 0;
+        for (; game.IsOpen<T>() && frames < 300; frames++)
+            game.Driver.Frames(1);
+        Assert.False(game.IsOpen<T>());
+        return frames;
+    }
+
     [Fact]
     public void A_popup_on_its_way_out_takes_no_more_taps_and_the_race_starts()
     {
