@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Motovex.Data.Model.Finance;
@@ -23,7 +24,7 @@ public sealed partial class MonkeyRun
     /// <summary>Steps the way back may take before the player counts as stranded.</summary>
     private const int WayBackSteps = 40;
 
-    /// <summary>A race the pilot has not finished in this time is left to the monkey.</summary>
+    /// <summary>Seconds the pilot drives before the monkey looks again; a race still on is driven on.</summary>
     private const double RaceGiveUpSeconds = 200;
 
     private const double BootLimitSeconds = 30;
@@ -35,6 +36,12 @@ public sealed partial class MonkeyRun
 
     private static readonly int[] StartingCash = [0, 150, 1200, 9000, 60000];
 
+    /// <summary>
+    /// The seed being played, as seen by its own thread and by every thread and task its game starts, which carry it
+    /// along: the log is shared by seeds played side by side, and each counts only the errors of its own game.
+    /// </summary>
+    private static readonly AsyncLocal<MonkeyRun?> playing = new();
+
     /// <summary>What the player types as a name: any script, markup, more than fits, nothing but a space.</summary>
     private static readonly string[] Typed =
         ["Ana", "Zoë Ørsted", "张伟", "Дмитрий", "محمد", "<b>bold</b><color=red>", "🏎️🏁", new string('W', 80), " ", "{\"UserName\": 0}"];
@@ -44,10 +51,10 @@ public sealed partial class MonkeyRun
     private readonly Random chance;
     private readonly string folder = Directory.CreateTempSubdirectory("motovex-monkey-").FullName;
     private readonly List<string> faults = [];
+    private readonly ConcurrentQueue<LogMessage> heard = new();
     private readonly Queue<string> trail = new();
     private readonly SortedSet<string> screens = new(StringComparer.Ordinal);
     private readonly RuleWatch rules;
-    private readonly int thread = Environment.CurrentManagedThreadId;
     private MonkeyGame game = null!;
     private DateTime utc;
     private (int Width, int Height) size = Sizes[0];
@@ -73,10 +80,12 @@ public sealed partial class MonkeyRun
     {
         var run = new MonkeyRun(seed, minutes);
         var wallStart = wallSeconds?.Invoke() ?? 0;
+        playing.Value = run;
         Log.MessageLogged += run.Hear;
         try
         {
             var level = run.PlayAll();
+            run.CountErrors();
             var wall = wallSeconds is null ? 0 : wallSeconds() - wallStart;
             return new MonkeyRecord(seed, level, Math.Round(run.played / 60, 1), run.actions, run.rules.Races, run.starts, [.. run.screens],
                 run.errors, run.stranded, run.rules.Broken, wall > 0 ? Math.Round(run.played / wall, 1) : 0)
@@ -85,6 +94,7 @@ public sealed partial class MonkeyRun
         finally
         {
             Log.MessageLogged -= run.Hear;
+            playing.Value = null;
             try
             {
                 Directory.Delete(run.folder, recursive: true);
@@ -240,12 +250,16 @@ public sealed partial class MonkeyRun
         Tap(PickTarget(), times: 1);
     }
 
-    /// <summary>The careful pilot drives until the player finishes, now and then with the back key or a switch away.</summary>
+    /// <summary>
+    /// The careful pilot drives until the player finishes, now and then with the back key or a switch away. A race that
+    /// makes no headway strands the player: the game is started again.
+    /// </summary>
     private void Drive()
     {
         Did($"race level {game.Play.CurrentLevel}");
         var manager = game.Manager!;
         var finger = new PilotFinger(game.Driver);
+        var stall = new StallWatch();
         finger.Down();
         var ticks = 0;
         while (game.Racing && ticks < RaceGiveUpSeconds * RaceRunner.TicksPerSecond)
@@ -253,6 +267,13 @@ public sealed partial class MonkeyRun
             var next = game.Engine.Within(() => RaceRunner.CarefulFinger(manager, finger.Position));
             finger.DragTo(next, 1.0 / RaceRunner.TicksPerSecond);
             ticks++;
+            if (stall.Stalled(game.Engine.Within(manager.GetProgressPercent), ticks / (double)RaceRunner.TicksPerSecond))
+            {
+                stranded++;
+                faults.Add(game.Engine.Within(() => $"stranded in the race of level {game.Play.CurrentLevel}: no headway in {StallWatch.Seconds} s, at {manager.GetProgressPercent():P0}, alive {manager.playerCar.isAlive}, time scale {game.Engine.Time.TimeScale}, screens {string.Join(" > ", game.Screens())} ({game.Waiting()}), after {string.Join(" | ", trail)}"));
+                restartWanted = true;
+                break;
+            }
             var pick = chance.NextDouble();
             if (pick < 0.002)
                 Back();
@@ -266,8 +287,6 @@ public sealed partial class MonkeyRun
         finger.Up();
         if (manager.isPlayerCompleted)
             rules.Races++;
-        else if (game.Racing)
-            faults.Add(game.Engine.Within(() => $"the pilot did not finish level {game.Play.CurrentLevel} in {RaceGiveUpSeconds} s: at {manager.GetProgressPercent():P0}, alive {manager.playerCar.isAlive}, time scale {game.Engine.Time.TimeScale}, after {string.Join(" | ", trail)}"));
     }
 
     /// <summary>A target for a tap; at home the start area more often, since a player mostly races.</summary>
@@ -380,9 +399,10 @@ public sealed partial class MonkeyRun
             trail.Dequeue();
     }
 
-    /// <summary>After every action: the screens seen and the rules.</summary>
+    /// <summary>After every action: the errors logged, the screens seen and the rules.</summary>
     private void After()
     {
+        CountErrors();
         See();
         rules.WatchAdvertisement();
         rules.CheckCurrencies();
@@ -435,13 +455,22 @@ public sealed partial class MonkeyRun
     [GeneratedRegex("close|continue|back|thank|claim|skip|exit|home|collect|ok", RegexOptions.IgnoreCase)]
     private static partial Regex WayOut();
 
+    /// <summary>Takes an error of this seed's game, on whatever thread logged it; the seed's own thread counts it.</summary>
     private void Hear(LogMessage message)
     {
-        if (message.Level < LogLevel.Error || Environment.CurrentManagedThreadId != thread)
-            return;
-        errors++;
-        var where = (message.StackTrace ?? "").Split('\n').Select(line => line.Trim())
-            .Where(line => line.StartsWith("at Motovex.", StringComparison.Ordinal) && !line.Contains(".Diagnostics.", StringComparison.Ordinal)).Take(4);
-        faults.Add($"error: {message.Text.Split('\n')[0]} ({string.Join("; ", where)}) after {string.Join(" | ", trail.TakeLast(4))}");
+        if (message.Level >= LogLevel.Error && playing.Value == this)
+            heard.Enqueue(message);
+    }
+
+    /// <summary>Counts the errors heard since the last call, each with the actions that led up to it.</summary>
+    private void CountErrors()
+    {
+        while (heard.TryDequeue(out var message))
+        {
+            errors++;
+            var where = (message.StackTrace ?? "").Split('\n').Select(line => line.Trim())
+                .Where(line => line.StartsWith("at Motovex.", StringComparison.Ordinal) && !line.Contains(".Diagnostics.", StringComparison.Ordinal)).Take(4);
+            faults.Add($"error: {message.Text.Split('\n')[0]} ({string.Join("; ", where)}) after {string.Join(" | ", trail.TakeLast(4))}");
+        }
     }
 }
