@@ -86,16 +86,25 @@ public sealed class DataGame : IDisposable
 
     /// <summary>
     /// Runs frames until the task, resumed by the frame loop, has finished; its result. The work may lie on a pool
-    /// thread, so the wait is bounded by the wall clock, generously, rather than by a count of frames that a busy
-    /// machine can run through before the thread is given a turn.
+    /// thread, which a busy machine gives a turn late: the game's clock stands still meanwhile, so that no time-out of
+    /// the game's runs out on the machine's slowness, and the wait is bounded by the wall clock, generously.
     /// </summary>
     public T Await<T>(Task<T> task)
     {
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!task.IsCompleted && waited.Elapsed < TimeSpan.FromSeconds(60))
+        var frameSeconds = Host.FrameSeconds;
+        Host.FrameSeconds = 0;
+        try
         {
-            Frames(1);
-            Thread.Sleep(1);
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (!task.IsCompleted && waited.Elapsed < TimeSpan.FromSeconds(60))
+            {
+                Frames(1);
+                Thread.Sleep(1);
+            }
+        }
+        finally
+        {
+            Host.FrameSeconds = frameSeconds;
         }
         return task.IsCompleted ? task.GetAwaiter().GetResult() : throw new TimeoutException("The task did not finish within a minute.");
     }

@@ -1,6 +1,6 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
+using Motovex.Tests;
 
 namespace Motovex.Services.Tests;
 
@@ -10,7 +10,7 @@ namespace Motovex.Services.Tests;
 /// </summary>
 public sealed class LoopbackServer : IDisposable
 {
-    private readonly HttpListener listener = new();
+    private readonly HttpListener listener;
     private readonly TaskCompletionSource released = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private int requests;
 
@@ -18,9 +18,7 @@ public sealed class LoopbackServer : IDisposable
     {
         if (!hold)
             released.SetResult();
-        Url = $"http://127.0.0.1:{FreePort()}/";
-        listener.Prefixes.Add(Url);
-        listener.Start();
+        (listener, Url) = LoopbackListener.Start();
         _ = Task.Run(async () =>
         {
             while (listener.IsListening)
@@ -64,13 +62,6 @@ public sealed class LoopbackServer : IDisposable
         {
             // The client gave up first.
         }
-    }
-
-    private static int FreePort()
-    {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
 
     public void Dispose()

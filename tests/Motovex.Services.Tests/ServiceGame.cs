@@ -73,10 +73,15 @@ public sealed class ServiceGame : IDisposable
         return this;
     }
 
-    /// <summary>Runs frames, giving real time to outside work between them, until the condition holds.</summary>
-    public bool RunUntil(Func<bool> condition, int maxFrames = 600)
+    /// <summary>
+    /// Runs frames, giving real time to outside work between them, until the condition holds. A socket or another
+    /// thread answers in real time, so the wait is bounded by the wall clock, generously, rather than by a count of
+    /// frames that a busy machine runs through before that work has had a turn; a count, when given, bounds it instead.
+    /// </summary>
+    public bool RunUntil(Func<bool> condition, int? maxFrames = null)
     {
-        for (var frame = 0; frame < maxFrames; frame++)
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        for (var frame = 0; maxFrames is { } most ? frame < most : waited.Elapsed < TimeSpan.FromMinutes(1); frame++)
         {
             if (Within(condition))
                 return true;

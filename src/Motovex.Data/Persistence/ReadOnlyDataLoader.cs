@@ -11,7 +11,7 @@ public static class ReadOnlyDataLoader
 {
     private static readonly RunLocal<string> folder = new(static () => Path.Combine(AppContext.BaseDirectory, "content", "packaged"));
 
-    /// <summary>Longest wait for a packaged file.</summary>
+    /// <summary>Longest wait for a packaged file, by the engine's unscaled clock.</summary>
     public static readonly TimeSpan TimeOut = TimeSpan.FromSeconds(3);
 
     /// <summary>The packaged read-only data folder of this run.</summary>
@@ -61,16 +61,17 @@ public static class ReadOnlyDataLoader
     /// <summary>The file as text (Base64 of its bytes in every mode but plain), or null after logging why not.</summary>
     public static async Task<string?> LoadRawData(string dataPath, FileSystemMode mode)
     {
-        using var cancel = new CancellationTokenSource(TimeOut);
+        using var cancel = new CancellationTokenSource();
         try
         {
-            var bytes = await File.ReadAllBytesAsync(dataPath, cancel.Token);
-            return SaveCodec.FromFileBytes(bytes, mode);
-        }
-        catch (OperationCanceledException)
-        {
-            Log.Error("Path:" + dataPath + "\nTime Out");
-            return null;
+            var read = File.ReadAllBytesAsync(dataPath, cancel.Token);
+            var timeOut = Motovex.Engine.Engine.Current.Delay((float)TimeOut.TotalSeconds, unscaled: true, cancel.Token);
+            if (await Task.WhenAny(read, timeOut) != read)
+            {
+                Log.Error("Path:" + dataPath + "\nTime Out");
+                return null;
+            }
+            return SaveCodec.FromFileBytes(await read, mode);
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException or UnauthorizedAccessException)
         {
@@ -82,6 +83,11 @@ public static class ReadOnlyDataLoader
         {
             Log.Error("Path:" + dataPath + "\nError: " + exception.Message);
             return null;
+        }
+        finally
+        {
+            // The read or the wait that lost is called off.
+            cancel.Cancel();
         }
     }
 }

@@ -17,10 +17,6 @@ internal sealed unsafe class SdlWindow : IDisposable
     private const int PortraitHeightParts = 16;
     private const int SmallestSide = 180;
 
-    /// <summary>Tries at reaching a named display: a busy X server may turn a new client away for a moment.</summary>
-    private const int DisplayTries = 5;
-    private const int DisplayRetryMilliseconds = 200;
-
     private SDL_GLContextState* context;
 
     private SdlWindow(SDL_Window* handle, SDL_GLContextState* context, GL gl)
@@ -62,7 +58,7 @@ internal sealed unsafe class SdlWindow : IDisposable
         // Touches are pointers of their own and the mouse is pointer 0; neither pretends to be the other.
         SDL3.SDL_SetHint(SDL3.SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL3.SDL_SetHint(SDL3.SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
-        if (!InitVideo())
+        if (!SDL3.SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             throw new HostStartException($"No display to open the window on ({SDL3.SDL_GetError()}). Run the game on a desktop, or under Xvfb.");
         var (width, height) = options.Size ?? DefaultSize();
         RequestCoreContext();
@@ -99,20 +95,6 @@ internal sealed unsafe class SdlWindow : IDisposable
     }
 
     /// <summary>9:16 at about 85 % of the usable height of the main display.</summary>
-    /// <summary>Starts the window system, trying again a few times while a display is named but does not answer.</summary>
-    private static bool InitVideo()
-    {
-        for (var attempt = 1; ; attempt++)
-        {
-            if (SDL3.SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
-                return true;
-            if (attempt == DisplayTries || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-                return false;
-            Log.Warning($"The display did not take the window ({SDL3.SDL_GetError()}); trying again.");
-            Thread.Sleep(DisplayRetryMilliseconds);
-        }
-    }
-
     private static (int Width, int Height) DefaultSize()
     {
         SDL_Rect bounds;

@@ -71,7 +71,7 @@ public sealed class ImporterTests
         Exception? failure = null;
         try
         {
-            request.Run().Wait(TimeSpan.FromSeconds(30));
+            request.Run().Wait(TimeSpan.FromMinutes(2));
         }
         catch (AggregateException exception)
         {

@@ -1,26 +1,21 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
+using Motovex.Tests;
 
 namespace Motovex.Data.Tests.Import;
 
 /// <summary>A plain HTTP server on the loopback that serves tabs by their gid; any other request gets 404.</summary>
 public sealed class SheetServer : IDisposable
 {
-    private readonly HttpListener listener = new();
+    private readonly HttpListener listener;
     private readonly Dictionary<string, (int Status, string Body)> tabs;
     private readonly List<string> paths = [];
 
     public SheetServer(Dictionary<string, (int Status, string Body)> tabs)
     {
         this.tabs = tabs;
-        using (var probe = new TcpListener(IPAddress.Loopback, 0))
-        {
-            probe.Start();
-            Host = $"http://127.0.0.1:{((IPEndPoint)probe.LocalEndpoint).Port}";
-        }
-        listener.Prefixes.Add(Host + "/");
-        listener.Start();
+        (listener, var url) = LoopbackListener.Start();
+        Host = url.TrimEnd('/');
         _ = Task.Run(Serve);
     }
 

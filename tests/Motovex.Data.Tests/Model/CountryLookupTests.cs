@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using Motovex.Data.Model.Player;
 
@@ -44,15 +43,13 @@ public sealed class CountryLookupTests
     /// <summary>A plain HTTP server on the loopback that gives every request the same reply.</summary>
     private sealed class ReplyServer : IDisposable
     {
-        private readonly HttpListener listener = new();
+        private readonly HttpListener listener;
         private int requests;
 
         public ReplyServer(int status, string reply)
         {
-            var port = FreePort();
-            Host = $"127.0.0.1:{port}";
-            listener.Prefixes.Add($"http://{Host}/");
-            listener.Start();
+            (listener, var url) = Motovex.Tests.LoopbackListener.Start();
+            Host = new Uri(url).Authority;
             _ = Task.Run(async () =>
             {
                 while (listener.IsListening)
@@ -84,12 +81,5 @@ public sealed class CountryLookupTests
         public string? LastPath { get; private set; }
 
         public void Dispose() => listener.Close();
-
-        private static int FreePort()
-        {
-            using var probe = new TcpListener(IPAddress.Loopback, 0);
-            probe.Start();
-            return ((IPEndPoint)probe.LocalEndpoint).Port;
-        }
     }
 }

@@ -20,7 +20,7 @@ public sealed class ImportCommandTests : IDisposable
     {
         var file = Path.Combine(folder, GameTables.RemoteDefaultsFile);
 
-        var (exitCode, stdout, stderr) = DevTool.Run(null, ["import", server.Host, "sheet/one", "--gid", "7", "--out", file], TimeSpan.FromSeconds(60));
+        var (exitCode, stdout, stderr) = DevTool.Run(null, ["import", server.Host, "sheet/one", "--gid", "7", "--out", file], TimeSpan.FromSeconds(GameProcess.PatienceSeconds));
 
         Assert.True(exitCode == 0, stderr);
         Assert.Equal(["/spreadsheets/d/sheet%2Fone/export?format=csv&gid=7"], server.Paths);
@@ -30,7 +30,7 @@ public sealed class ImportCommandTests : IDisposable
         Assert.Equal((95, 2.5f), ((int)table["interstitialAds_Interval"]!, (float)table["nitroSuggestionGap"]!));
 
         var written = File.ReadAllText(file);
-        (exitCode, stdout, stderr) = DevTool.Run(null, ["import", server.Host, "sheet/one", "--gid", "8", "--out", file], TimeSpan.FromSeconds(60));
+        (exitCode, stdout, stderr) = DevTool.Run(null, ["import", server.Host, "sheet/one", "--gid", "8", "--out", file], TimeSpan.FromSeconds(GameProcess.PatienceSeconds));
 
         Assert.Equal(1, exitCode);
         Assert.Empty(stdout);

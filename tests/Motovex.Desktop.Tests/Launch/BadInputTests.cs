@@ -49,7 +49,7 @@ public sealed class BadInputTests(TestDisplay display)
     public void A_data_folder_that_cannot_be_written_is_said_once_and_the_game_plays_on()
     {
         using var game = GameProcess.Start(display.Name, ["--data", "/proc/motovex", "--size", "360x640"]);
-        game.WaitForErrorOutput("Scene GamePlay is live.", seconds: 30);
+        game.WaitForErrorOutput("Scene GamePlay is live.");
         // Long enough for the first saves of the boot to have been tried and refused.
         Thread.Sleep(1000);
 
@@ -72,7 +72,7 @@ public sealed class BadInputTests(TestDisplay display)
     public void A_scene_that_cannot_start_on_its_own_says_why_in_the_terminal()
     {
         using var game = GameProcess.Start(display.Name, ["--scene", "screens/Garage", "--size", "360x640"]);
-        game.WaitForErrorOutput("cannot start on its own", seconds: 30);
+        game.WaitForErrorOutput("cannot start on its own");
 
         game.Terminate();
 

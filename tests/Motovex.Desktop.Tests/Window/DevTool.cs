@@ -16,8 +16,12 @@ public static class DevTool
             start.Environment["DISPLAY"] = display;
         using var process = Process.Start(start)!;
         var stderr = process.StandardError.ReadToEndAsync();
-        var stdout = process.StandardOutput.ReadToEnd();
-        Assert.True(process.WaitForExit(timeout), $"./dev {string.Join(' ', args)} did not finish.");
-        return (process.ExitCode, stdout, stderr.Result);
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"./dev {string.Join(' ', args)} did not finish within {timeout.TotalMinutes:0} minutes.");
+        }
+        return (process.ExitCode, stdout.Result, stderr.Result);
     }
 }

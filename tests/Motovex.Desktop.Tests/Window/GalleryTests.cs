@@ -49,6 +49,7 @@ public sealed class GalleryTests(TestDisplay display)
         return (picture.Pixels[at], picture.Pixels[at + 1], picture.Pixels[at + 2], picture.Pixels[at + 3]);
     }
 
-    // Every picture boots the game afresh, and the race pictures drive it for seconds of its own time.
-    private (int ExitCode, string Stdout, string Stderr) Dev(string[] args) => DevTool.Run(display.Name, args, TimeSpan.FromSeconds(480));
+    // Every picture boots the game afresh, and the race pictures drive it for seconds of its own time: a loaded
+    // machine takes many minutes over the whole gallery, and the limit is only there so that a hang ends.
+    private (int ExitCode, string Stdout, string Stderr) Dev(string[] args) => DevTool.Run(display.Name, args, TimeSpan.FromMinutes(40));
 }

@@ -7,7 +7,13 @@ namespace Motovex.Desktop.Tests.Window;
 /// <summary>The real game executable, started in its own data folder, with its output and log at hand.</summary>
 public sealed partial class GameProcess : IDisposable
 {
-    private static readonly TimeSpan ExitTimeout = TimeSpan.FromSeconds(20);
+    /// <summary>
+    /// The longest a test waits for a step of the game (a window, a line of the log, the exit) before it gives up: a
+    /// safety net for a busy machine, never a measure of speed. Every wait ends as soon as what it waits for comes.
+    /// </summary>
+    public const double PatienceSeconds = 300;
+
+    private static readonly TimeSpan ExitTimeout = TimeSpan.FromSeconds(PatienceSeconds);
 
     private readonly Process process;
     private readonly Task<string> stdout;
@@ -98,7 +104,7 @@ public sealed partial class GameProcess : IDisposable
     public int LogMark => LogText.Length;
 
     /// <summary>Waits until the log holds a line (after a mark, when given), failing with the log when it does not come.</summary>
-    public void WaitForLog(string line, double seconds = 15, int from = 0) => WaitFor(() => LogSince(from), line, seconds);
+    public void WaitForLog(string line, double seconds = PatienceSeconds, int from = 0) => WaitFor(() => LogSince(from), line, seconds);
 
     /// <summary>Waits at most some seconds for a line of the log after a mark, and tells whether it came.</summary>
     public bool Logs(string line, double seconds, int from = 0) => Within(() => LogSince(from), line, seconds);
@@ -110,7 +116,7 @@ public sealed partial class GameProcess : IDisposable
     }
 
     /// <summary>Waits until standard error holds a line: the log of a run whose data folder holds none.</summary>
-    public void WaitForErrorOutput(string line, double seconds = 15) => WaitFor(() => ErrorOutput, line, seconds);
+    public void WaitForErrorOutput(string line, double seconds = PatienceSeconds) => WaitFor(() => ErrorOutput, line, seconds);
 
     private void WaitFor(Func<string> text, string line, double seconds)
     {

@@ -24,8 +24,9 @@ public sealed class TestDisplay : IDisposable
             name = current;
             return;
         }
-        // The server picks a free display number and writes it to its standard output once it accepts clients.
-        server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp"])
+        // The server picks a free display number and writes it to its standard output once it accepts clients. It must
+        // not reset when its last client leaves: a client that connects during the reset is turned away.
+        server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", "1920x1080x24", "-nolisten", "tcp"])
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,

@@ -15,10 +15,7 @@ public sealed partial class WindowTests
     private static readonly (int Left, int Top, int Right, int Bottom) CashCounter = (30, 30, 210, 80);
 
     /// <summary>The longest a held finger takes to the finish of the first level, with room for a busy machine.</summary>
-    private const double RaceSeconds = 240;
-
-    /// <summary>The longest a boot or a scene load may take on a busy machine.</summary>
-    private const double LoadSeconds = 60;
+    private const double RaceSeconds = 600;
 
     [Fact]
     public void A_whole_race_played_with_the_mouse_pays_its_place_and_the_next_start_finds_level_2_and_its_cash()
@@ -28,17 +25,17 @@ public sealed partial class WindowTests
 
         // The window is looked for once the home screen is up: the one a start shows first may not be the one it keeps.
         using var first = StartWithoutAds(display, args, logTaps: true);
-        first.WaitForLog("Screen screens/Home opens.", LoadSeconds);
+        first.WaitForLog("Screen screens/Home opens.");
         var window = X11Window.Find(display.Name, first);
         ClickUntil(first, window, StartBand, StartLine(1));
         DriveToTheFinish(first, window);
 
         // The results climb on their own; a second tap skips to the end, and the upgrade view waits for its back.
         ClickUntil(first, window, StartBand, "Screen screens/LevelCompleted closed.");
-        first.WaitForLog("Screen screens/Garage opens.", LoadSeconds);
+        first.WaitForLog("Screen screens/Garage opens.");
         var backHome = first.LogMark;
         ClickUntil(first, window, GarageBack, "Screen screens/Garage closed.");
-        first.WaitForLog("Screen screens/Home opens.", LoadSeconds, backHome);
+        first.WaitForLog("Screen screens/Home opens.", from: backHome);
         var cashBefore = SettledCashCounter(window);
         window.Close();
         Assert.Equal(0, first.WaitForExit().ExitCode);
@@ -49,9 +46,10 @@ public sealed partial class WindowTests
         Assert.Contains(cash, LevelCompletedView.rewardCashLevel);
 
         using var second = StartWithoutAds(display, args, logTaps: true);
-        second.WaitForLog("Screen screens/Home opens.", LoadSeconds);
+        second.WaitForLog("Screen screens/Home opens.");
         window = X11Window.Find(display.Name, second);
-        var cashAfter = SettledCashCounter(window);
+        // This start's home screen opens moving as well, and a busy machine may show it moving for a while.
+        var cashAfter = WaitForPicture(window, picture => ChangedShare(cashBefore, picture, CashCounter, step: 1) < 0.02);
         var differs = ChangedShare(cashBefore, cashAfter, CashCounter, step: 1);
         Assert.True(differs < 0.02, $"The cash counter shows something else after the restart: {differs:P0} of it changed.");
         ClickUntil(second, window, StartBand, StartLine(2));
@@ -79,16 +77,22 @@ public sealed partial class WindowTests
         new SaveStore(folder, new Preferences(folder)).Load<PlayerData>(FileSystemMode.COMPRESSION, DataAddresses.PlayerDataFile)
         ?? throw new InvalidOperationException("No player record was saved.");
 
-    /// <summary>A picture of the window once the cash counter has stood still for a moment (the screen opens moving).</summary>
+    /// <summary>
+    /// A picture of the window once the cash counter has stood still for two seconds (the screen opens moving): a
+    /// busy machine may show no new frame for a moment, which is no stillness.
+    /// </summary>
     private static XwdPicture SettledCashCounter(X11Window window)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(LoadSeconds);
+        const int StillPictures = 4;
+        var deadline = DateTime.UtcNow.AddSeconds(GameProcess.PatienceSeconds);
         var last = window.Screenshot();
+        var still = 0;
         while (DateTime.UtcNow < deadline)
         {
-            Thread.Sleep(300);
+            Thread.Sleep(500);
             var next = window.Screenshot();
-            if (ChangedShare(last, next, CashCounter, step: 1) == 0)
+            still = ChangedShare(last, next, CashCounter, step: 1) == 0 ? still + 1 : 0;
+            if (still == StillPictures)
                 return next;
             last = next;
         }

@@ -17,15 +17,26 @@ public sealed partial class WindowTests(TestDisplay display)
     /// <summary>Takes pictures until the splash has lifted off the grid and the sky shows at the top right, and gives the last.</summary>
     private static XwdPicture WaitForTheGrid(X11Window window)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(20);
+        WaitForPicture(window, SkyInTheTopCorner);
+        Thread.Sleep(500);
+        return window.Screenshot();
+    }
+
+    /// <summary>
+    /// Takes pictures of the window until one shows what is asked for, and gives it; the last one taken when none has
+    /// by the end of the test's patience. A busy machine draws few frames a second, and the game's clock runs slower
+    /// than the wall's when it does.
+    /// </summary>
+    private static XwdPicture WaitForPicture(X11Window window, Func<XwdPicture, bool> shows)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(GameProcess.PatienceSeconds);
         var picture = window.Screenshot();
-        while (!SkyInTheTopCorner(picture) && DateTime.UtcNow < deadline)
+        while (!shows(picture) && DateTime.UtcNow < deadline)
         {
             Thread.Sleep(250);
             picture = window.Screenshot();
         }
-        Thread.Sleep(500);
-        return window.Screenshot();
+        return picture;
     }
 
     /// <summary>The player's save file, which a save rewrites with the moment it was made.</summary>
@@ -141,15 +152,15 @@ public sealed partial class WindowTests(TestDisplay display)
             window.MoveMouse(x, 700);
             Thread.Sleep(100);
         }
-        Thread.Sleep(3000);
-        var driving = window.Screenshot();
+        var road = (0, grid.Height / 2, grid.Width, grid.Height * 9 / 10);
+        var driving = WaitForPicture(window, picture => ChangedShare(grid, picture, road) > 0.2);
         window.Release();
         game.WaitForLog("Release at 360,260");
 
         Assert.True(IsSky(driving[10, 10]), $"No sky at the top while driving: {driving[10, 10]}");
         Assert.True(CarPixels(driving) > 200, "The camera lost the player's red car.");
         Assert.True(driving.CountColours() > 200, "The picture has too few colours for a lit road scene.");
-        var changed = ChangedShare(grid, driving, (0, grid.Height / 2, grid.Width, grid.Height * 9 / 10));
+        var changed = ChangedShare(grid, driving, road);
         Assert.True(changed > 0.2, $"Only {changed:P0} of the road changed: the car did not drive away from the grid.");
 
         window.Close();
@@ -192,7 +203,7 @@ public sealed partial class WindowTests(TestDisplay display)
     {
         var data = Directory.CreateTempSubdirectory("motovex-developer-").FullName;
         File.WriteAllText(Path.Combine(data, "preferences.json"), """{ "IsDeveloper": 1 }""");
-        using var game = StartWithoutAds(display, ["--size", $"{Width}x{Height}", "--data", data]);
+        using var game = StartWithoutAds(display, ["--size", $"{Width}x{Height}", "--data", data], logTaps: true);
         var window = X11Window.Find(display.Name, game);
         WaitForTheRoad(game);
         WaitForTheGrid(window);
@@ -201,15 +212,16 @@ public sealed partial class WindowTests(TestDisplay display)
         var hideButton = (X: 25, Y: 15);
         Assert.False(IsSky(window.Screenshot()[hideButton.X, hideButton.Y]), "The toolbox's title row is not over the sky.");
 
+        // Each click goes once the game has seen the one before: two in one frame would be one for the toolbox.
+        var tab = game.LogMark;
         window.MoveMouse(100, 15);
         window.Click(1, 0);
-        Thread.Sleep(500);
+        game.WaitForLog($"Release at 100,{Height - 15}", from: tab);
         window.MoveMouse(60, 95);
         window.Click(1, 0);
         game.WaitForLog("INFO {\"");
         window.Key("F1");
-        Thread.Sleep(1000);
-        var hidden = window.Screenshot();
+        var hidden = WaitForPicture(window, picture => IsSky(picture[hideButton.X, hideButton.Y]));
 
         Assert.True(IsSky(hidden[hideButton.X, hideButton.Y]), $"F1 left the toolbox on screen: {hidden[hideButton.X, hideButton.Y]}");
         window.Close();

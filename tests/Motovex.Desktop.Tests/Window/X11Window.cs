@@ -12,7 +12,7 @@ public sealed partial class X11Window(string display, string id)
     /// <summary>Waits for the process to show a window titled "Motovex".</summary>
     public static X11Window Find(string display, GameProcess game)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(20);
+        var deadline = DateTime.UtcNow.AddSeconds(GameProcess.PatienceSeconds);
         while (DateTime.UtcNow < deadline)
         {
             var found = Tools.Run("xdotool", ["search", "--onlyvisible", "--pid", game.Id.ToString(), "--name", "^Motovex$"], display);

@@ -110,7 +110,12 @@ public sealed class AdsGame : IDisposable
     {
         public required StandInAdNetwork Network;
 
-        protected override void LateUpdate() => Network.WaitUntilDelivered(TimeSpan.FromSeconds(5));
+        protected override void LateUpdate()
+        {
+            // A safety net only: the thread delivers in far less on any machine, and a frame stepped past it would race it.
+            if (!Network.WaitUntilDelivered(TimeSpan.FromMinutes(1)))
+                throw new TimeoutException("The ad network's thread delivered nothing for a minute.");
+        }
     }
 
     public void Dispose()
