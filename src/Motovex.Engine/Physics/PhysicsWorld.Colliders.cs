@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Motovex.Engine.Diagnostics;
 using Body = Jitter2.Dynamics.RigidBody;
@@ -76,11 +77,16 @@ public sealed partial class PhysicsWorld
         collider.AttachedRigidbody = rigidbody;
         if (shapeBuffer.Count == 0)
             return;
+        body.Friction = collider.Friction;
+        if (rigidbody is null && collider is MeshCollider)
+        {
+            AttachSurface(collider, body);
+            return;
+        }
         collider.Shapes.AddRange(shapeBuffer);
         foreach (var shape in shapeBuffer)
             collidersByShape[shape.ShapeId] = collider;
         body.AddShapes(shapeBuffer, MassInertiaUpdateMode.Preserve);
-        body.Friction = collider.Friction;
         if (rigidbody is not null)
         {
             rigidbody.Colliders.Add(collider);
@@ -88,11 +94,21 @@ public sealed partial class PhysicsWorld
         }
         else
         {
-            // A static shape never moves, so the broad phase need not look at its box again every step: a road of a
-            // hundred thousand triangles would cost more than everything else in the step.
+            // A static shape never moves, so the broad phase need not look at its box again every step.
             foreach (var shape in shapeBuffer)
                 world.DynamicTree.DeactivateProxy(shape);
         }
+    }
+
+    /// <summary>A static mesh's triangles enter the broad phase as patches, which never move and so are never revisited.</summary>
+    private void AttachSurface(Collider collider, Body body)
+    {
+        var triangles = new TriangleShape[shapeBuffer.Count];
+        for (var i = 0; i < triangles.Length; i++)
+            triangles[i] = (TriangleShape)shapeBuffer[i];
+        collider.Patches.AddRange(SurfacePatch.Cut(collider, body, triangles));
+        foreach (var patch in collider.Patches)
+            world.DynamicTree.AddProxy(patch, active: false);
     }
 
     internal void Detach(Collider collider)
@@ -108,6 +124,9 @@ public sealed partial class PhysicsWorld
                 body.RemoveShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
             collider.Shapes.Clear();
         }
+        foreach (var patch in collider.Patches)
+            world.DynamicTree.RemoveProxy(patch);
+        collider.Patches.Clear();
         if (collider.StaticBody is not null)
         {
             world.Remove(collider.StaticBody);
