@@ -56,10 +56,7 @@ public sealed partial class PhysicsWorld
             var pose = collider.Transform;
             body.Position = pose.Position.ToJ();
             body.Orientation = pose.Rotation.ToJ();
-            var objectToWorld = pose.LocalToWorld;
-            var rootToWorld = System.Numerics.Matrix4x4.CreateFromQuaternion(pose.Rotation) * System.Numerics.Matrix4x4.CreateTranslation(pose.Position);
-            System.Numerics.Matrix4x4.Invert(rootToWorld, out var worldToRoot);
-            toFrame = objectToWorld * worldToRoot;
+            toFrame = StaticFrame(pose);
             collider.StaticBody = body;
         }
         if (!IsFinite(toFrame))
@@ -98,6 +95,17 @@ public sealed partial class PhysicsWorld
             foreach (var shape in shapeBuffer)
                 world.DynamicTree.DeactivateProxy(shape);
         }
+    }
+
+    /// <summary>
+    /// What a static collider's own frame is to its body, which stands at the object's position and rotation: its
+    /// scale alone, as a rule.
+    /// </summary>
+    internal static System.Numerics.Matrix4x4 StaticFrame(Scenes.Transform pose)
+    {
+        var rootToWorld = System.Numerics.Matrix4x4.CreateFromQuaternion(pose.Rotation) * System.Numerics.Matrix4x4.CreateTranslation(pose.Position);
+        System.Numerics.Matrix4x4.Invert(rootToWorld, out var worldToRoot);
+        return pose.LocalToWorld * worldToRoot;
     }
 
     /// <summary>A static mesh's triangles enter the broad phase as patches, which never move and so are never revisited.</summary>

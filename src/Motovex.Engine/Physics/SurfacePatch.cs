@@ -55,10 +55,13 @@ internal sealed class SurfacePatch : IDynamicTreeProxy, IRayCastable
     /// </summary>
     public static List<SurfacePatch> Cut(Collider collider, Body body, TriangleShape[] shapes)
     {
+        // A triangle made without a body has its box where a body at the origin would put it.
+        var moved = body.Position != JVector.Zero || body.Orientation != JQuaternion.Identity;
         foreach (var shape in shapes)
         {
             SetBody(shape, body);
-            shape.UpdateWorldBoundingBox();
+            if (moved)
+                shape.UpdateWorldBoundingBox();
         }
         var patches = new List<SurfacePatch>((shapes.Length + Triangles - 1) / Triangles);
         for (var i = 0; i < shapes.Length; i += Triangles)
