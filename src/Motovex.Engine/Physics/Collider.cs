@@ -42,6 +42,9 @@ public abstract class Collider : Component
 
     internal List<RigidBodyShape> Shapes { get; } = [];
 
+    /// <summary>A static mesh's triangles as the broad phase sees them, in place of <see cref="Shapes"/>.</summary>
+    internal List<SurfacePatch> Patches { get; } = [];
+
     /// <summary>The static body of a collider without a rigid body.</summary>
     internal Jitter2.Dynamics.RigidBody? StaticBody { get; set; }
 

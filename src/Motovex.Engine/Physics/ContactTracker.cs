@@ -37,6 +37,10 @@ internal sealed class ContactTracker(PhysicsWorld world) : IBroadPhaseFilter
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
+        if (proxyA is SurfacePatch patch)
+            return FilterSurface(patch, proxyB);
+        if (proxyB is SurfacePatch other)
+            return FilterSurface(other, proxyA);
         var a = world.ColliderOf(proxyA);
         var b = world.ColliderOf(proxyB);
         if (a is null || b is null)
@@ -47,6 +51,25 @@ internal sealed class ContactTracker(PhysicsWorld world) : IBroadPhaseFilter
             return true;
         if (Overlap((RigidBodyShape)proxyA, (RigidBodyShape)proxyB))
             Touch(a, b, trigger: true);
+        return false;
+    }
+
+    /// <summary>
+    /// A patch is no shape the solver can pair: its triangles meet the other shape here, and the pair goes no further.
+    /// </summary>
+    private bool FilterSurface(SurfacePatch patch, IDynamicTreeProxy proxy)
+    {
+        if (proxy is not RigidBodyShape shape || world.ColliderOf(shape) is not { } other || !world.LayerMatrix.Collides(patch.Collider.Layer, other.Layer))
+            return false;
+        if (patch.Collider.IsTrigger || other.IsTrigger)
+        {
+            if (patch.Overlaps(shape))
+                Touch(patch.Collider, other, trigger: true);
+        }
+        else
+        {
+            patch.Collide(shape, world.Solver);
+        }
         return false;
     }
 
@@ -129,8 +152,8 @@ internal sealed class ContactTracker(PhysicsWorld world) : IBroadPhaseFilter
         ref var data = ref arbiter.Handle.Data;
         if ((data.UsageMask & ContactData.MaskContactAll) == 0)
             return;
-        var a = world.ColliderOf(data.Key.Key1);
-        var b = world.ColliderOf(data.Key.Key2);
+        var a = world.ColliderOf(data.Key.Key1, arbiter.Body1);
+        var b = world.ColliderOf(data.Key.Key2, arbiter.Body2);
         if (a is null || b is null || a.IsTrigger || b.IsTrigger)
             return;
         var pair = Touch(a, b, trigger: false);

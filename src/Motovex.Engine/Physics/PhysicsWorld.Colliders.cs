@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Motovex.Engine.Diagnostics;
 using Body = Jitter2.Dynamics.RigidBody;
@@ -55,10 +56,7 @@ public sealed partial class PhysicsWorld
             var pose = collider.Transform;
             body.Position = pose.Position.ToJ();
             body.Orientation = pose.Rotation.ToJ();
-            var objectToWorld = pose.LocalToWorld;
-            var rootToWorld = System.Numerics.Matrix4x4.CreateFromQuaternion(pose.Rotation) * System.Numerics.Matrix4x4.CreateTranslation(pose.Position);
-            System.Numerics.Matrix4x4.Invert(rootToWorld, out var worldToRoot);
-            toFrame = objectToWorld * worldToRoot;
+            toFrame = StaticFrame(pose);
             collider.StaticBody = body;
         }
         if (!IsFinite(toFrame))
@@ -76,11 +74,16 @@ public sealed partial class PhysicsWorld
         collider.AttachedRigidbody = rigidbody;
         if (shapeBuffer.Count == 0)
             return;
+        body.Friction = collider.Friction;
+        if (rigidbody is null && collider is MeshCollider)
+        {
+            AttachSurface(collider, body);
+            return;
+        }
         collider.Shapes.AddRange(shapeBuffer);
         foreach (var shape in shapeBuffer)
             collidersByShape[shape.ShapeId] = collider;
         body.AddShapes(shapeBuffer, MassInertiaUpdateMode.Preserve);
-        body.Friction = collider.Friction;
         if (rigidbody is not null)
         {
             rigidbody.Colliders.Add(collider);
@@ -88,11 +91,32 @@ public sealed partial class PhysicsWorld
         }
         else
         {
-            // A static shape never moves, so the broad phase need not look at its box again every step: a road of a
-            // hundred thousand triangles would cost more than everything else in the step.
+            // A static shape never moves, so the broad phase need not look at its box again every step.
             foreach (var shape in shapeBuffer)
                 world.DynamicTree.DeactivateProxy(shape);
         }
+    }
+
+    /// <summary>
+    /// What a static collider's own frame is to its body, which stands at the object's position and rotation: its
+    /// scale alone, as a rule.
+    /// </summary>
+    internal static System.Numerics.Matrix4x4 StaticFrame(Scenes.Transform pose)
+    {
+        var rootToWorld = System.Numerics.Matrix4x4.CreateFromQuaternion(pose.Rotation) * System.Numerics.Matrix4x4.CreateTranslation(pose.Position);
+        System.Numerics.Matrix4x4.Invert(rootToWorld, out var worldToRoot);
+        return pose.LocalToWorld * worldToRoot;
+    }
+
+    /// <summary>A static mesh's triangles enter the broad phase as patches, which never move and so are never revisited.</summary>
+    private void AttachSurface(Collider collider, Body body)
+    {
+        var triangles = new TriangleShape[shapeBuffer.Count];
+        for (var i = 0; i < triangles.Length; i++)
+            triangles[i] = (TriangleShape)shapeBuffer[i];
+        collider.Patches.AddRange(SurfacePatch.Cut(collider, body, triangles));
+        foreach (var patch in collider.Patches)
+            world.DynamicTree.AddProxy(patch, active: false);
     }
 
     internal void Detach(Collider collider)
@@ -108,6 +132,9 @@ public sealed partial class PhysicsWorld
                 body.RemoveShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
             collider.Shapes.Clear();
         }
+        foreach (var patch in collider.Patches)
+            world.DynamicTree.RemoveProxy(patch);
+        collider.Patches.Clear();
         if (collider.StaticBody is not null)
         {
             world.Remove(collider.StaticBody);

@@ -5,6 +5,7 @@ using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Motovex.Engine.Diagnostics;
 using Motovex.Engine.Mathematics;
+using Body = Jitter2.Dynamics.RigidBody;
 
 namespace Motovex.Engine.Physics;
 
@@ -129,15 +130,20 @@ public sealed partial class PhysicsWorld : IDisposable
         rigidbody.Body.SetMassInertia(inertia, rigidbody.Mass, false);
     }
 
-    private static bool IsStatic(IDynamicTreeProxy proxy) => proxy is RigidBodyShape { RigidBody.MotionType: MotionType.Static };
+    private static bool IsStatic(IDynamicTreeProxy proxy) => proxy is SurfacePatch or RigidBodyShape { RigidBody.MotionType: MotionType.Static };
 
     private static bool IsFinite(System.Numerics.Matrix4x4 m) =>
         float.IsFinite(m.M11 + m.M12 + m.M13 + m.M21 + m.M22 + m.M23 + m.M31 + m.M32 + m.M33 + m.M41 + m.M42 + m.M43);
 
-    internal Collider? ColliderOf(ulong shapeId) => collidersByShape.GetValueOrDefault(shapeId);
+    /// <summary>The collider of a shape on <paramref name="body"/>: a static body is its collider's own, whatever the shape.</summary>
+    internal Collider? ColliderOf(ulong shapeId, Body body) => body.Tag as Collider ?? collidersByShape.GetValueOrDefault(shapeId);
 
-    internal Collider? ColliderOf(IDynamicTreeProxy proxy) =>
-        proxy is RigidBodyShape shape ? collidersByShape.GetValueOrDefault(shape.ShapeId) : null;
+    internal Collider? ColliderOf(IDynamicTreeProxy proxy) => proxy switch
+    {
+        SurfacePatch patch => patch.Collider,
+        RigidBodyShape shape => collidersByShape.GetValueOrDefault(shape.ShapeId),
+        _ => null,
+    };
 
     /// <summary>Logs and refuses a value that is not a number, which the solver would take silently and spread.</summary>
     internal static bool Refuse(Vector3 value, Rigidbody rigidbody, string what)
