@@ -15,7 +15,8 @@ internal static class Voice
         var samples = clip.Samples;
         var length = clip.Frames;
         var stereo = clip.Channels == 2;
-        var heard = !mix.IsEmpty;
+        // A voice at no level on either side adds nothing: it only moves on, as an unheard one does.
+        var heard = !mix.IsEmpty && (leftFrom != 0f || rightFrom != 0f || leftTo != 0f || rightTo != 0f);
         for (var i = 0; i < frames; i++)
         {
             if (position >= length)
