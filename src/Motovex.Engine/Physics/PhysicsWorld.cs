@@ -38,7 +38,10 @@ public sealed partial class PhysicsWorld : IDisposable
         world.BroadPhaseFilter = contacts;
         // Two static shapes never touch in the solver, and no static trigger senses the road it stands over: such a pair
         // is never kept, where otherwise every step would test the finish line against each triangle under it.
-        world.DynamicTree.Filter = static (a, b) => World.DefaultDynamicTreeFilter(a, b) && !(IsStatic(a) && IsStatic(b));
+        // The solver's own rule (no pair within one body) is folded in, since the broad phase asks this of every pair it
+        // keeps on every step.
+        world.DynamicTree.Filter = static (a, b) => a is not RigidBodyShape { RigidBody: var bodyA } || b is not RigidBodyShape { RigidBody: var bodyB } ||
+                                                    (bodyA != bodyB && !(bodyA.MotionType == MotionType.Static && bodyB.MotionType == MotionType.Static));
         rayFilter = RayPreFilter;
     }
 
@@ -129,15 +132,19 @@ public sealed partial class PhysicsWorld : IDisposable
         rigidbody.Body.SetMassInertia(inertia, rigidbody.Mass, false);
     }
 
-    private static bool IsStatic(IDynamicTreeProxy proxy) => proxy is RigidBodyShape { RigidBody.MotionType: MotionType.Static };
-
     private static bool IsFinite(System.Numerics.Matrix4x4 m) =>
         float.IsFinite(m.M11 + m.M12 + m.M13 + m.M21 + m.M22 + m.M23 + m.M31 + m.M32 + m.M33 + m.M41 + m.M42 + m.M43);
 
     internal Collider? ColliderOf(ulong shapeId) => collidersByShape.GetValueOrDefault(shapeId);
 
+    /// <summary>
+    /// The collider a shape of the tree belongs to. A static collider's own body names it, which spares the broad phase
+    /// and the rays a lookup for every triangle of the road they pass; a moving body's shapes are looked up.
+    /// </summary>
     internal Collider? ColliderOf(IDynamicTreeProxy proxy) =>
-        proxy is RigidBodyShape shape ? collidersByShape.GetValueOrDefault(shape.ShapeId) : null;
+        proxy is not RigidBodyShape shape ? null
+        : shape.RigidBody is { Tag: Collider own } ? own
+        : collidersByShape.GetValueOrDefault(shape.ShapeId);
 
     /// <summary>Logs and refuses a value that is not a number, which the solver would take silently and spread.</summary>
     internal static bool Refuse(Vector3 value, Rigidbody rigidbody, string what)
