@@ -77,11 +77,17 @@ public sealed class BenchCommand : IDevCommand
         using var game = DesktopGame.Open(data, settings, GalleryCommand.DefaultSize, Desktop.Program.StartGame);
         var finger = new PilotFinger(new WindowHand(game));
         var manager = (GamePlayManager?)null;
+        // The pilot's aim is asked through delegates made once, so that the harness adds nothing to a frame's allocation.
+        var aimed = Vector2.Zero;
+        Action aim = () => aimed = RaceRunner.CarefulFinger(manager!, finger.Position);
         var frame = () =>
         {
             game.Engine.TargetFrameRate = 0;
             if (finger.IsDown && manager is not null)
-                finger.DragTo(game.Engine.Within(() => RaceRunner.CarefulFinger(manager, finger.Position)), 0);
+            {
+                game.Engine.Within(aim);
+                finger.DragTo(aimed, 0);
+            }
             game.RunFrames(1);
         };
         frame();
@@ -144,12 +150,17 @@ public sealed class BenchCommand : IDevCommand
 
     private sealed record Sample(int Frames, double Fps, double MedianMs, double P99Ms, double LogicMs, long AllocatedPerFrame, int Gen2, double BlurredShare, long DrawCalls, long Triangles, double ProcessorMs);
 
+    /// <summary>Room for the frame times of a measurement up front, so that growing the lists is not counted as the game's.</summary>
+    private const int MeasuredFramesHint = 1 << 14;
+
     /// <summary>Frames for <paramref name="seconds"/> of wall time: their lengths, the GL share of each, allocation and collections.</summary>
     private static Sample Measure(DesktopGame game, Action frame, double seconds)
     {
-        var lengths = new List<double>();
-        var logic = new List<double>();
+        var lengths = new List<double>(MeasuredFramesHint);
+        var logic = new List<double>(MeasuredFramesHint);
         var blurred = 0;
+        var showing = false;
+        Action look = () => showing = BlurShowing();
         var (drawCalls, triangles) = (0L, 0L);
         var backend = (Desktop.Rendering.GlRenderBackend)game.Host.Renderer;
         var gen2 = GC.CollectionCount(2);
@@ -164,7 +175,8 @@ public sealed class BenchCommand : IDevCommand
             lengths.Add(now - last);
             logic.Add(now - last - game.Host.LastGlSeconds);
             last = now;
-            blurred += game.Engine.Within(BlurShowing) ? 1 : 0;
+            game.Engine.Within(look);
+            blurred += showing ? 1 : 0;
             drawCalls += backend.LastFrameCounts.DrawCalls;
             triangles += backend.LastFrameCounts.Triangles;
         }

@@ -20,6 +20,8 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
 
     public int SampleRate => Rate;
 
+    public bool Heard => true;
+
     public int QueuedFrames => stream is null ? 0 : Math.Max(0, SDL3.SDL_GetAudioStreamQueued(stream)) / BytesPerFrame;
 
     /// <summary>Opens the default playback device, or logs one line and returns null when there is none.</summary>

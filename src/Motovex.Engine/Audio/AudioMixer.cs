@@ -71,25 +71,27 @@ public sealed partial class AudioMixer
         {
             var frames = Math.Min(wanted, ChunkFrames);
             var chunk = buffer.AsSpan(0, frames * 2);
-            Mix(chunk, frames, rate);
+            Mix(chunk, frames, rate, output.Heard);
             output.Submit(chunk);
             MixedFrames += frames;
             wanted -= frames;
         }
     }
 
-    private void Mix(Span<float> chunk, int frames, int rate)
+    /// <summary>Mixes the next frames into the chunk; unheard, the sources only move on and the chunk is left silent.</summary>
+    private void Mix(Span<float> chunk, int frames, int rate, bool heard)
     {
         chunk.Clear();
-        var ear = ListenerPose();
+        var ear = heard ? ListenerPose() : default;
         for (var i = 0; i < sources.Count; i++)
         {
             var source = sources[i];
             if (Paused && !source.IgnoreListenerPause)
                 continue;
-            RenderGuarded(source, chunk, frames, rate, ear);
+            RenderGuarded(source, heard ? chunk : Span<float>.Empty, frames, rate, ear);
         }
-        limiter.Process(chunk, rate);
+        if (heard)
+            limiter.Process(chunk, rate);
     }
 
     // A fault in one source silences that source; the others and the game go on.
@@ -97,7 +99,7 @@ public sealed partial class AudioMixer
     {
         try
         {
-            source.Render(chunk, frames, rate, ear, IsAmongLoudest(source) ? GainFor(source) : 0f);
+            source.Render(chunk, frames, rate, ear, !chunk.IsEmpty && IsAmongLoudest(source) ? GainFor(source) : 0f);
         }
         catch (Exception e)
         {

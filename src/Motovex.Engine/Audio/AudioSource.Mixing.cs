@@ -46,7 +46,10 @@ public sealed partial class AudioSource
         OneShotCount = 0;
     }
 
-    /// <summary>Adds this source's next <paramref name="frames"/> frames at <paramref name="rate"/> to the mix.</summary>
+    /// <summary>
+    /// Adds this source's next <paramref name="frames"/> frames at <paramref name="rate"/> to the mix; an empty mix is
+    /// time that passes unheard.
+    /// </summary>
     internal void Render(Span<float> mix, int frames, int rate, ListenerPose ear, float gain)
     {
         if (!IsSounding)
@@ -54,7 +57,7 @@ public sealed partial class AudioSource
             wasSounding = false;
             return;
         }
-        var (left, right) = Gains(ear, gain * (Mute ? 0f : Levels.Clamped(Volume, 0f, 1f, 0f)));
+        var (left, right) = mix.IsEmpty ? (0f, 0f) : Gains(ear, gain * (Mute ? 0f : Levels.Clamped(Volume, 0f, 1f, 0f)));
         if (!wasSounding)
         {
             // A sound that starts starts at its level; only changes while it plays are smoothed.
@@ -80,7 +83,7 @@ public sealed partial class AudioSource
             if (skip >= frames)
                 return;
         }
-        if (!Voice.Mix(mix[(skip * 2)..], frames - skip, clip, ref position, step, Loop, lastLeft, lastRight, left, right))
+        if (!Voice.Mix(mix.IsEmpty ? mix : mix[(skip * 2)..], frames - skip, clip, ref position, step, Loop, lastLeft, lastRight, left, right))
         {
             playing = false;
             position = 0;

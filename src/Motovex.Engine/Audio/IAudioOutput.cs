@@ -11,6 +11,12 @@ public interface IAudioOutput
     /// <summary>Sample frames handed over and not yet played.</summary>
     int QueuedFrames { get; }
 
+    /// <summary>
+    /// Whether the samples go anywhere. Into an output that neither plays nor keeps them the mixer only keeps time:
+    /// every source moves on exactly as if it had been mixed.
+    /// </summary>
+    bool Heard { get; }
+
     void Submit(ReadOnlySpan<float> interleavedStereo);
 }
 
@@ -24,6 +30,8 @@ public sealed class SilentAudioOutput(Func<double> seconds, int sampleRate = 480
         : this(seconds, sampleRate) => recording = record ? [] : null;
 
     public int SampleRate => sampleRate;
+
+    public bool Heard => recording is not null;
 
     public int QueuedFrames => (int)Math.Max(0, submitted - (long)(seconds() * sampleRate));
 

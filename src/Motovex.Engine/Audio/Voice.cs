@@ -7,6 +7,7 @@ internal static class Voice
     /// Adds <paramref name="frames"/> frames of <paramref name="clip"/> from <paramref name="position"/> (clip frames),
     /// stepping <paramref name="step"/> clip frames per output frame, with the gains sliding from the first pair to the
     /// second across the chunk so that a change of level does not click. False once a clip that does not loop has ended.
+    /// An empty <paramref name="mix"/> hears nothing: the position moves on just as far.
     /// </summary>
     public static bool Mix(Span<float> mix, int frames, AudioClip clip, ref double position, double step, bool loop,
         float leftFrom, float rightFrom, float leftTo, float rightTo)
@@ -14,6 +15,8 @@ internal static class Voice
         var samples = clip.Samples;
         var length = clip.Frames;
         var stereo = clip.Channels == 2;
+        // A voice at no level on either side adds nothing: it only moves on, as an unheard one does.
+        var heard = !mix.IsEmpty && (leftFrom != 0f || rightFrom != 0f || leftTo != 0f || rightTo != 0f);
         for (var i = 0; i < frames; i++)
         {
             if (position >= length)
@@ -21,6 +24,11 @@ internal static class Voice
                 if (!loop)
                     return false;
                 position -= length * Math.Floor(position / length);
+            }
+            if (!heard)
+            {
+                position += step;
+                continue;
             }
             var index = (int)position;
             var next = index + 1 < length ? index + 1 : loop ? 0 : index;

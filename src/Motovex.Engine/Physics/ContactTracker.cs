@@ -33,6 +33,9 @@ internal sealed class ContactTracker(PhysicsWorld world) : IBroadPhaseFilter
     private readonly Dictionary<long, Pair> pairs = [];
     private readonly List<Pair> touched = [];
     private readonly List<Pair> ended = [];
+
+    // Pairs that ended, kept for the next to begin: cars pass checkpoints and triggers all race long.
+    private readonly Stack<Pair> spare = [];
     private int step;
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
@@ -93,7 +96,18 @@ internal sealed class ContactTracker(PhysicsWorld world) : IBroadPhaseFilter
         var key = ((long)a.Id << 32) | (uint)b.Id;
         if (!pairs.TryGetValue(key, out var pair))
         {
-            pair = new Pair { A = a, B = b, Trigger = trigger, Key = key };
+            if (spare.TryPop(out var reused))
+            {
+                (reused.A, reused.B, reused.Trigger, reused.Key, reused.Reported) = (a, b, trigger, key, false);
+                reused.ForA.RelativeVelocity = reused.ForB.RelativeVelocity = Vector3.Zero;
+                pair = reused;
+            }
+            else
+            {
+                pair = new Pair { A = a, B = b, Trigger = trigger, Key = key };
+            }
+            // A pair new or taken up again has not been touched this step, so its points are cleared below.
+            pair.TouchedStep = step - 1;
             pair.ForA.ThisCollider = a;
             pair.ForA.Collider = b;
             pair.ForB.ThisCollider = b;
@@ -144,7 +158,9 @@ internal sealed class ContactTracker(PhysicsWorld world) : IBroadPhaseFilter
             pairs.Remove(pair.Key);
             if (pair.Reported)
                 ContactDelivery.Deliver(pair.A, pair.ForA, pair.B, pair.ForB, pair.Trigger, ContactPhase.Exit);
+            spare.Push(pair);
         }
+        ended.Clear();
     }
 
     private void Read(Arbiter arbiter)
@@ -209,7 +225,10 @@ internal sealed class ContactTracker(PhysicsWorld world) : IBroadPhaseFilter
                 ended.Add(pair);
         }
         foreach (var pair in ended)
+        {
             pairs.Remove(pair.Key);
+            spare.Push(pair);
+        }
         ended.Clear();
     }
 }

@@ -39,7 +39,10 @@ public sealed partial class PhysicsWorld : IDisposable
         world.BroadPhaseFilter = contacts;
         // Two static shapes never touch in the solver, and no static trigger senses the road it stands over: such a pair
         // is never kept, where otherwise every step would test the finish line against each triangle under it.
-        world.DynamicTree.Filter = static (a, b) => World.DefaultDynamicTreeFilter(a, b) && !(IsStatic(a) && IsStatic(b));
+        // The solver's own rule (no pair within one body) is folded in, since the broad phase asks this of every pair it
+        // keeps on every step.
+        world.DynamicTree.Filter = static (a, b) => a is not RigidBodyShape { RigidBody: var bodyA } || b is not RigidBodyShape { RigidBody: var bodyB } ||
+                                                    (bodyA != bodyB && !(bodyA.MotionType == MotionType.Static && bodyB.MotionType == MotionType.Static));
         rayFilter = RayPreFilter;
     }
 
@@ -138,9 +141,15 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>The collider of a shape on <paramref name="body"/>: a static body is its collider's own, whatever the shape.</summary>
     internal Collider? ColliderOf(ulong shapeId, Body body) => body.Tag as Collider ?? collidersByShape.GetValueOrDefault(shapeId);
 
+    /// <summary>
+    /// The collider a shape of the tree belongs to. A static patch and a static collider's own body name it, which
+    /// spares the broad phase and the rays a lookup for every piece of road they pass; a moving body's shapes are
+    /// looked up.
+    /// </summary>
     internal Collider? ColliderOf(IDynamicTreeProxy proxy) => proxy switch
     {
         SurfacePatch patch => patch.Collider,
+        RigidBodyShape { RigidBody.Tag: Collider own } => own,
         RigidBodyShape shape => collidersByShape.GetValueOrDefault(shape.ShapeId),
         _ => null,
     };

@@ -15,6 +15,8 @@ public class Transform : Component
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private bool worldDirty = true;
+    private Quaternion rotation = Quaternion.Identity;
+    private bool rotationDirty = true;
 
     public Transform? Parent { get; private set; }
 
@@ -64,6 +66,7 @@ public class Transform : Component
         {
             if (worldDirty)
             {
+                // A cached value is only ever computed after its parent's: a clean child has a clean parent.
                 localToWorld = Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
                 worldDirty = false;
             }
@@ -81,7 +84,15 @@ public class Transform : Component
 
     public Quaternion Rotation
     {
-        get => Parent is null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
+        get
+        {
+            if (rotationDirty)
+            {
+                rotation = Parent is null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
+                rotationDirty = false;
+            }
+            return rotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
     }
 
@@ -200,9 +211,9 @@ public class Transform : Component
     {
         Version++;
         // A dirty transform's descendants are dirty already: computing one of them computes its ancestors first.
-        if (worldDirty)
+        if (worldDirty && rotationDirty)
             return;
-        worldDirty = true;
+        worldDirty = rotationDirty = true;
         foreach (var child in children)
             child.MarkChanged();
     }

@@ -4,14 +4,14 @@ using Motovex.Engine.Hosting;
 
 namespace Motovex.Engine.Tests.Audio;
 
-/// <summary>An engine whose headless host records every sample it is given, for tests that listen.</summary>
+/// <summary>An engine whose headless host records every sample it is given, for tests that listen; or, unheard, none.</summary>
 internal sealed class ListeningEngine : IDisposable
 {
     public const int Rate = 48000;
 
-    public ListeningEngine()
+    public ListeningEngine(bool heard = true)
     {
-        Host = new HeadlessHost(recordAudio: true);
+        Host = new HeadlessHost(recordAudio: heard);
         Engine = new Engine(Host, new EngineOptions { PreferencesInMemory = true });
     }
 

@@ -108,4 +108,33 @@ public sealed class SourceTests
         Assert.Equal(0.3f, game.Channel(0, game.RecordedFrames - 1)[0], 4);
         Assert.InRange(minor.Time, 0.5f, 0.6f);
     }
+
+    [Fact]
+    public void Unheard_sources_keep_the_same_time_to_the_sample_as_heard_ones()
+    {
+        // Played unheard (an output that keeps nothing), the mixer skips the samples but every source must end, loop
+        // and wait out its delay on the same frame as when it is heard: the game may ask whether a sound still plays.
+        static (float, bool, int)[] Play(bool heard)
+        {
+            using var game = new ListeningEngine(heard);
+            var once = game.Source(Clock(), loop: false);
+            var round = game.Source(AudioClip.Sine("round", 330f, 0.13f, 0.2f));
+            var late = game.Source(AudioClip.Synthesize("late", 0.2f, _ => 0.1f), loop: false);
+            (once.Time, once.Pitch, round.Pitch) = (4.1f, 1.37f, 0.61f);
+            once.Play();
+            round.Play();
+            late.PlayDelayed(0.45f);
+            once.PlayOneShot(AudioClip.Synthesize("shot", 0.3f, _ => 0.2f));
+            var seen = new List<(float, bool, int)>();
+            for (var i = 0; i < 60; i++)
+            {
+                game.Seconds(1.0 / 60);
+                foreach (var source in (AudioSource[])[once, round, late])
+                    seen.Add((source.Time, source.IsPlaying, source.OneShotCount));
+            }
+            Assert.Contains(seen, s => !s.Item2);
+            return [.. seen];
+        }
+        Assert.Equal(Play(heard: true), Play(heard: false));
+    }
 }

@@ -80,6 +80,35 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void Gates_passed_one_after_another_each_begin_and_end_with_their_own_colliders_on_both_sides()
+    {
+        // The record of a contact that ended is taken up by the next one to begin: neither side may hear the last one's.
+        using var game = new TestEngine();
+        var (gates, mover) = game.Within(() =>
+        {
+            var scene = game.Engine.Scenes.ActiveScene;
+            var heard = new List<Listener>();
+            foreach (var (name, z) in (ReadOnlySpan<(string, float)>)[("First", 10f), ("Second", 20f), ("Third", 30f)])
+            {
+                var sensor = new SceneObject(name);
+                sensor.Transform.Position = new Vector3(0f, 0f, z);
+                var shape = sensor.AddComponent<BoxCollider>();
+                shape.Size = new Vector3(4f, 4f, 1f);
+                shape.IsTrigger = true;
+                heard.Add(sensor.AddComponent<Listener>());
+                scene.Add(sensor);
+            }
+            var b = AddBox(scene, Vector3.Zero, falling: false);
+            b.Velocity = new Vector3(0f, 0f, 20f);
+            return (heard, b.SceneObject.AddComponent<Listener>());
+        });
+        game.Seconds(2);
+        Assert.All(gates, gate => Assert.Equal(["trigger enter Box", "trigger exit Box"], gate.Heard));
+        Assert.Equal(["trigger enter First", "trigger exit First", "trigger enter Second", "trigger exit Second", "trigger enter Third", "trigger exit Third"],
+            mover.Heard);
+    }
+
+    [Fact]
     public void Layers_switched_apart_pass_through_each_other()
     {
         using var game = new TestEngine();
