@@ -98,6 +98,8 @@ public static partial class GarageScreen
         // The name stands over the car, placed from the same middle, so a short window cannot slide it onto the roof.
         stats.nameProp = Label(Anchored("Label", head, new Vector2(0.5f, 0.5f), new Vector2(900f, 110f), new Vector2(0f, ShowroomRise + 208f)), "", 72f);
         StatRows(head, stats);
+        // The cash to spend, between the top buttons and over the name; bought upgrades and rewards count on it.
+        CurrencyPill(head, finance, FinanceType.Cash, new Vector2(0f, ShowroomRise + 330f), 360f);
 
         var garageView = Band("GarageView", safe, Vector2.Zero, Vector2.One);
         var garage = garageView.SceneObject.Attach(new GarageManager
