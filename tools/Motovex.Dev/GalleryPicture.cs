@@ -84,9 +84,8 @@ public sealed record GalleryPicture(string Name, string Caption, Action<DesktopG
         }),
         new("reward-fly-in", "a cash reward bursting into coins on their way to the counter", game =>
         {
-            RunUntil(game, () => game.Engine.Scenes.ActiveScene.Name == GamePlayScene.Address);
-            game.RunFrames(SettleFrames);
-            ToolkitPictures.RewardFlyIn(game.Engine, game.RunFrames);
+            ScreenPictures.Boot(game);
+            ToolkitPictures.RewardFlyIn(game.Engine, seconds => RunFor(game, seconds));
         }),
         new("tutorial", "the tutorial overlay pointing at the nitro button", game =>
         {

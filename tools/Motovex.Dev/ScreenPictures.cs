@@ -174,7 +174,8 @@ public static class ScreenPictures
 
     private const double BannerPatienceSeconds = 10;
 
-    private static void Boot(DesktopGame game)
+    /// <summary>Runs until the game is at home, its banner shown or, for pictures without it, hidden.</summary>
+    internal static void Boot(DesktopGame game)
     {
         // The boot loads on other threads, so it is waited for by the clock rather than by frames, which a busy machine
         // can run through before the loads are done.

@@ -13,8 +13,11 @@ public static partial class ToolkitPictures
 {
     private const int CoinCount = 8;
 
+    // Seconds after the claim at which the picture is taken.
+    private const double CoinsHalfway = 0.45;
+
     /// <summary>A cash reward that has counted up and burst into coins flying to the cash counter, caught mid-flight.</summary>
-    public static void RewardFlyIn(Engine.Engine engine, Action<int> runFrames)
+    public static void RewardFlyIn(Engine.Engine engine, Action<double> runFor)
     {
         RewardCashItemAnimation? cash = null;
         engine.Within(() =>
@@ -49,9 +52,10 @@ public static partial class ToolkitPictures
                 },
             });
         });
-        runFrames((int)(cash!.GetDurationAppear() * 60) + 20);
+        // By the game's clock: the count-up ends, and the first coins are halfway to the counter while the last pop out.
+        runFor(cash!.GetDurationAppear() + 0.3);
         engine.Within(() => cash.Disappear(false, null));
-        runFrames(21);
+        runFor(CoinsHalfway);
     }
 
     private static RewardCashItemAnimation BuildCashReward(RectTransform screen)

@@ -30,7 +30,8 @@ public static class CoinBonusScreen
         Face(glow, ButtonArt.Disc(ButtonArt.Selected), ButtonArt.Selected with { A = 0.25f });
         Face(Rect("Coin", panel, new Vector2(0f, 230f), new Vector2(250f, 250f)), ButtonArt.Disc(ButtonArt.Cash));
         var cash = Label(panel, "", 100f, new Vector2(0f, 30f), new Vector2(600f, 130f), ButtonArt.Cash);
-        var time = Label(panel, "", 64f, new Vector2(0f, -170f), new Vector2(Width - 2 * Margin, 170f));
+        // The wait stands in the middle of the room that the claim and the doubled claim take when ready.
+        var time = Label(panel, "", 72f, new Vector2(0f, -255f), new Vector2(Width - 2 * Margin, 170f));
         time.RichText = true;
         var claimGroup = Rect("ClaimGroup", panel, new Vector2(0f, -170f), new Vector2(620f, 190f));
         var claimButton = claimGroup.SceneObject.AddComponent<Button>();

@@ -32,7 +32,7 @@ public static class ScreenParts
     public static readonly AnimationCurve Pop = AnimationCurve.Through((0f, 0f), (0.7f, 1.08f), (1f, 1f));
 
     /// <summary>A plain white square, tinted for flat fills such as the dimmer.</summary>
-    public static Sprite WhitePixel => ButtonArt.Flat(Color.White);
+    public static Sprite WhitePixel => UiTextures.WhiteSprite;
 
     /// <summary>A rectangle placed <paramref name="at"/> from its parent's centre.</summary>
     public static RectTransform Rect(string name, Transform parent, Vector2 at, Vector2 size) =>

@@ -10,7 +10,7 @@ namespace Motovex.Screens.Garage;
 
 public sealed partial class ButtonVehicleOption
 {
-    /// <summary>The card's tint when selected, over whatever background sprite it carries.</summary>
+    /// <summary>The card's colour when selected, over whatever background sprite it carries.</summary>
     public static readonly Color SelectedTint = Color.FromHex("#8FDCFF");
 
     private void CountAdvertisement(Action onUnlocked)

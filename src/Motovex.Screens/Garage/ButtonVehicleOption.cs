@@ -92,7 +92,8 @@ public sealed partial class ButtonVehicleOption : Component
         {
             if (Sprite(m_Config?.backgroundSprite, flag ? 0 : 1) is { } sprite)
                 background.Sprite = sprite;
-            background.Tint = flag ? SelectedTint : Color.White;
+            // Its own colour, not its tint: the card's press reaction tints it and sets the tint back on release.
+            background.Color = flag ? SelectedTint : Color.White;
         }
         if (m_NameOption is not null)
             m_NameOption.Color = flag ? Color.White : m_Config?.nameColorInactive ?? Color.White;

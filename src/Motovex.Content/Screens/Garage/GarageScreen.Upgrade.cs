@@ -1,6 +1,7 @@
 using System.Numerics;
 using Motovex.Data.Model.Finance;
 using Motovex.Engine.Graphics;
+using Motovex.Engine.Scenes;
 using Motovex.Engine.UI;
 using Motovex.Screens.Garage;
 using Motovex.Toolkit.UI;
@@ -14,7 +15,7 @@ public static partial class GarageScreen
     /// Three stat rows, each with its level bar, price and upgrade button, and the advertised cash bonus. They fit in
     /// 700 units, the least the view has: a short wide window with the banner under it.
     /// </summary>
-    private static void UpgradeRows(RectTransform view, UpgradeManager upgrade, FinanceDataSO finance)
+    private static (RectTransform Part, float Share)[] UpgradeRows(RectTransform view, UpgradeManager upgrade, FinanceDataSO finance)
     {
         UpgradeOptionView Row(string caption, float y)
         {
@@ -41,5 +42,10 @@ public static partial class GarageScreen
         upgrade.optionViewHandling = Row("HANDLING", -460f);
         AdButton(Anchored("Bonus", view, new Vector2(0.5f, 0f), new Vector2(560f, 130f), new Vector2(0f, 85f)),
             "+" + UpgradeManager.BonusCash + " CASH", upgrade.OnClick_WatchRewardedAds, 52f);
+
+        // In a tall window the rows share the extra room out evenly: above each, and between the last and the bonus.
+        return [(Part(upgrade.optionViewMaxSpeed), 0.25f), (Part(upgrade.optionViewAcceleration), 0.5f), (Part(upgrade.optionViewHandling), 0.75f)];
     }
+
+    private static RectTransform Part(Component component) => (RectTransform)component.Transform;
 }

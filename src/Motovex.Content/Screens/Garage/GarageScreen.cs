@@ -11,6 +11,7 @@ using Motovex.Engine.UI;
 using Motovex.Framework.Core;
 using Motovex.Framework.Flow;
 using Motovex.Screens.Garage;
+using Motovex.Screens.Widgets;
 using Motovex.Toolkit.Animation;
 using Motovex.Toolkit.Animation.Feedbacks;
 using Motovex.Toolkit.UI;
@@ -40,8 +41,15 @@ public static partial class GarageScreen
         catalog.RegisterScene(Address, scene => scene.Add(Build(catalog)));
     }
 
-    // Where the showroom's picture stands above the middle of the safe area: clear of the top stat row.
+    // Where the showroom's picture stands above the middle of the head: clear of the top stat row.
     private const float ShowroomRise = 432f;
+
+    private const float DesignHeight = ScreenFrame.DesignHeight;
+
+    private const float BackdropBleed = 60f;
+
+    // The share of the design's height that the garage and upgrade views take at the bottom.
+    private const float ViewShare = 0.44f;
 
     public static SceneObject Build(AssetCatalog catalog)
     {
@@ -52,7 +60,9 @@ public static partial class GarageScreen
 
         // In a wide window the screen keeps a centred portrait column over the full-width world.
         scaler.MaxAspect = 9f / 16f;
+        // Unseen until its show fades it in: the scene is drawn while it loads, before the open view is chosen.
         var group = root.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
         var listener = root.Attach(new CanvasControllerListener
         {
             m_Controller = catalog.Load<GarageController>(ControllerAddress),
@@ -65,26 +75,33 @@ public static partial class GarageScreen
         var database = catalog.Load<VehicleDataBase>(DataAddresses.VehicleDataBase);
         var spoilers = catalog.Load<SpoilerCollectionSO>(DataAddresses.Spoilers);
 
+        // The backdrop's rounded corners lie beyond the window's edges, so the world never shows in its corners.
         var backdrop = Band("Backdrop", root.Transform, Vector2.Zero, Vector2.One);
+        (backdrop.OffsetMin, backdrop.OffsetMax) = (new Vector2(-BackdropBleed), new Vector2(BackdropBleed));
         Face(backdrop, ButtonArt.Flat(ButtonArt.Inset), Color.White with { A = 1f });
         // Everything but the backdrop keeps to the safe area and rises above the banner.
         var safe = Band("Safe", root.Transform, Vector2.Zero, Vector2.One);
         listener.m_SafeView = new SafeView(safe);
-        // The car turns on its platform just above the stat rows, which stand round the middle of the safe area, so a
-        // short window or a tall banner never lets the car reach over the bars.
-        var platform = Anchored("Platform", safe, new Vector2(0.5f, 0.5f), new Vector2(700f, 170f), new Vector2(0f, ShowroomRise - 46f));
+        // The head, the car on its platform with its name and stat bars, is laid out round the middle of the design's
+        // height: a short window or a tall banner never lets the car reach over the bars. It keeps that height at the top
+        // of a taller window, where the views below stretch down to the bottom.
+        var head = Band("Head", safe, new Vector2(0f, 1f), Vector2.One);
+        (head.Pivot, head.SizeDelta) = (new Vector2(0.5f, 1f), new Vector2(0f, DesignHeight));
+        var platform = Anchored("Platform", head, new Vector2(0.5f, 0.5f), new Vector2(700f, 170f), new Vector2(0f, ShowroomRise - 46f));
         Face(platform, ButtonArt.Disc(ButtonArt.Selected, 128), ButtonArt.Selected with { A = 0.45f });
 
         var handle = root.Attach(new GarageViewHandle());
-        var showroom = Showroom.Build(safe, new Vector2(0.5f, 0.5f), new Vector2(1040f, 440f), spoilers);
+        var showroom = Showroom.Build(head, new Vector2(0.5f, 0.5f), new Vector2(1040f, 440f), spoilers);
         ((RectTransform)showroom.Transform).AnchoredPosition = new Vector2(0f, ShowroomRise);
         handle.garagePreview = showroom;
         var stats = handle.stats;
         // The name stands over the car, placed from the same middle, so a short window cannot slide it onto the roof.
-        stats.nameProp = Label(Anchored("Label", safe, new Vector2(0.5f, 0.5f), new Vector2(900f, 110f), new Vector2(0f, ShowroomRise + 208f)), "", 72f);
-        StatRows(safe, stats);
+        stats.nameProp = Label(Anchored("Label", head, new Vector2(0.5f, 0.5f), new Vector2(900f, 110f), new Vector2(0f, ShowroomRise + 208f)), "", 72f);
+        StatRows(head, stats);
+        // The cash to spend, between the top buttons and over the name; bought upgrades and rewards count on it.
+        CurrencyPill(head, finance, FinanceType.Cash, new Vector2(0f, ShowroomRise + 330f), 360f);
 
-        var garageView = Band("GarageView", safe, Vector2.Zero, new Vector2(1f, 0.44f));
+        var garageView = Band("GarageView", safe, Vector2.Zero, Vector2.One);
         var garage = garageView.SceneObject.Attach(new GarageManager
         {
             m_GamePlayData = play,
@@ -98,9 +115,17 @@ public static partial class GarageScreen
         garage.colorButtons = Grid(garageView, garage, 2, database.colorDatas.Select(c => (c.Name, c.nameColor, (Sprite?)ButtonArt.Disc(c.m_ColorGraphicData.color, 96))), finance, info, play);
         garage.spoilerButtons = Grid(garageView, garage, 3, spoilers.spoilerData.Select((s, i) => (SpoilerId(i), s.spoilerName, (Sprite?)null)), finance, info, play);
 
-        var upgradeView = Band("UpgradeView", safe, Vector2.Zero, new Vector2(1f, 0.44f));
+        var upgradeView = Band("UpgradeView", safe, Vector2.Zero, Vector2.One);
         var upgrade = upgradeView.SceneObject.Attach(new UpgradeManager { m_FinanceData = finance, m_GamePlayData = play });
-        UpgradeRows(upgradeView, upgrade, finance);
+        var spread = UpgradeRows(upgradeView, upgrade, finance);
+        safe.SceneObject.Attach(new TopDesignRoom
+        {
+            m_DesignHeight = DesignHeight,
+            m_Head = head,
+            m_Bands = [garageView, upgradeView],
+            m_BandShare = ViewShare,
+            m_Spread = spread,
+        });
 
         handle.m_Garage = garage;
         handle.m_Upgrade = upgrade;

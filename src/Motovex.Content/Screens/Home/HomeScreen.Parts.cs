@@ -4,7 +4,6 @@ using Motovex.Data.Model.Catalogues;
 using Motovex.Data.Model.Finance;
 using Motovex.Data.Model.Player;
 using Motovex.Engine.Assets;
-using Motovex.Engine.Graphics;
 using Motovex.Engine.UI;
 using Motovex.Screens.Home;
 using Motovex.Toolkit.UI;
@@ -35,7 +34,7 @@ public static partial class HomeScreen
     /// <summary>Daily bonus and free cash down the left, the coin bonus and the battle pass down the right.</summary>
     private static UIHomeBattlePass SideColumns(RectTransform safe, MainMenuManager home, AssetCatalog catalog, GamePlayDataSO play)
     {
-        IconButton(safe, "DAILY", ButtonArt.Disc(Color.White, 64), ButtonArt.Go, new Vector2(0f, 0.76f), new Vector2(120f, 0f),
+        IconButton(safe, "DAILY", HomeIcons.Calendar(), ButtonArt.Go, new Vector2(0f, 0.76f), new Vector2(120f, 0f),
             home.OnClick_DailyReward);
         var free = IconButton(safe, "+300", ButtonArt.PlayIcon(), ButtonArt.Advertisement, new Vector2(0f, 0.64f),
             new Vector2(120f, 0f), home.OnClick_FreeCash);
@@ -56,7 +55,7 @@ public static partial class HomeScreen
             m_GamePlayData = play,
             m_BattlePassDataSO = catalog.Load<BattlePassDataSO>(DataAddresses.BattlePass),
         };
-        var passButton = IconButton(safe, "PASS", ButtonArt.Disc(Color.White, 64), ButtonArt.Selected, new Vector2(1f, 0.64f),
+        var passButton = IconButton(safe, "PASS", HomeIcons.Star(), ButtonArt.Selected, new Vector2(1f, 0.64f),
             new Vector2(-120f, 0f), pass.OnClick_BattlePass);
         pass.m_TextAmount = passButton.Caption;
         return passButton.Button.Transform.Parent!.SceneObject.Attach(pass);
