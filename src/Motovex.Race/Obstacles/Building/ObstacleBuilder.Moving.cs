@@ -110,7 +110,9 @@ public sealed partial class ObstacleBuilder
         var count = Math.Max(3, (int)MathF.Round(width / 0.75f) + 1);
         var step = width / (count - 1);
         var pieces = new List<SoftPiece>();
-        var size = new Vector3(ObstacleShapes.ConeBase, height, ObstacleShapes.ConeBase);
+        // A cube round each cone rather than its tall narrow box: loose, a cube tumbles off the road as a crate does,
+        // where a tall narrow box rolled along it and kept the race frame allocating.
+        var size = new Vector3(0.9f);
         for (var k = 0; k < count; k++)
         {
             var at = new Vector3(lateral - width / 2f + step * k, height / 2f, k % 2 == 0 ? 0f : 0.8f);
