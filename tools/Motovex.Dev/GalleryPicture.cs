@@ -25,14 +25,14 @@ public sealed record GalleryPicture(string Name, string Caption, Action<DesktopG
     private static readonly (int Level, string Name, float Subject, float Lead, string Caption)[] LevelViews =
     [
         (1, "cones", 305f, 18f, "traffic cones and crates scattered down the first straight by the sea"),
-        (1, "barrier", 567f, 22f, "a barrier at the edge past the hill, then crates"),
-        (2, "ramp", 843f, 30f, "up the ramp to the first jump"),
+        (1, "barrier", 567f, 14f, "a barrier at the edge past the hill, then crates"),
+        (2, "ramp", 843f, 22f, "up the ramp to the first jump"),
         (2, "chicane", 1311f, 22f, "a chicane of barriers between the mesas"),
         (3, "pipe", 494f, 0f, "through the first pipe among the peaks"),
         (3, "banked", 1000f, 25f, "banked into the hairpin among the firs"),
         (4, "slalom", 284f, 22f, "a slalom of barriers under the towers"),
         (4, "presses", 1044f, 24f, "presses either side in the night, then spikes"),
-        (5, "saw", 335f, 22f, "the first saw sliding across the road in orbit"),
+        (5, "saw", 335f, 15f, "the first saw sliding across the road in orbit"),
         (5, "chicane", 1519f, 24f, "landed from the jump, into a chicane"),
         (6, "jumps", 381f, 30f, "up to the first of the jumps"),
         (6, "landing", 1533f, 30f, "jump after jump over the sea"),
@@ -41,28 +41,28 @@ public sealed record GalleryPicture(string Name, string Caption, Action<DesktopG
         (8, "bank", 200f, 25f, "into the steep banked bend"),
         (8, "spikes", 440f, 20f, "spikes down the mountain straight"),
         (9, "narrow", 315f, 22f, "a narrow slalom between barriers"),
-        (9, "saw", 1354f, 22f, "a saw on the narrow street"),
+        (9, "saw", 1354f, 15f, "a saw on the narrow street"),
         (10, "loop", 2123f, 22f, "a barrier, then the loop"),
-        (10, "saws", 683f, 22f, "two saws between the pipes"),
+        (10, "saws", 683f, 15f, "two saws between the pipes"),
         (11, "crates", 305f, 22f, "crates in front of the barriers"),
         (11, "ball", 1739f, 26f, "a wrecking ball by the sea"),
-        (12, "saw", 446f, 22f, "a saw out of the narrow, before the jumps"),
+        (12, "saw", 446f, 15f, "a saw out of the narrow, before the jumps"),
         (12, "spikes", 2072f, 20f, "spikes and a saw in the canyon"),
         (13, "chicane", 488f, 22f, "a chicane and a ball among the peaks"),
         (13, "poles", 911f, 20f, "out of the narrow into a slalom of marker poles"),
-        (14, "saws", 312f, 22f, "a gauntlet of four saws"),
-        (14, "mixed", 1014f, 22f, "saws and barriers downtown"),
+        (14, "saws", 312f, 15f, "a gauntlet of four saws"),
+        (14, "mixed", 1014f, 15f, "saws and barriers downtown"),
         (15, "balls", 315f, 26f, "an alley of wrecking balls"),
         (15, "half-pipe", 827f, 30f, "the half-pipe among the floating rocks"),
         (16, "pipe", 500f, 0f, "through the pipe by the sea"),
         (16, "corkscrew", 2290f, 22f, "a barrier, then the corkscrew"),
         (17, "narrow", 315f, 22f, "a narrow chicane in the canyon"),
-        (17, "saws", 1726f, 22f, "two saws in the narrow canyon"),
-        (18, "saw", 395f, 22f, "a saw before the pipe"),
-        (18, "bank", 1485f, 22f, "a saw at the way into the steep banked bend"),
-        (19, "saw", 437f, 22f, "a saw between barriers downtown"),
+        (17, "saws", 1726f, 15f, "two saws in the narrow canyon"),
+        (18, "saw", 395f, 15f, "a saw before the pipe"),
+        (18, "bank", 1485f, 15f, "a saw at the way into the steep banked bend"),
+        (19, "saw", 437f, 15f, "a saw between barriers downtown"),
         (19, "slalom", 1436f, 22f, "a slalom under the towers"),
-        (20, "gauntlet", 315f, 22f, "a saw, a ball and a barrier"),
+        (20, "gauntlet", 315f, 15f, "a saw, a ball and a barrier"),
         (20, "loop", 2538f, 40f, "the loop before the last gauntlet"),
     ];
 
@@ -127,7 +127,7 @@ public sealed record GalleryPicture(string Name, string Caption, Action<DesktopG
             {
                 game.RunFrames(SettleFrames);
                 game.Engine.Within(Content.Cars.CarSheetScene.SetOffCrash);
-                game.RunFrames(12);
+                RunFor(game, 0.2);
             }, (engine, _) => Content.Cars.CarSheetScene.StartEffects(engine)),
         new("ad-card", "the house card of an interstitial over the game, closable after its first second", game =>
             ShowHouseCard(game, HouseCardKind.Interstitial, 1.5)),

@@ -118,13 +118,17 @@ public static class LevelPreviewScene
             view.Transform.SetPositionAndRotation(eye, Rotations.LookRotation(ahead - eye, turn.Up()));
         }
 
+        /// <summary>
+        /// The live road's metres of what stands nearest <paramref name="metres"/> along the level's floor, as its file
+        /// measures; the floor's own metres where nothing stands that near.
+        /// </summary>
         private float SubjectNear(float metres)
         {
-            var nearest = metres;
-            foreach (var (progress, _) in standing)
+            var (nearest, distance) = (metres, SubjectReach);
+            foreach (var (progress, obstacle) in standing)
             {
-                if (MathF.Abs(progress - metres) < MathF.Min(SubjectReach, MathF.Abs(nearest - metres) + 0.01f))
-                    nearest = progress;
+                if (MathF.Abs(obstacle.Progress - metres) < distance)
+                    (nearest, distance) = (progress, MathF.Abs(obstacle.Progress - metres));
             }
             return nearest;
         }
