@@ -42,8 +42,10 @@ public static class LevelPreviewScene
     /// <summary>Metres along the road within which something standing there takes a subject's place.</summary>
     private const float SubjectReach = 15f;
 
-    /// <summary>Metres along the road and across it that a car of the pack keeps from anything standing on the road.</summary>
-    /// <summary>A soft stack's trigger reaches well before it, so these keep a car out of it too.</summary>
+    /// <summary>
+    /// Metres along the road and across it that a car of the pack keeps from anything standing on the road: a soft
+    /// stack's trigger reaches well before it, and the car keeps out of that too.
+    /// </summary>
     private const float ClearAlong = 10f;
     private const float ClearAcross = 2.3f;
 
