@@ -172,8 +172,9 @@ public static class CarParticles
         flame.EmissionRate = 90f;
         flame.StartLifetime = new FloatRange(0.1f, 0.18f);
         flame.StartSpeed = new FloatRange(15f, 20f);
-        flame.StartSize = new FloatRange(0.4f, 0.5f);
-        flame.EndSize = 0.3f;
+        // Seen end-on from the chase camera: wide enough at the nozzle to read as a flame, not a dot.
+        flame.StartSize = new FloatRange(0.6f, 0.75f);
+        flame.EndSize = 0.4f;
         flame.Stretch = 0.05f;
         flame.StartColor = new Color(0.12f, 0.32f, 1f, 0.6f);
         flame.StartColorAlternative = new Color(0.4f, 0.22f, 1f, 0.6f);
@@ -188,7 +189,7 @@ public static class CarParticles
         core.EmissionRate = 70f;
         core.StartLifetime = new FloatRange(0.05f, 0.09f);
         core.StartSpeed = new FloatRange(11f, 13f);
-        core.StartSize = new FloatRange(0.24f, 0.3f);
+        core.StartSize = new FloatRange(0.32f, 0.4f);
         core.EndSize = 0.5f;
         core.Stretch = 0.04f;
         core.StartColor = new Color(0.7f, 0.9f, 1f, 0.75f);

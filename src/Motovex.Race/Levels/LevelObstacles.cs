@@ -1,4 +1,3 @@
-using System.Numerics;
 using Motovex.Race.Obstacles;
 using Motovex.Race.Obstacles.Building;
 
@@ -6,7 +5,7 @@ namespace Motovex.Race.Levels;
 
 /// <summary>
 /// Stands a level's obstacles on its live road: deadly walls and presses, sliding saws and swinging wrecking balls
-/// where the file puts them, marker posts and soft crates elsewhere.
+/// where the file puts them, marker posts, traffic cones and soft crates elsewhere.
 /// </summary>
 internal static class LevelObstacles
 {
@@ -18,7 +17,7 @@ internal static class LevelObstacles
         var builder = new ObstacleBuilder(map.splineManager, map.SceneObject);
         foreach (var obstacle in map.obstacles)
         {
-            var point = RoadPointNearest(map, obstacle.Position);
+            var point = map.RoadPointNearest(obstacle.Position);
             var progress = map.splineManager.roadPoints[point].progress;
             var placement = obstacle.Placement;
             switch (obstacle.Kind)
@@ -43,26 +42,14 @@ internal static class LevelObstacles
                 case "post":
                     builder.Posts(progress, obstacle.LateralOffset, 2f * obstacle.HalfWidth);
                     break;
+                case "cones":
+                    builder.Cones(progress, obstacle.LateralOffset, 2f * obstacle.HalfWidth);
+                    break;
                 default:
                     builder.Soft(progress, obstacle.LateralOffset);
                     break;
             }
         }
         return builder.Finish();
-    }
-
-    /// <summary>The road point nearest a place of the laid floor.</summary>
-    private static int RoadPointNearest(LevelRoadMap map, Vector3 position)
-    {
-        var points = map.splineManager.roadPoints;
-        var best = 0;
-        var bestDistance = float.MaxValue;
-        for (var i = 0; i < points.Length; i++)
-        {
-            var distance = Vector3.DistanceSquared(points[i].position, position);
-            if (distance < bestDistance)
-                (best, bestDistance) = (i, distance);
-        }
-        return best;
     }
 }

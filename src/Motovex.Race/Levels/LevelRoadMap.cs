@@ -1,3 +1,4 @@
+using System.Numerics;
 using Motovex.Engine.Graphics;
 using Motovex.Engine.Scenes;
 using Motovex.Race.Obstacles;
@@ -44,6 +45,21 @@ public sealed class LevelRoadMap : Component
             : skybox;
         Motovex.Engine.Engine.Current.Renderer.SetEnvironment(scene, environment);
         return this;
+    }
+
+    /// <summary>The road point nearest a place of the laid floor; an obstacle stands on the live road there.</summary>
+    public int RoadPointNearest(Vector3 position)
+    {
+        var points = splineManager.roadPoints;
+        var best = 0;
+        var bestDistance = float.MaxValue;
+        for (var i = 0; i < points.Length; i++)
+        {
+            var distance = Vector3.DistanceSquared(points[i].position, position);
+            if (distance < bestDistance)
+                (best, bestDistance) = (i, distance);
+        }
+        return best;
     }
 
     /// <summary>

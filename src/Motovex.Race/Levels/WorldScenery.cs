@@ -484,8 +484,10 @@ internal static class WorldScenery
         var post = new BoxBatch("Post", Color.FromHex("#2A2F55"));
         post.Add(new Vector3(0f, 2.5f, 0f), Quaternion.Identity, new Vector3(0.4f, 5f, 0.4f));
         post.AttachTo(sign);
-        var dark = Face(sign, "Dark face", SignDark, Color.White);
-        var lit = Face(sign, "Lit face", SignLit, NeonColours[n % NeonColours.Length]);
+        var neon = NeonColours[n % NeonColours.Length];
+        // Unlit, the tubes still show their colour faintly on the dark panel, so the sign reads before it comes on.
+        var dark = Face(sign, "Dark face", SignDark, Color.Lerp(SignDark.Color, neon, 0.3f));
+        var lit = Face(sign, "Lit face", SignLit, neon);
         lit.Enabled = false;
         var switcher = new SceneObject("Switch", sign.Transform);
         switcher.Transform.LocalPosition = new Vector3(-side * (halfWidth + 4.5f), 1.5f, 0f);

@@ -86,22 +86,22 @@ public sealed class DeadlyAndSoftObstacleTests
     private static float Shields(CarActor player) => player.m_FinanceData!.GetFinanceElement(FinanceType.Shield)!.Value;
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_soft_stack_scatters_when_a_car_drives_in_and_stays_whole_for_anything_else(bool posts)
+    [InlineData("crates")]
+    [InlineData("posts")]
+    [InlineData("cones")]
+    public void A_soft_stack_scatters_when_a_car_drives_in_and_stays_whole_for_anything_else(string kind)
     {
         using var field = OpponentField.Build(Straight, 2, grid: i => i == 0 ? (20f, -4f) : (100f, 3f),
             obstacles: obstacles =>
             {
-                if (posts)
+                foreach (var (progress, lateral) in (ReadOnlySpan<(float, float)>)[(180f, 3f), (300f, -4f)])
                 {
-                    obstacles.Posts(180f, 3f, 3f);
-                    obstacles.Posts(300f, -4f, 3f);
-                }
-                else
-                {
-                    obstacles.Soft(180f, 3f);
-                    obstacles.Soft(300f, -4f);
+                    _ = kind switch
+                    {
+                        "posts" => obstacles.Posts(progress, lateral, 3f),
+                        "cones" => obstacles.Cones(progress, lateral, 3f),
+                        _ => obstacles.Soft(progress, lateral),
+                    };
                 }
             });
         var stacks = field.Within(() => field.Road.Root.GetComponentsInChildren<SoftObstacleTrigger>());

@@ -58,6 +58,41 @@ public sealed class ChunkyMesh
     public ChunkyMesh Prism(Vector3 center, Vector3 axis, float length, int sides, float radius, Color side, Color cap) =>
         Prism(center, axis, length, sides, _ => radius, side, cap);
 
+    /// <summary>
+    /// A solid turned round <paramref name="axis"/> from <paramref name="bottom"/>: rings at the profile's heights and
+    /// radii, each band between two rings coloured by <paramref name="band"/>, closed by a cap of the last band's colour
+    /// where the top ring has a radius. A cone, a bollard or a stack of tapered bands.
+    /// </summary>
+    public ChunkyMesh Lathe(Vector3 bottom, Vector3 axis, ReadOnlySpan<(float Height, float Radius)> profile, int sides, Func<int, Color> band)
+    {
+        var up = Vector3.Normalize(axis);
+        var across = Vector3.Normalize(Vector3.Cross(up, MathF.Abs(up.Y) > 0.9f ? Vectors.Right : Vectors.Up));
+        var other = Vector3.Cross(up, across);
+        for (var k = 0; k + 1 < profile.Length; k++)
+        {
+            var (h0, r0) = profile[k];
+            var (h1, r1) = profile[k + 1];
+            var inside = bottom + up * ((h0 + h1) / 2f);
+            var color = band(k);
+            for (var i = 0; i < sides; i++)
+            {
+                var a = bottom + up * h0 + Rim(i, sides, r0, across, other);
+                var b = bottom + up * h0 + Rim(i + 1, sides, r0, across, other);
+                var c = bottom + up * h1 + Rim(i + 1, sides, r1, across, other);
+                var d = bottom + up * h1 + Rim(i, sides, r1, across, other);
+                Quad(a, b, c, d, inside, color);
+            }
+        }
+        var (top, radius) = profile[^1];
+        if (radius > 0f && profile.Length > 1)
+        {
+            var centre = bottom + up * top;
+            for (var i = 0; i < sides; i++)
+                Triangle(centre, centre + Rim(i, sides, radius, across, other), centre + Rim(i + 1, sides, radius, across, other), centre - up, band(profile.Length - 2));
+        }
+        return this;
+    }
+
     /// <summary>A faceted ball; <paramref name="band"/> colours each ring of faces by its index from the top.</summary>
     public ChunkyMesh Ball(Vector3 center, float radius, int rings, int segments, Func<int, Color> band)
     {

@@ -100,6 +100,27 @@ public sealed partial class ObstacleBuilder
         return SoftStack("Posts", progress, lateral, pieces, width + 0.6f, height);
     }
 
+    /// <summary>
+    /// A staggered row of traffic cones across <paramref name="width"/> metres, <paramref name="lateral"/> metres right,
+    /// that scatter when a car drives in.
+    /// </summary>
+    public SoftObstacleTrigger Cones(float progress, float lateral, float width)
+    {
+        const float height = ObstacleShapes.ConeHeight;
+        var count = Math.Max(3, (int)MathF.Round(width / 0.75f) + 1);
+        var step = width / (count - 1);
+        var pieces = new List<SoftPiece>();
+        // A cube round each cone rather than its tall narrow box: loose, a cube tumbles off the road as a crate does,
+        // where a tall narrow box rolled along it and kept the race frame allocating.
+        var size = new Vector3(0.9f);
+        for (var k = 0; k < count; k++)
+        {
+            var at = new Vector3(lateral - width / 2f + step * k, height / 2f, k % 2 == 0 ? 0f : 0.8f);
+            pieces.Add(new(at, Rotations.AngleAxis(k * 29f % 50f - 25f, Vectors.Up), ObstacleShapes.Cone(), size));
+        }
+        return SoftStack("Cones", progress, lateral, pieces, width + ObstacleShapes.ConeBase, height);
+    }
+
     private readonly record struct SoftPiece(Vector3 Position, Quaternion Rotation, Mesh Mesh, Vector3 Size);
 
     /// <summary>

@@ -15,6 +15,11 @@ public static class ObstaclePalette
 
     public static readonly Color[] Soft = [new(0.98f, 0.95f, 0.86f), new(0.78f, 0.9f, 1f), new(1f, 1f, 1f), new(0.9f, 0.96f, 0.86f)];
 
+    /// <summary>A traffic cone's orange, far from the deadly red, its white bands and its darker foot.</summary>
+    public static readonly Color ConeOrange = new(1f, 0.48f, 0.06f);
+    public static readonly Color ConeWhite = new(0.98f, 0.98f, 0.96f);
+    public static readonly Color ConeFoot = new(0.78f, 0.32f, 0.04f);
+
     /// <summary>Alternate black and yellow bands of a hazard stripe.</summary>
     public static Color Stripe(int index) => index % 2 == 0 ? HazardYellow : HazardBlack;
 

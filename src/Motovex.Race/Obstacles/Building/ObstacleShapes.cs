@@ -127,6 +127,37 @@ public static class ObstacleShapes
         return mesh.Build("Wrecking ball");
     }
 
+    /// <summary>Metres of a traffic cone's height, base included.</summary>
+    public const float ConeHeight = 1.1f;
+
+    /// <summary>Metres across a traffic cone's square base.</summary>
+    public const float ConeBase = 0.74f;
+
+    /// <summary>
+    /// A traffic cone, its middle at the origin: a tapered eight-sided cone in orange with two white bands, standing on
+    /// a square base of darker orange. One mesh serves every cone of a level.
+    /// </summary>
+    public static Mesh Cone() => TrafficCone;
+
+    private static readonly Mesh TrafficCone = BuildCone();
+
+    private static Mesh BuildCone()
+    {
+        const float foot = 0.08f;
+        const float bottomRadius = 0.3f;
+        const float topRadius = 0.05f;
+        var mesh = new ChunkyMesh();
+        var floor = -ConeHeight / 2f;
+        mesh.Box(new Vector3(0f, floor + foot / 2f, 0f), new Vector3(ConeBase, foot, ConeBase), ObstaclePalette.ConeFoot);
+        // Orange, white, orange, white, orange tip: heights as shares of the cone above its base.
+        ReadOnlySpan<float> rings = [0f, 0.3f, 0.44f, 0.58f, 0.7f, 1f];
+        Span<(float Height, float Radius)> profile = stackalloc (float, float)[rings.Length];
+        for (var k = 0; k < rings.Length; k++)
+            profile[k] = (foot + rings[k] * (ConeHeight - foot), bottomRadius + (topRadius - bottomRadius) * rings[k]);
+        mesh.Lathe(new Vector3(0f, floor, 0f), Vectors.Up, profile, 8, k => k % 2 == 0 ? ObstaclePalette.ConeOrange : ObstaclePalette.ConeWhite);
+        return mesh.Build("Cone");
+    }
+
     /// <summary>A light crate of <paramref name="size"/> metres with a darker band, for soft stacks.</summary>
     public static Mesh Crate(float size, Color color)
     {
