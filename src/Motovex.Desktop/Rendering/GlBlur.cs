@@ -19,6 +19,9 @@ internal sealed class GlBlur(GL gl, GlResources resources) : IDisposable
     private readonly GlProgram smear = new(gl, "Blur", BlurShaders.FullScreenVertex, BlurShaders.BlurFragment);
     private readonly GlProgram mix = new(gl, "Blur composite", BlurShaders.FullScreenVertex, BlurShaders.BlurCompositeFragment);
     private readonly Dictionary<Material, GlRenderTarget> images = new(ReferenceEqualityComparer.Instance);
+
+    // The sharp picture is laid over pixel for pixel, so the nearest texel is the exact one and filtering buys nothing.
+    private readonly uint nearest = NearestSampler(gl);
     private readonly Mesh fullScreen = new()
     {
         Name = "Full screen",
@@ -71,9 +74,11 @@ internal sealed class GlBlur(GL gl, GlResources resources) : IDisposable
         mix.Set(mix.FlipY, framebuffer == 0 ? 1f : -1f);
         SetProperties(mix, material);
         Bind(0, Scene.Texture, mix, "uSource");
+        gl.BindSampler(0, nearest);
         Bind(1, image.Texture, mix, effect.ImageProperty);
         Bind(2, mask, mix, MaskTexture);
         Draw(mesh);
+        gl.BindSampler(0, 0);
         gl.ActiveTexture(TextureUnit.Texture0);
     }
 
@@ -92,6 +97,16 @@ internal sealed class GlBlur(GL gl, GlResources resources) : IDisposable
         program.SetSampler(program.Find(sampler), unit);
     }
 
+    private static uint NearestSampler(GL gl)
+    {
+        var sampler = gl.GenSampler();
+        gl.SamplerParameter(sampler, SamplerParameterI.MinFilter, (int)TextureMinFilter.Nearest);
+        gl.SamplerParameter(sampler, SamplerParameterI.MagFilter, (int)TextureMagFilter.Nearest);
+        gl.SamplerParameter(sampler, SamplerParameterI.WrapS, (int)TextureWrapMode.ClampToEdge);
+        gl.SamplerParameter(sampler, SamplerParameterI.WrapT, (int)TextureWrapMode.ClampToEdge);
+        return sampler;
+    }
+
     private unsafe void Draw(GlMesh mesh)
     {
         gl.BindVertexArray(mesh.VertexArray);
@@ -105,5 +120,6 @@ internal sealed class GlBlur(GL gl, GlResources resources) : IDisposable
             image.Delete();
         smear.Dispose();
         mix.Dispose();
+        gl.DeleteSampler(nearest);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Motovex.Engine.Graphics;
 using Silk.NET.OpenGL;
+using Texture = Motovex.Engine.Graphics.Texture;
 
 namespace Motovex.Desktop.Rendering;
 
@@ -30,7 +31,11 @@ internal sealed class GlDrawState(GL gl, GlResources resources)
             program.Set(program.InverseViewProjection, inverse);
     }
 
-    public void SetMaterialUniforms(GlProgram program, in DrawItem item)
+    /// <summary>The texture an item samples: its block's own, else its material's; null for none.</summary>
+    public static Texture? TextureOf(in DrawItem item) =>
+        item.Block is { } block && block.Textures.TryGetValue(ShaderProperties.MainTexture, out var own) ? own : item.Material.Texture;
+
+    public void SetMaterialUniforms(GlProgram program, in DrawItem item, Texture? texture)
     {
         var material = item.Material;
         var block = item.Block;
@@ -50,16 +55,12 @@ internal sealed class GlDrawState(GL gl, GlResources resources)
         program.Set(program.Rim, Float(material, block, ShaderProperties.Rim, 0.45f));
         if (program.Name == ShaderNames.Sky)
             SkyUniforms.Set(program, material);
-        gl.ActiveTexture(TextureUnit.Texture0);
-        var texture = block is not null && block.Textures.TryGetValue(ShaderProperties.MainTexture, out var own) ? own : material.Texture;
         if (texture is not null)
         {
+            gl.ActiveTexture(TextureUnit.Texture0);
             gl.BindTexture(TextureTarget.Texture2D, resources.TextureOf(texture));
             program.SetSampler(program.Texture, 0);
-            program.Set(program.HasTexture, 1f);
         }
-        else
-            program.Set(program.HasTexture, 0f);
     }
 
     private static float Float(Material material, MaterialBlock? block, string name, float fallback) =>

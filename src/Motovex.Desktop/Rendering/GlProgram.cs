@@ -31,7 +31,6 @@ internal sealed class GlProgram : IDisposable
         FlipY = Find("uFlipY");
         Color = Find("uColor");
         Texture = Find("uTexture");
-        HasTexture = Find("uHasTexture");
         SunDirection = Find("uSunDirection");
         SunColor = Find("uSunColor");
         Ambient = Find("uAmbient");
@@ -59,7 +58,6 @@ internal sealed class GlProgram : IDisposable
     public int FlipY { get; }
     public int Color { get; }
     public int Texture { get; }
-    public int HasTexture { get; }
     public int SunDirection { get; }
     public int SunColor { get; }
     public int Ambient { get; }
@@ -137,4 +135,38 @@ internal sealed class GlProgram : IDisposable
     }
 
     public void Dispose() => gl.DeleteProgram(Handle);
+}
+
+/// <summary>
+/// A shader's two builds: one for items without a texture and one, with TEXTURED defined, for items that sample one.
+/// A source that never mentions TEXTURED is built once and serves both.
+/// </summary>
+internal sealed class GlProgramPair : IDisposable
+{
+    public const string TexturedDefine = "TEXTURED";
+
+    private readonly GlProgram plain;
+    private readonly GlProgram textured;
+
+    public GlProgramPair(GL gl, string name, string vertex, string fragment)
+    {
+        plain = new GlProgram(gl, name, vertex, fragment);
+        textured = fragment.Contains(TexturedDefine, StringComparison.Ordinal) ? new GlProgram(gl, name, vertex, Define(fragment, TexturedDefine)) : plain;
+    }
+
+    /// <summary>The source with a #define after its #version line, where GLSL wants it.</summary>
+    internal static string Define(string source, string symbol)
+    {
+        var line = source.IndexOf('\n', StringComparison.Ordinal);
+        return line < 0 ? source : source.Insert(line + 1, $"#define {symbol}\n");
+    }
+
+    public GlProgram For(bool withTexture) => withTexture ? textured : plain;
+
+    public void Dispose()
+    {
+        plain.Dispose();
+        if (!ReferenceEquals(textured, plain))
+            textured.Dispose();
+    }
 }

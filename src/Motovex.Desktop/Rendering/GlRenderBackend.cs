@@ -18,7 +18,7 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
     private readonly GL gl;
     private readonly Func<(int Width, int Height)> drawableSize;
     private readonly GlResources resources;
-    private readonly Dictionary<string, GlProgram> programs = [];
+    private readonly Dictionary<string, GlProgramPair> programs = [];
     private readonly GlBlur blur;
     private readonly GlDrawState state;
     private readonly HashSet<string> reportedShaders = [];
@@ -32,12 +32,12 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
         this.drawableSize = drawableSize;
         RequireCoreProfile();
         resources = new GlResources(gl);
-        programs[ShaderNames.Lit] = new GlProgram(gl, ShaderNames.Lit, ShaderSources.MeshVertex, ShaderSources.LitFragment);
-        programs[ShaderNames.Paint] = new GlProgram(gl, ShaderNames.Paint, ShaderSources.MeshVertex, ShaderSources.PaintFragment);
-        programs[ShaderNames.Unlit] = new GlProgram(gl, ShaderNames.Unlit, ShaderSources.MeshVertex, ShaderSources.UnlitFragment);
-        programs[ShaderNames.Sky] = new GlProgram(gl, ShaderNames.Sky, SkyShader.SkyVertex, SkyShader.SkyFragment);
-        programs[ShaderNames.Ui] = new GlProgram(gl, ShaderNames.Ui, ShaderSources.UiVertex, ShaderSources.UiFragment);
-        programs[ShaderNames.Particle] = new GlProgram(gl, ShaderNames.Particle, ShaderSources.ParticleVertex, ShaderSources.ParticleFragment);
+        programs[ShaderNames.Lit] = new GlProgramPair(gl, ShaderNames.Lit, ShaderSources.MeshVertex, ShaderSources.LitFragment);
+        programs[ShaderNames.Paint] = new GlProgramPair(gl, ShaderNames.Paint, ShaderSources.MeshVertex, ShaderSources.PaintFragment);
+        programs[ShaderNames.Unlit] = new GlProgramPair(gl, ShaderNames.Unlit, ShaderSources.MeshVertex, ShaderSources.UnlitFragment);
+        programs[ShaderNames.Sky] = new GlProgramPair(gl, ShaderNames.Sky, SkyShader.SkyVertex, SkyShader.SkyFragment);
+        programs[ShaderNames.Ui] = new GlProgramPair(gl, ShaderNames.Ui, ShaderSources.UiVertex, ShaderSources.UiFragment);
+        programs[ShaderNames.Particle] = new GlProgramPair(gl, ShaderNames.Particle, ShaderSources.ParticleVertex, ShaderSources.ParticleFragment);
         blur = new GlBlur(gl, resources);
         state = new GlDrawState(gl, resources);
         Renderer = gl.GetStringS(StringName.Renderer) ?? "unknown";
@@ -162,7 +162,7 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
     private void Draw(in DrawItem item, in PassContext context)
     {
         var material = item.Material;
-        if (!programs.TryGetValue(material.Shader, out var program))
+        if (!programs.TryGetValue(material.Shader, out var pair))
         {
             if (reportedShaders.Add(material.Shader))
                 Engine.Diagnostics.Log.Error($"No shader '{material.Shader}' (material '{material.Name}'); its items are skipped.");
@@ -172,10 +172,12 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
         if (count <= 0)
             return;
         var mesh = resources.MeshOf(item.Mesh);
+        var texture = GlDrawState.TextureOf(item);
+        var program = pair.For(texture is not null);
         gl.UseProgram(program.Handle);
         if (program.PassSerial != passSerial)
             state.SetPassUniforms(program, context, passSerial);
-        state.SetMaterialUniforms(program, item);
+        state.SetMaterialUniforms(program, item, texture);
         state.SetState(material, item.Scissor, context);
         gl.BindVertexArray(mesh.VertexArray);
         drawCalls++;
@@ -241,8 +243,8 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
     public void Dispose()
     {
         resources.DeleteAll();
-        foreach (var program in programs.Values)
-            program.Dispose();
+        foreach (var pair in programs.Values)
+            pair.Dispose();
         blur.Dispose();
     }
 }

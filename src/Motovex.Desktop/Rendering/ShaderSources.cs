@@ -3,6 +3,8 @@ namespace Motovex.Desktop.Rendering;
 /// <summary>
 /// GLSL 3.30 sources of the programs named in the engine's shader names. Colours arrive premultiplied; every vertex
 /// shader flips y by uFlipY when drawing into a texture, so that texture rows run top first like the engine's images.
+/// A fragment shader that samples a texture does so only where TEXTURED is defined: each is built twice, and the
+/// untextured twin spares every pixel a fetch that a software rasteriser would pay even behind a uniform branch.
 /// </summary>
 internal static class ShaderSources
 {
@@ -41,7 +43,6 @@ internal static class ShaderSources
         out vec4 fragColor;
         uniform vec4 uColor;
         uniform sampler2D uTexture;
-        uniform float uHasTexture;
         uniform vec3 uSunDirection;
         uniform vec3 uSunColor;
         uniform vec3 uAmbient;
@@ -55,8 +56,11 @@ internal static class ShaderSources
         uniform float uShininess;
         uniform float uRim;
         vec4 baseColor() {
-            vec4 tex = uHasTexture > 0.5 ? texture(uTexture, vUv) : vec4(1.0);
-            return uColor * vColor * tex;
+        #ifdef TEXTURED
+            return uColor * vColor * texture(uTexture, vUv);
+        #else
+            return uColor * vColor;
+        #endif
         }
         vec3 surfaceNormal() {
             vec3 n = normalize(vNormal);
@@ -93,9 +97,11 @@ internal static class ShaderSources
             vec3 halfway = normalize(toEye - uSunDirection);
             float facing = max(dot(n, toEye), 0.0);
             float highlight = pow(max(dot(n, halfway), 0.0), uShininess) * uHighlight;
-            float rim = pow(1.0 - facing, 3.0) * uRim;
+            float away = 1.0 - facing;
+            float away3 = away * away * away;
+            float rim = away3 * uRim;
             // A clear coat: the sky shows in faces turned up and away, the sun as a sharp spot.
-            float sheen = (0.08 + 0.25 * pow(1.0 - facing, 5.0)) * clamp(n.y * 0.5 + 0.6, 0.0, 1.0);
+            float sheen = (0.08 + 0.25 * away3 * away * away) * clamp(n.y * 0.5 + 0.6, 0.0, 1.0);
             vec3 rgb = base.rgb * (diffuseLight(n) + vec3(uEmission));
             rgb = mix(rgb, uSkyColor * base.a, sheen);
             rgb += (uSunColor * highlight + mix(uSkyColor, vec3(1.0), 0.4) * rim) * base.a;
@@ -136,10 +142,12 @@ internal static class ShaderSources
         out vec4 fragColor;
         uniform vec4 uColor;
         uniform sampler2D uTexture;
-        uniform float uHasTexture;
         void main() {
-            vec4 tex = uHasTexture > 0.5 ? texture(uTexture, vUv) : vec4(1.0);
-            fragColor = uColor * vColor * tex;
+        #ifdef TEXTURED
+            fragColor = uColor * vColor * texture(uTexture, vUv);
+        #else
+            fragColor = uColor * vColor;
+        #endif
         }
         """;
 
@@ -186,13 +194,14 @@ internal static class ShaderSources
         out vec4 fragColor;
         uniform vec4 uColor;
         uniform sampler2D uTexture;
-        uniform float uHasTexture;
         uniform vec2 uFogRange;
         uniform float uFogAmount;
         void main() {
-            vec2 uv = vec2(vCorner.x * 0.5 + 0.5, 0.5 - vCorner.y * 0.5);
-            float soft = 1.0 - smoothstep(0.35, 1.0, length(vCorner));
-            vec4 shape = uHasTexture > 0.5 ? texture(uTexture, uv) : vec4(soft);
+        #ifdef TEXTURED
+            vec4 shape = texture(uTexture, vec2(vCorner.x * 0.5 + 0.5, 0.5 - vCorner.y * 0.5));
+        #else
+            vec4 shape = vec4(1.0 - smoothstep(0.35, 1.0, length(vCorner)));
+        #endif
             float fog = uFogRange.y > uFogRange.x ? clamp((vDepth - uFogRange.x) / (uFogRange.y - uFogRange.x), 0.0, 1.0) * uFogAmount : 0.0;
             fragColor = uColor * vColor * shape * (1.0 - fog);
         }
