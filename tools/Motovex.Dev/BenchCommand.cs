@@ -14,6 +14,7 @@ using Motovex.Engine.Input;
 using Motovex.Race.Levels;
 using Motovex.Race.Session;
 using Motovex.Race.Session.Headless;
+using Motovex.Screens.Home;
 using Newtonsoft.Json;
 
 namespace Motovex.Dev;
@@ -92,7 +93,8 @@ public sealed class BenchCommand : IDevCommand
         };
         frame();
         figures.FirstFrameS = Since(started);
-        Until(game, frame, () => GameManager.IsStartGame, 60);
+        // Home once the home screen itself stands open, not when it has only been asked for: its building belongs here.
+        Until(game, frame, () => GameManager.IsStartGame && game.Engine.Scenes.FindFirst<MainMenuManager>() is not null, 60);
         figures.HomeS = Since(started);
         output.Say($"Home after {figures.HomeS} s; changing to level {level}.");
 

@@ -1,3 +1,4 @@
+using Motovex.Engine;
 using Motovex.Engine.Graphics;
 using Motovex.Race.Levels;
 
@@ -16,12 +17,15 @@ public static class RoadTexture
     private static readonly Color Line = Color.FromHex("#F4F1E8");
     private static readonly Color KerbRed = Color.FromHex("#E23B3B");
 
+    /// <summary>One surface for every level of a run: drawn and uploaded once, not again at each level change.</summary>
+    private static readonly RunLocal<Texture?> shared = new(static () => null);
+
     /// <summary>Puts the surface on a loaded level's road.</summary>
     public static void Dress(LevelRoadMap map)
     {
         if (map.SceneObject.Transform.Find("Surface")?.SceneObject.GetComponent<MeshRenderer>() is not { Material: { } material })
             return;
-        material.Texture = Create();
+        material.Texture = shared.Value ??= Create();
         material.Color = Color.White;
     }
 

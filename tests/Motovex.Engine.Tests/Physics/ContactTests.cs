@@ -36,6 +36,45 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void A_floor_of_many_triangles_away_from_the_origin_stops_rays_and_a_box_wherever_its_parts_meet()
+    {
+        using var game = new TestEngine();
+        var floorPose = (Position: new Vector3(40f, 2f, -30f), Rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f));
+        var (box, listener) = game.Within(() =>
+        {
+            var scene = game.Engine.Scenes.ActiveScene;
+            var floor = new SceneObject("Floor") { Layer = Layers.Road };
+            floor.Transform.SetPositionAndRotation(floorPose.Position, floorPose.Rotation);
+            // 1,250 triangles: the broad phase sees them in many parts, whose seams the rays and the box below cross.
+            floor.AddComponent<MeshCollider>().Mesh = Grid(20f, 25);
+            scene.Add(floor);
+            var b = AddBox(scene, floorPose.Position + new Vector3(0.8f, 3f, 0.8f));
+            return (b, b.AddComponent<Listener>());
+        });
+        var missed = game.Within(() =>
+        {
+            var misses = new List<Vector2>();
+            for (var x = -19.5f; x < 19.5f; x += 0.7f)
+            {
+                for (var z = -19.5f; z < 19.5f; z += 1.3f)
+                {
+                    var over = floorPose.Position + Vector3.Transform(new Vector3(x, 5f, z), floorPose.Rotation);
+                    if (!game.Engine.Physics.Raycast(over, -Vector3.UnitY, 10f, 1 << Layers.Road, out var hit) || MathF.Abs(hit.Distance - 5f) > 1e-3f || hit.Normal.Y < 0.999f)
+                        misses.Add(new Vector2(x, z));
+                }
+            }
+            // From below, the floor's back, a ray passes.
+            if (game.Engine.Physics.Raycast(floorPose.Position - Vector3.UnitY, Vector3.UnitY, 10f, Layers.AllLayers, out _))
+                misses.Add(Vector2.Zero);
+            return misses;
+        });
+        Assert.Empty(missed);
+        game.Seconds(2);
+        Assert.Equal(floorPose.Position.Y + 0.5f, game.Within(() => box.Transform.Position.Y), 1);
+        Assert.Equal("enter Floor", listener.Heard[0]);
+    }
+
+    [Fact]
     public void A_landing_begins_once_stays_and_ends_when_the_box_is_lifted_away()
     {
         using var game = new TestEngine();

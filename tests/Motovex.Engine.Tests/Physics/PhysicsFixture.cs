@@ -27,6 +27,28 @@ internal static class PhysicsFixture
         Indices = [0, 1, 2, 0, 2, 3],
     };
 
+    /// <summary>A square of floor facing up, 2 * <paramref name="half"/> metres a side, laid as a grid of <paramref name="cells"/> by <paramref name="cells"/> quads.</summary>
+    public static Mesh Grid(float half, int cells)
+    {
+        var positions = new List<Vector3>();
+        for (var row = 0; row <= cells; row++)
+        {
+            for (var column = 0; column <= cells; column++)
+                positions.Add(new Vector3(-half + 2f * half * column / cells, 0f, -half + 2f * half * row / cells));
+        }
+        var indices = new List<int>();
+        for (var row = 0; row < cells; row++)
+        {
+            for (var column = 0; column < cells; column++)
+            {
+                var a = row * (cells + 1) + column;
+                var b = a + cells + 1;
+                indices.AddRange([a, b, b + 1, a, b + 1, a + 1]);
+            }
+        }
+        return new Mesh { Positions = [.. positions], Indices = [.. indices] };
+    }
+
     public static SceneObject AddFloor(Scene scene, float half = 50f, int layer = Layers.Road)
     {
         var floor = new SceneObject("Floor") { Layer = layer };
