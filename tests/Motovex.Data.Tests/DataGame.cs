@@ -28,7 +28,7 @@ public sealed class DataGame : IDisposable
         Within(() => DataAssets.Register(Engine.Assets, Tables));
     }
 
-    public static string TablesFolder { get; } = Path.Combine(RepositoryRoot(), "content", "tables");
+    public static string TablesFolder { get; } = Path.Combine(Motovex.Tests.Repository.Root, "content", "tables");
 
     public string Folder { get; }
 
@@ -132,15 +132,5 @@ public sealed class DataGame : IDisposable
     {
         Engine.Dispose();
         Host.Dispose();
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Motovex.slnx")))
-                return folder.FullName;
-        }
-        throw new DirectoryNotFoundException("The repository holding the content tables was not found.");
     }
 }

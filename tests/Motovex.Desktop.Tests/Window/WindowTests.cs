@@ -152,6 +152,8 @@ public sealed partial class WindowTests(TestDisplay display)
             window.MoveMouse(x, 700);
             Thread.Sleep(100);
         }
+        // Three seconds of driving at the least; a busy machine's game clock, slower than the wall's, may need more.
+        Thread.Sleep(3000);
         var road = (0, grid.Height / 2, grid.Width, grid.Height * 9 / 10);
         var driving = WaitForPicture(window, picture => ChangedShare(grid, picture, road) > 0.2);
         window.Release();

@@ -264,8 +264,8 @@ public sealed partial class MonkeyRun
         var ticks = 0;
         while (game.Racing && ticks < RaceGiveUpSeconds * RaceRunner.TicksPerSecond)
         {
-            var next = game.Engine.Within(() => RaceRunner.CarefulFinger(manager, finger.Position));
-            finger.DragTo(next, 1.0 / RaceRunner.TicksPerSecond);
+            var (next, lift) = game.Engine.Within(() => (RaceRunner.CarefulFinger(manager, finger.Position, out var lifts), lifts));
+            finger.Follow(next, lift, 1.0 / RaceRunner.TicksPerSecond);
             ticks++;
             if (stall.Stalled(game.Engine.Within(manager.GetProgressPercent), ticks / (double)RaceRunner.TicksPerSecond))
             {

@@ -5,7 +5,8 @@ namespace Motovex.Race.Session.Headless;
 
 /// <summary>
 /// The finger a pilot drives with: put down low in the middle of the screen, dragged sideways a tick at a time, and
-/// lifted and put down in the middle again when a drag would leave the screen, as a player would.
+/// lifted and put down in the middle again when a drag would leave the screen, as a player would. Lifted, the car
+/// rolls on without throttle; the next drag puts it down in the middle.
 /// </summary>
 public sealed class PilotFinger(IPointerHand hand)
 {
@@ -36,19 +37,44 @@ public sealed class PilotFinger(IPointerHand hand)
         IsDown = false;
     }
 
-    /// <summary>Drags to <paramref name="next"/> over the given time, starting again from the middle when that is off the screen.</summary>
+    /// <summary>
+    /// Drags to <paramref name="next"/> over the given time, starting again from the middle when that is off the screen
+    /// or the finger was lifted.
+    /// </summary>
     public void DragTo(Vector2 next, double seconds)
     {
         var width = hand.SurfaceSize.Width;
-        if (next.X < 0f || next.X > width)
+        if (!IsDown || next.X < 0f || next.X > width)
         {
-            hand.Release(Position);
+            Up();
             hand.Press(Home);
+            IsDown = true;
             next = Home with { X = Math.Clamp(Home.X + (next.X - Position.X), 0f, width) };
             Position = Home;
         }
         hand.MoveTo(Position, next, seconds);
         Position = next;
+    }
+
+    /// <summary>
+    /// Over the given time: drags to <paramref name="next"/>, or with <paramref name="lift"/> drags there in the first
+    /// half and lifts for the second, so that the car keeps its new lane while it falls back.
+    /// </summary>
+    public void Follow(Vector2 next, bool lift, double seconds)
+    {
+        if (!lift)
+        {
+            DragTo(next, seconds);
+            return;
+        }
+        var rest = seconds;
+        if (IsDown)
+        {
+            DragTo(next, seconds / 2);
+            rest -= seconds / 2;
+        }
+        Up();
+        hand.MoveTo(Position, Position, rest);
     }
 
     private sealed class DriverHand(HeadlessDriver driver) : IPointerHand

@@ -4,7 +4,8 @@ namespace Motovex.Race.Session.Headless;
 
 /// <summary>
 /// One headless race, as the race tool prints it. The places of death are metres along the road, rounded to
-/// <see cref="RaceRunner.DeathPlaceMetres"/>: the player's, then one list for each opponent.
+/// <see cref="RaceRunner.DeathPlaceMetres"/>: the player's, then one list for each opponent. The margin is the
+/// seconds by which the player won, below 0 the seconds it finished after the winner, and 0 for an unfinished race.
 /// </summary>
 public sealed record RaceRecord(
     [property: JsonProperty("level")] int Level,
@@ -20,4 +21,5 @@ public sealed record RaceRecord(
     [property: JsonProperty("stuck_cars")] int StuckCars,
     [property: JsonProperty("errors")] int Errors,
     [property: JsonProperty("times_real_time")] double TimesRealTime,
-    [property: JsonProperty("state_hash")] string StateHash);
+    [property: JsonProperty("state_hash")] string StateHash,
+    [property: JsonProperty("margin_seconds")] double MarginSeconds = 0);

@@ -46,6 +46,18 @@ public static class RaceRunner
     /// <summary>Seconds ahead within which the careful pilot moves round a car it is catching.</summary>
     private const float PassSeconds = 2.5f;
 
+    /// <summary>Metres between the centre lines of two cars whose sides touch, and a little.</summary>
+    private const float CarsApart = 2.2f;
+
+    /// <summary>Seconds ahead within which the careful pilot lifts for a car in its way; it drags on when slower.</summary>
+    private const float LiftSeconds = 1f;
+
+    /// <summary>Metres between the lateral target and the wanted place within which the pilot has asked for its lane.</summary>
+    private const float LaneReached = 0.5f;
+
+    /// <summary>Metres per second below which the careful pilot no longer lifts: it keeps the pace that flies a jump.</summary>
+    private const float LiftSpeedFloor = AICarController.JumpSpeed - 8f;
+
     /// <summary>Share of ticks on which the wild pilot taps the nitro button, when it shows.</summary>
     private const double NitroTapChance = 0.06;
 
@@ -97,6 +109,8 @@ public static class RaceRunner
         var diedAt = new double[cars.Count];
         Array.Fill(diedAt, double.NegativeInfinity);
         var finishedAt = -1.0;
+        var margin = 0.0;
+        var firstOpponentAt = -1.0;
         game.Engine.Within(() =>
         {
             for (var i = 0; i < cars.Count; i++)
@@ -104,6 +118,8 @@ public static class RaceRunner
                 var index = i;
                 var car = cars[i];
                 places[i] = [];
+                if (car != manager.playerCar)
+                    car.OnRaceComplete += _ => firstOpponentAt = firstOpponentAt < 0 ? game.Engine.Time.FixedTime : firstOpponentAt;
                 car.OnDie += () =>
                 {
                     deaths[index]++;
@@ -113,7 +129,11 @@ public static class RaceRunner
             }
             // Counted in physics steps, which the race repeats exactly, not in frames, whose phase against the steps
             // depends on how many frames loading took.
-            manager.playerCar.OnRaceComplete += _ => finishedAt = game.Engine.Time.FixedTime;
+            manager.playerCar.OnRaceComplete += _ =>
+            {
+                finishedAt = game.Engine.Time.FixedTime;
+                margin = Margin(manager, finishedAt, firstOpponentAt);
+            };
             if (pilot == RacePilot.Wild)
                 game.Finance.IncreaseFinance(FinanceType.Nitro, WildNitros);
             beforeRace?.Invoke(game);
@@ -128,7 +148,8 @@ public static class RaceRunner
         var ticks = 0;
         while (!manager.isPlayerCompleted && ticks < giveUpSeconds * TicksPerSecond)
         {
-            finger.DragTo(Steer(game, pilot, finger.Position, chance), 1.0 / TicksPerSecond);
+            var (next, lift) = Steer(game, pilot, finger.Position, chance);
+            finger.Follow(next, lift, 1.0 / TicksPerSecond);
             if (pilot == RacePilot.Wild && chance.NextDouble() < NitroTapChance)
                 TapNitro(game);
             ticks++;
@@ -145,7 +166,26 @@ public static class RaceRunner
             stuckCars += car ? 1 : 0;
         var wall = wallSeconds is null ? 0 : wallSeconds() - wallStart;
         return new RaceRecord(level, seed, pilot.ToString().ToLowerInvariant(), manager.isPlayerCompleted, Math.Round(raced, 2),
-            manager.playerCar.rank, deaths[0], opponentDeaths, places[0], places[1..], stuckCars, errors(), wall > 0 ? Math.Round(raced / wall, 1) : 0, Hash(game));
+            manager.playerCar.rank, deaths[0], opponentDeaths, places[0], places[1..], stuckCars, errors(), wall > 0 ? Math.Round(raced / wall, 1) : 0, Hash(game),
+            Math.Round(margin, 2));
+    }
+
+    /// <summary>
+    /// Seconds by which the player won, as the time the foremost opponent still needs to the line at its speed when the
+    /// player crosses it; below 0, the seconds the player crossed it after the winner.
+    /// </summary>
+    private static double Margin(GamePlayManager manager, double finishedAt, double firstOpponentAt)
+    {
+        if (firstOpponentAt >= 0)
+            return firstOpponentAt - finishedAt;
+        var player = manager.playerCar;
+        var next = double.PositiveInfinity;
+        foreach (var car in manager.m_CarActorManager.carActors)
+        {
+            if (car != player)
+                next = Math.Min(next, (player.vehicleMovement.progress - car.vehicleMovement.progress) / MathF.Max(car.vehicleMovement.surfaceSpeed, 1f));
+        }
+        return double.IsPositiveInfinity(next) ? 0 : next;
     }
 
     private static int DeathPlace(float progress) => (int)MathF.Round(progress / DeathPlaceMetres) * DeathPlaceMetres;
@@ -193,18 +233,21 @@ public static class RaceRunner
         game.Driver.Frames(1);
     }
 
-    /// <summary>Where the finger goes over the next tick; beyond the screen's edge when it needs more room.</summary>
-    private static Vector2 Steer(RaceGame game, RacePilot pilot, Vector2 finger, Random chance)
+    /// <summary>
+    /// Where the finger goes over the next tick, beyond the screen's edge when it needs more room, and whether it lifts
+    /// there.
+    /// </summary>
+    private static (Vector2 Next, bool Lift) Steer(RaceGame game, RacePilot pilot, Vector2 finger, Random chance)
     {
         var width = game.Host.SurfaceSize.Width;
         switch (pilot)
         {
             case RacePilot.Wild:
-                return finger with { X = Math.Clamp(finger.X + (float)(chance.NextDouble() - 0.5) * width * 0.15f, 0f, width) };
+                return (finger with { X = Math.Clamp(finger.X + (float)(chance.NextDouble() - 0.5) * width * 0.15f, 0f, width) }, false);
             case RacePilot.Careful:
-                return game.Engine.Within(() => CarefulFinger(game.Manager, finger));
+                return game.Engine.Within(() => (CarefulFinger(game.Manager, finger, out var lift), lift));
             default:
-                return finger;
+                return (finger, false);
         }
     }
 
@@ -212,34 +255,63 @@ public static class RaceRunner
     /// Where the careful pilot moves a finger at <paramref name="finger"/> to bring the player's car to the lateral
     /// place it wants. Runs inside the engine.
     /// </summary>
-    public static Vector2 CarefulFinger(GamePlayManager manager, Vector2 finger)
+    public static Vector2 CarefulFinger(GamePlayManager manager, Vector2 finger) => CarefulFinger(manager, finger, out _);
+
+    /// <summary>
+    /// As <see cref="CarefulFinger(GamePlayManager, Vector2)"/>; <paramref name="lift"/> says that the pilot then lifts
+    /// the finger to fall in behind a car that stands in its way past something deadly.
+    /// </summary>
+    public static Vector2 CarefulFinger(GamePlayManager manager, Vector2 finger, out bool lift)
     {
         var movement = manager.playerCar.vehicleMovement;
-        var pixels = (CarefulLane(manager) - movement.targetLateralOffset) / (Engine.Engine.Current.Time.FixedDeltaTime * PlayerCarController.DragGain);
+        var half = MathF.Max(movement.maxLateralOffset, 1f);
+        var (lane, low, high, obstacleAhead) = ObstacleLane(manager, half);
+        var wanted = PassCarsAhead(manager, lane, low, high, half) * half;
+        // Lifted, the finger no longer steers: the pilot lifts only once it has asked for its lane, with the obstacle
+        // close enough that the car in the way cannot be passed first.
+        lift = obstacleAhead < movement.surfaceSpeed * LiftSeconds * 2f && MathF.Abs(wanted - movement.targetLateralOffset) < LaneReached
+            && movement.surfaceSpeed > LiftSpeedFloor && CarInTheWay(manager, wanted);
+        var pixels = (wanted - movement.targetLateralOffset) / (Engine.Engine.Current.Time.FixedDeltaTime * PlayerCarController.DragGain);
         return finger with { X = finger.X + pixels };
     }
 
     /// <summary>
-    /// The lateral place the careful pilot wants, in metres: the lane that the next deadly obstacle leaves it, moved
-    /// beside a car ahead that it would otherwise run into.
+    /// Whether a car just ahead, or one the player would reach within <see cref="LiftSeconds"/>, stands between the
+    /// player's car and the lateral place it wants (in metres), so that driving on would run into it: beside a
+    /// slower car in the one safe lane, or across a car alongside on the way to it.
     /// </summary>
-    private static float CarefulLane(GamePlayManager manager)
+    private static bool CarInTheWay(GamePlayManager manager, float wanted)
     {
-        var half = MathF.Max(manager.playerCar.vehicleMovement.maxLateralOffset, 1f);
-        var (lane, low, high) = ObstacleLane(manager, half);
-        return PassCarsAhead(manager, lane, low, high, half) * half;
+        var player = manager.playerCar;
+        var movement = player.vehicleMovement;
+        var left = MathF.Min(movement.currentLateralOffset, wanted) - CarsApart;
+        var right = MathF.Max(movement.currentLateralOffset, wanted) + CarsApart;
+        foreach (var car in manager.m_CarActorManager.carActors)
+        {
+            if (car == player || !car.isAlive)
+                continue;
+            var ahead = car.vehicleMovement.progress - movement.progress;
+            var closing = movement.surfaceSpeed - car.vehicleMovement.surfaceSpeed;
+            if (ahead < 0f || (ahead >= PassLength && ahead >= closing * LiftSeconds))
+                continue;
+            var theirs = car.vehicleMovement.currentLateralOffset;
+            if (theirs > left && theirs < right)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>
     /// In half-widths, the place the careful pilot wants for the next deadly obstacle within <see cref="LookAhead"/>
     /// and the span of the safe lane it may move in: where it is when that passes the obstacle, else the nearest place
-    /// of the safe lane that obstacle predicts for the car's arrival; with nothing deadly ahead, the centre line.
+    /// of the safe lane that obstacle predicts for the car's arrival; with nothing deadly ahead, the centre line. Ahead
+    /// is the metres to that obstacle, infinite when there is none.
     /// </summary>
-    private static (float Lane, float Low, float High) ObstacleLane(GamePlayManager manager, float half)
+    private static (float Lane, float Low, float High, float Ahead) ObstacleLane(GamePlayManager manager, float half)
     {
         var movement = manager.playerCar.vehicleMovement;
         var current = movement.targetLateralOffset / half;
-        var open = (0f, -PassRoom, PassRoom);
+        var open = (0f, -PassRoom, PassRoom, float.PositiveInfinity);
         if (manager.m_CurrentRoadMap?.obstacleSystem?.obstacles is not { } obstacles)
             return open;
         foreach (var obstacle in obstacles)
@@ -256,12 +328,12 @@ public static class RaceRunner
             {
                 var range = data.lateralOffsetNormalizedSafeRanges[i];
                 if (current >= range.min + margin && current <= range.max - margin)
-                    return (current, range.min + margin, range.max - margin);
+                    return (current, range.min + margin, range.max - margin, ahead);
             }
             var closest = data.GetClosestLateralOffsetNormalizedSafeRange(current);
             var low = MathF.Min(closest.min + margin, closest.Middle);
             var high = MathF.Max(closest.max - margin, closest.Middle);
-            return (Math.Clamp(current, low, high), low, high);
+            return (Math.Clamp(current, low, high), low, high, ahead);
         }
         return open;
     }
