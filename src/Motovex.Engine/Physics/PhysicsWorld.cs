@@ -41,8 +41,8 @@ public sealed partial class PhysicsWorld : IDisposable
         // is never kept, where otherwise every step would test the finish line against each triangle under it.
         // The solver's own rule (no pair within one body) is folded in, since the broad phase asks this of every pair it
         // keeps on every step.
-        world.DynamicTree.Filter = static (a, b) => a is not RigidBodyShape { RigidBody: var bodyA } || b is not RigidBodyShape { RigidBody: var bodyB } ||
-                                                    (bodyA != bodyB && !(bodyA.MotionType == MotionType.Static && bodyB.MotionType == MotionType.Static));
+        world.DynamicTree.Filter = static (a, b) => !(IsStatic(a) && IsStatic(b)) &&
+                                                    (a is not RigidBodyShape { RigidBody: var bodyA } || b is not RigidBodyShape { RigidBody: var bodyB } || bodyA != bodyB);
         rayFilter = RayPreFilter;
     }
 
