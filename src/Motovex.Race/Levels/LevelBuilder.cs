@@ -16,10 +16,23 @@ namespace Motovex.Race.Levels;
 public static class LevelBuilder
 {
     /// <summary>
-    /// A checkpoint this close to a deadly obstacle, metres, is dropped: a car that comes back there needs the room to
-    /// see the obstacle and pick a lane beside it.
+    /// Metres of road a car that comes back at a checkpoint needs free of deadly obstacles ahead, to see the next one
+    /// and pick a lane beside it, and behind, so that it does not come back within a swinging or sliding one.
     /// </summary>
-    private const float CheckPointObstacleClearance = 90f;
+    private const float CheckPointClearanceAhead = 90f;
+    private const float CheckPointClearanceBehind = 30f;
+
+    /// <summary>The least room ahead, metres, of a checkpoint kept in a run of obstacles that leaves no safe place.</summary>
+    private const float CheckPointLeastAhead = 30f;
+
+    /// <summary>
+    /// Metres between the places the road offers for checkpoints; those kept stand at least
+    /// <see cref="CheckPointSpacing"/> apart, and never more than <see cref="CheckPointLongestGap"/> when the road
+    /// offers a place between.
+    /// </summary>
+    private const float CheckPointCandidateSpacing = 15f;
+    private const float CheckPointSpacing = 150f;
+    private const float CheckPointLongestGap = 320f;
 
     /// <summary>Metres the finish trigger reaches past the road's edge, its height and its depth along the road.</summary>
     private const float FinishMargin = 6f;
@@ -30,7 +43,7 @@ public static class LevelBuilder
 
     public static LevelRoadMap Build(LevelDescription level)
     {
-        var road = RoadBuilder.Build(level.Road, Path.GetFileNameWithoutExtension(level.File));
+        var road = RoadBuilder.Build(level.Road with { CheckPointSpacing = CheckPointCandidateSpacing }, Path.GetFileNameWithoutExtension(level.File));
         var floor = new RoadFloor(new RoadLayout(level.Road));
         var map = road.Root.AddComponent<LevelRoadMap>();
         map.splineManager = road.Road;
@@ -41,7 +54,7 @@ public static class LevelBuilder
         map.finishPoint = Mark(road.Root, "Finish", floor.At(floor.Length - level.FinishBeforeEnd));
         PlaceObstacles(level, floor, map.obstacles, road.Root);
         AddFinishLine(map, level.HalfWidth);
-        DropUnsafeCheckPoints(map);
+        KeepCheckPoints(map);
         LevelScenery.Add(road.Root, level, floor, map.startPoint, map.finishPoint);
         return map;
     }
@@ -101,19 +114,94 @@ public static class LevelBuilder
         line.AddComponent<FinishPointTrigger>().camTransformation = view.Transform;
     }
 
-    private static void DropUnsafeCheckPoints(LevelRoadMap map)
+    /// <summary>
+    /// Thins the road's offered checkpoints to those a car can safely come back at, about
+    /// <see cref="CheckPointSpacing"/> apart. Where a run of obstacles leaves no safe place for longer than
+    /// <see cref="CheckPointLongestGap"/>, the clearest place in it is kept, so that a death there does not send the
+    /// car back through the whole run.
+    /// </summary>
+    private static void KeepCheckPoints(LevelRoadMap map)
     {
-        var kept = new List<Road.CheckPoint>();
-        foreach (var checkPoint in map.checkPoints.checkPoints)
+        var offered = map.checkPoints.checkPoints;
+        var along = new float[offered.Length];
+        var clearance = new (float Ahead, float Behind)[offered.Length];
+        for (var i = 0; i < offered.Length; i++)
         {
-            var clear = true;
-            foreach (var obstacle in map.obstacles)
-                clear &= !obstacle.Deadly || Vector3.Distance(obstacle.Position, checkPoint.Transform.Position) >= CheckPointObstacleClearance;
-            if (clear)
-                kept.Add(checkPoint);
+            along[i] = i == 0 ? 0f : along[i - 1] + Vector3.Distance(offered[i - 1].Transform.Position, offered[i].Transform.Position);
+            clearance[i] = Clearance(map, offered[i].Transform);
+        }
+        var keep = new bool[offered.Length];
+        var last = -1;
+        for (var i = 0; i < offered.Length; i++)
+        {
+            if (clearance[i].Ahead < CheckPointClearanceAhead || clearance[i].Behind < CheckPointClearanceBehind || (last >= 0 && along[i] - along[last] < CheckPointSpacing))
+                continue;
+            keep[i] = true;
+            last = i;
+        }
+        FillGaps(keep, along, clearance);
+        var kept = new List<Road.CheckPoint>();
+        for (var i = 0; i < offered.Length; i++)
+        {
+            if (keep[i])
+                kept.Add(offered[i]);
             else
-                SceneObject.DestroyImmediate(checkPoint.SceneObject);
+                SceneObject.DestroyImmediate(offered[i].SceneObject);
         }
         map.checkPoints.checkPoints = [.. kept];
+    }
+
+    /// <summary>Metres from a checkpoint to the nearest deadly obstacle ahead of it and to the nearest behind it.</summary>
+    private static (float Ahead, float Behind) Clearance(LevelRoadMap map, Transform checkPoint)
+    {
+        var (ahead, behind) = (float.PositiveInfinity, float.PositiveInfinity);
+        var forward = checkPoint.Rotation.Forward();
+        foreach (var obstacle in map.obstacles)
+        {
+            if (!obstacle.Deadly)
+                continue;
+            var offset = obstacle.Position - checkPoint.Position;
+            if (Vector3.Dot(offset, forward) >= 0f)
+                ahead = MathF.Min(ahead, offset.Length());
+            else
+                behind = MathF.Min(behind, offset.Length());
+        }
+        return (ahead, behind);
+    }
+
+    /// <summary>
+    /// Keeps, in every gap between kept checkpoints longer than <see cref="CheckPointLongestGap"/>, the offered place
+    /// with the most room ahead, at least half <see cref="CheckPointSpacing"/> from both ends and clear of the obstacles
+    /// behind it, until no gap has such a place.
+    /// </summary>
+    private static void FillGaps(bool[] keep, float[] along, (float Ahead, float Behind)[] clearance)
+    {
+        var start = Array.IndexOf(keep, true);
+        if (start < 0)
+            return;
+        for (var end = start + 1; end <= keep.Length; end++)
+        {
+            var gapEnd = end == keep.Length ? along[^1] + CheckPointSpacing : along[end];
+            if (end < keep.Length && !keep[end])
+                continue;
+            if (gapEnd - along[start] > CheckPointLongestGap)
+            {
+                var best = -1;
+                for (var i = start + 1; i < end; i++)
+                {
+                    var inside = along[i] - along[start] >= CheckPointSpacing / 2f && gapEnd - along[i] >= CheckPointSpacing / 2f;
+                    var usable = clearance[i].Behind >= CheckPointClearanceBehind && clearance[i].Ahead >= CheckPointLeastAhead;
+                    if (inside && usable && (best < 0 || clearance[i].Ahead > clearance[best].Ahead))
+                        best = i;
+                }
+                if (best >= 0)
+                {
+                    keep[best] = true;
+                    end = start;
+                    continue;
+                }
+            }
+            start = end;
+        }
     }
 }

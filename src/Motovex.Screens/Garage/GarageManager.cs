@@ -82,6 +82,13 @@ public sealed partial class GarageManager : Component
         for (var i = 0; i < spoilerButtons.Length; i++)
             SetUpSpoiler(spoilerButtons[i], i);
         listenersAdded = true;
+        ShowCurrent();
+        OnClick_SelectTab(0);
+    }
+
+    /// <summary>The saved current body, wheels, colour and spoiler, marked on their cards and worn by the showroom car.</summary>
+    public void ShowCurrent()
+    {
         Vehicle.GetCurrentUserVehicleData(out var body, out var wheel, out var color);
         selectedBodyButton = MarkCurrent(vehicleButtons, body.Name);
         selectedWheelButton = MarkCurrent(wheelButtons, wheel.Name);
@@ -100,7 +107,6 @@ public sealed partial class GarageManager : Component
                 selectedSpoilerButton = spoilerButtons[i];
         }
         SetSpoiler();
-        OnClick_SelectTab(0);
     }
 
     private static ButtonVehicleOption? MarkCurrent(ButtonVehicleOption[] buttons, string id)

@@ -99,8 +99,10 @@ public sealed class GarageViewHandle : Component
         if (viewType != GarageViewType.Garage)
             return;
         GARAGE._CLICK_UPGRADE_BUTTON();
-        // The upgrade view upgrades the saved current car, so the choice made here is stored first.
+        // The upgrade view upgrades the saved current car, so the choice made here is stored first, and the showroom
+        // car drops what was only looked at and not owned.
         m_Garage?.StoreSelection();
+        m_Garage?.ShowCurrent();
         viewType = GarageViewType.Upgrade;
         // There is no way back to the garage view: the button that leads here has done its work.
         upgradeButton?.SetActive(false);

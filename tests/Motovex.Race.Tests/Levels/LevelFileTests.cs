@@ -1,3 +1,4 @@
+using System.Numerics;
 using Motovex.Engine.Graphics;
 using Motovex.Engine.Mathematics;
 using Motovex.Engine.Physics;
@@ -11,6 +12,8 @@ namespace Motovex.Race.Tests.Levels;
 
 public sealed class LevelFileTests
 {
+    private const float LongestCheckPointGap = 700f;
+
     public static TheoryData<int> Levels()
     {
         var levels = new TheoryData<int>();
@@ -44,8 +47,12 @@ public sealed class LevelFileTests
         foreach (var checkPoint in map.checkPoints.checkPoints)
         {
             foreach (var obstacle in map.obstacles)
-                Assert.False(obstacle.Deadly && MathF.Abs(checkPoint.progress - obstacle.Progress) < 20f, $"checkpoint at {checkPoint.progress} m by a {obstacle.Kind}");
+                Assert.False(obstacle.Deadly && Vector3.Distance(checkPoint.Transform.Position, obstacle.Position) < 20f, $"checkpoint at {checkPoint.progress} m by a {obstacle.Kind}");
         }
+        // A death sends a car back to the checkpoint behind it: never through a whole run of obstacles.
+        var marks = map.checkPoints.checkPoints;
+        for (var i = 1; i < marks.Length; i++)
+            Assert.True(marks[i].progress - marks[i - 1].progress <= LongestCheckPointGap, $"no checkpoint from {marks[i - 1].progress:F0} m to {marks[i].progress:F0} m");
         // An opponent plans round a deadly obstacle once it has put the one before behind it; one already within reach
         // then gets no plan of its own and is driven at in the lane of the one before.
         var planned = map.obstacleSystem!.obstacles;

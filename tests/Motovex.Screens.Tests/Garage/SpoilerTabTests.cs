@@ -21,12 +21,12 @@ public sealed class SpoilerTabTests : IDisposable
 
     private int Worn => game.Within(() => game.Info.Data.IdSpoilerCur);
 
-    private GarageRig Open(Action<GameInfoData, List<bool>>? before = null)
+    private GarageRig Open(Action<GameInfoData, List<bool>>? before = null, params string[] bodies)
     {
         Assert.True(game.Game.Driver.RunUntil(() => game.Game.AtHome, 60));
         if (before is not null)
             game.Within(() => before(game.Info.Data, game.Play.Data.Spoiler!.unlockitem!));
-        return new GarageRig(game, GarageViewType.Garage, ["b_0"], withSpoilers: true);
+        return new GarageRig(game, GarageViewType.Garage, bodies.Length > 0 ? bodies : ["b_0"], withSpoilers: true);
     }
 
     [Fact]
@@ -104,5 +104,24 @@ public sealed class SpoilerTabTests : IDisposable
         game.Within(() => rig.Spoiler(0).cardButton!.OnClick.Invoke());
         game.Within(rig.Garage.OnKeyBack);
         Assert.Equal((0, 0), (rig.Showroom.Spoiler, Worn));
+    }
+
+    [Fact]
+    public void The_upgrade_view_shows_the_stored_car_without_the_locked_parts_only_looked_at()
+    {
+        var rig = Open((info, owned) =>
+        {
+            owned[Wing] = true;
+            info.IdSpoilerCur = Wing;
+        }, "b_0", "b_3");
+        game.Within(() =>
+        {
+            rig.Card("b_3").cardButton!.OnClick.Invoke();
+            rig.Spoiler(Twin).cardButton!.OnClick.Invoke();
+        });
+        Assert.Equal(("b_3", Twin), (rig.Showroom.Body, rig.Showroom.Spoiler));
+
+        game.Within(rig.Handle.ChangeToUpgrade);
+        Assert.Equal(("b_0", Wing, Wing), (rig.Showroom.Body, rig.Showroom.Spoiler, Worn));
     }
 }
