@@ -54,52 +54,63 @@ public static class RaceIcons
     /// <summary>Fills the outlines in order, each over the ones before.</summary>
     private static Sprite Paint(string name, params (Vector2[] Outline, Color Colour)[] layers)
     {
+        var coverages = Array.ConvertAll(layers, layer => Coverage(layer.Outline));
         var texture = new Texture(Size, Size) { Name = name };
-        for (var y = 0; y < Size; y++)
+        for (var pixel = 0; pixel < Size * Size; pixel++)
         {
-            for (var x = 0; x < Size; x++)
+            var colour = Color.Clear;
+            for (var layer = 0; layer < layers.Length; layer++)
             {
-                var colour = Color.Clear;
-                foreach (var (outline, fill) in layers)
-                {
-                    var coverage = Coverage(outline, x, y);
-                    if (coverage > 0f)
-                        colour = Color.Lerp(colour, fill, coverage);
-                }
-                var index = (y * Size + x) * 4;
-                texture.Pixels[index] = Byte(colour.R * colour.A);
-                texture.Pixels[index + 1] = Byte(colour.G * colour.A);
-                texture.Pixels[index + 2] = Byte(colour.B * colour.A);
-                texture.Pixels[index + 3] = Byte(colour.A);
+                var coverage = coverages[layer][pixel] / 16f;
+                if (coverage > 0f)
+                    colour = Color.Lerp(colour, layers[layer].Colour, coverage);
             }
+            var index = pixel * 4;
+            texture.Pixels[index] = Byte(colour.R * colour.A);
+            texture.Pixels[index + 1] = Byte(colour.G * colour.A);
+            texture.Pixels[index + 2] = Byte(colour.B * colour.A);
+            texture.Pixels[index + 3] = Byte(colour.A);
         }
         return Sprite.Whole(texture, name);
     }
 
-    private static float Coverage(Vector2[] outline, int x, int y)
+    /// <summary>
+    /// How many of each pixel's sixteen samples lie inside the outline. A sample is inside when an odd number of the
+    /// outline's edges cross its row to its right; the crossings depend only on the row, so each row finds them once.
+    /// </summary>
+    private static byte[] Coverage(Vector2[] outline)
     {
-        var inside = 0;
-        for (var sy = 0; sy < 4; sy++)
+        var counts = new byte[Size * Size];
+        var crossings = new float[outline.Length];
+        for (var row = 0; row < Size * 4; row++)
         {
-            for (var sx = 0; sx < 4; sx++)
+            var (y, sy) = (row / 4, row % 4);
+            var sampleY = (y + (sy + 0.5f) / 4f) / Size;
+            var found = 0;
+            for (int i = 0, j = outline.Length - 1; i < outline.Length; j = i++)
             {
-                if (Inside(outline, new Vector2((x + (sx + 0.5f) / 4f) / Size, (y + (sy + 0.5f) / 4f) / Size)))
-                    inside++;
+                var (a, b) = (outline[i], outline[j]);
+                if ((a.Y > sampleY) != (b.Y > sampleY))
+                    crossings[found++] = (b.X - a.X) * (sampleY - a.Y) / (b.Y - a.Y) + a.X;
+            }
+            if (found == 0)
+                continue;
+            for (var x = 0; x < Size; x++)
+            {
+                for (var sx = 0; sx < 4; sx++)
+                {
+                    var sampleX = (x + (sx + 0.5f) / 4f) / Size;
+                    var right = 0;
+                    for (var k = 0; k < found; k++)
+                    {
+                        if (sampleX < crossings[k])
+                            right++;
+                    }
+                    counts[y * Size + x] += (byte)(right & 1);
+                }
             }
         }
-        return inside / 16f;
-    }
-
-    private static bool Inside(Vector2[] outline, Vector2 point)
-    {
-        var inside = false;
-        for (int i = 0, j = outline.Length - 1; i < outline.Length; j = i++)
-        {
-            var (a, b) = (outline[i], outline[j]);
-            if ((a.Y > point.Y) != (b.Y > point.Y) && point.X < (b.X - a.X) * (point.Y - a.Y) / (b.Y - a.Y) + a.X)
-                inside = !inside;
-        }
-        return inside;
+        return counts;
     }
 
     private static byte Byte(float value) => (byte)Math.Clamp(MathF.Round(value * 255f), 0f, 255f);
