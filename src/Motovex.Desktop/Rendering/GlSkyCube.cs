@@ -6,8 +6,10 @@ namespace Motovex.Desktop.Rendering;
 
 /// <summary>
 /// The sky painted into a cube map once, and again only when its colours, clouds or sun change; the frame's sky then
-/// costs one texture fetch a pixel instead of the cloud noise. A face is large enough that its texels near the horizon
-/// are no bigger than the window's pixels at the race camera's field of view, so clouds and the sun keep their edges.
+/// costs one texture fetch a pixel instead of the cloud noise. At 1024 texels a face, a texel straight ahead is about
+/// one and a half of a 960-pixel-high window's pixels at the race camera's 62 degrees; the clouds and the sun's rim
+/// are softer than that, so filtering shows no blur. Painting all six faces costs about as much as drawing the old
+/// sky for a couple of dozen frames, once a level.
 /// </summary>
 internal sealed class GlSkyCube : IDisposable
 {
