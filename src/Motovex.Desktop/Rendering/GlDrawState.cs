@@ -5,11 +5,11 @@ using Texture = Motovex.Engine.Graphics.Texture;
 
 namespace Motovex.Desktop.Rendering;
 
-/// <summary>Where a pass draws: its viewport in the target's pixels, the target's height, whether rows are flipped, and the origin scissors are measured from.</summary>
-internal readonly record struct PassContext(RenderPass Pass, PixelRect Viewport, int TargetHeight, bool Flip, PixelRect Origin);
+/// <summary>Where a pass draws: its framebuffer, its viewport in the target's pixels, the target's height, whether rows are flipped, and the origin scissors are measured from.</summary>
+internal readonly record struct PassContext(RenderPass Pass, uint Framebuffer, PixelRect Viewport, int TargetHeight, bool Flip, PixelRect Origin);
 
 /// <summary>Sets the uniforms and fixed-function state of one draw: the pass's camera and light, the material's look.</summary>
-internal sealed class GlDrawState(GL gl, GlResources resources)
+internal sealed class GlDrawState(GL gl, GlResources resources, GlSkyCube sky)
 {
     public void SetPassUniforms(GlProgram program, in PassContext context, int passSerial)
     {
@@ -54,7 +54,7 @@ internal sealed class GlDrawState(GL gl, GlResources resources)
         program.Set(program.Shininess, Float(material, block, ShaderProperties.Shininess, 40f));
         program.Set(program.Rim, Float(material, block, ShaderProperties.Rim, 0.45f));
         if (program.Name == ShaderNames.Sky)
-            SkyUniforms.Set(program, material);
+            sky.Bind(program, material);
         if (texture is not null)
         {
             gl.ActiveTexture(TextureUnit.Texture0);

@@ -138,20 +138,20 @@ internal sealed class GlProgram : IDisposable
 }
 
 /// <summary>
-/// A shader's two builds: one for items without a texture and one, with TEXTURED defined, for items that sample one.
-/// A source that never mentions TEXTURED is built once and serves both.
+/// A shader's two builds: one without and one with a symbol defined, such as TEXTURED for items that sample a texture.
+/// A source that never mentions the symbol is built once and serves both.
 /// </summary>
 internal sealed class GlProgramPair : IDisposable
 {
     public const string TexturedDefine = "TEXTURED";
 
     private readonly GlProgram plain;
-    private readonly GlProgram textured;
+    private readonly GlProgram defined;
 
-    public GlProgramPair(GL gl, string name, string vertex, string fragment)
+    public GlProgramPair(GL gl, string name, string vertex, string fragment, string symbol = TexturedDefine)
     {
         plain = new GlProgram(gl, name, vertex, fragment);
-        textured = fragment.Contains(TexturedDefine, StringComparison.Ordinal) ? new GlProgram(gl, name, vertex, Define(fragment, TexturedDefine)) : plain;
+        defined = fragment.Contains(symbol, StringComparison.Ordinal) ? new GlProgram(gl, name, vertex, Define(fragment, symbol)) : plain;
     }
 
     /// <summary>The source with a #define after its #version line, where GLSL wants it.</summary>
@@ -161,12 +161,13 @@ internal sealed class GlProgramPair : IDisposable
         return line < 0 ? source : source.Insert(line + 1, $"#define {symbol}\n");
     }
 
-    public GlProgram For(bool withTexture) => withTexture ? textured : plain;
+    /// <summary>The build with the symbol defined when asked, else the plain one.</summary>
+    public GlProgram For(bool withSymbol) => withSymbol ? defined : plain;
 
     public void Dispose()
     {
         plain.Dispose();
-        if (!ReferenceEquals(textured, plain))
-            textured.Dispose();
+        if (!ReferenceEquals(defined, plain))
+            defined.Dispose();
     }
 }

@@ -21,6 +21,7 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
     private readonly Dictionary<string, GlProgramPair> programs = [];
     private readonly GlBlur blur;
     private readonly GlDrawState state;
+    private readonly GlSkyCube sky;
     private readonly HashSet<string> reportedShaders = [];
     private int passSerial;
     private int frames;
@@ -35,11 +36,12 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
         programs[ShaderNames.Lit] = new GlProgramPair(gl, ShaderNames.Lit, ShaderSources.MeshVertex, ShaderSources.LitFragment);
         programs[ShaderNames.Paint] = new GlProgramPair(gl, ShaderNames.Paint, ShaderSources.MeshVertex, ShaderSources.PaintFragment);
         programs[ShaderNames.Unlit] = new GlProgramPair(gl, ShaderNames.Unlit, ShaderSources.MeshVertex, ShaderSources.UnlitFragment);
-        programs[ShaderNames.Sky] = new GlProgramPair(gl, ShaderNames.Sky, SkyShader.SkyVertex, SkyShader.SkyFragment);
+        programs[ShaderNames.Sky] = new GlProgramPair(gl, ShaderNames.Sky, SkyShader.SkyVertex, SkyShader.SkyFragment, SkyShader.StarsDefine);
         programs[ShaderNames.Ui] = new GlProgramPair(gl, ShaderNames.Ui, ShaderSources.UiVertex, ShaderSources.UiFragment);
         programs[ShaderNames.Particle] = new GlProgramPair(gl, ShaderNames.Particle, ShaderSources.ParticleVertex, ShaderSources.ParticleFragment);
         blur = new GlBlur(gl, resources);
-        state = new GlDrawState(gl, resources);
+        sky = new GlSkyCube(gl);
+        state = new GlDrawState(gl, resources, sky);
         Renderer = gl.GetStringS(StringName.Renderer) ?? "unknown";
         CheckErrors("start-up");
     }
@@ -50,6 +52,9 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
     /// <summary>Whether drawing happens in software, where multisampling and blur cost dearly.</summary>
     public bool IsSoftware => Renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
         || Renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Times the sky's cube has been painted; once for a steady sky.</summary>
+    internal int SkyPaintings => sky.Paintings;
 
     /// <summary>Mesh uploads so far, static and streamed; a steady scene adds only its dynamic meshes each frame.</summary>
     public int MeshUploads => resources.MeshUploads;
@@ -153,7 +158,7 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
             gl.Clear(clear);
         gl.FrontFace(flip ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         state.Forget();
-        var context = new PassContext(pass, viewport, height, flip, origin);
+        var context = new PassContext(pass, framebuffer, viewport, height, flip, origin);
         foreach (var item in pass.Items)
             Draw(item, context);
         gl.Disable(EnableCap.ScissorTest);
@@ -173,7 +178,10 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
             return;
         var mesh = resources.MeshOf(item.Mesh);
         var texture = GlDrawState.TextureOf(item);
-        var program = pair.For(texture is not null);
+        var isSky = material.Shader == ShaderNames.Sky;
+        if (isSky && sky.Update(material, context.Pass.Lighting))
+            ReturnTo(context);
+        var program = pair.For(isSky ? GlSkyCube.HasStars(material) : texture is not null);
         gl.UseProgram(program.Handle);
         if (program.PassSerial != passSerial)
             state.SetPassUniforms(program, context, passSerial);
@@ -186,6 +194,16 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
         {
             gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)));
         }
+    }
+
+    /// <summary>Sets the pass's framebuffer, viewport and scissor again after the sky's cube was painted in between.</summary>
+    private void ReturnTo(in PassContext context)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, context.Framebuffer);
+        var area = ToGl(context.Viewport, context.TargetHeight, context.Flip);
+        gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+        gl.Enable(EnableCap.ScissorTest);
+        state.Forget();
     }
 
     /// <summary>A rectangle from the bottom left of the picture, in GL's rows: drawn textures keep their top row first.</summary>
@@ -246,5 +264,6 @@ public sealed class GlRenderBackend : IRenderBackend, IDisposable
         foreach (var pair in programs.Values)
             pair.Dispose();
         blur.Dispose();
+        sky.Dispose();
     }
 }

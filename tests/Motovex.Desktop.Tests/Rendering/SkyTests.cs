@@ -66,6 +66,38 @@ public sealed class SkyTests
     }
 
     [Fact]
+    public void The_sun_shows_where_it_is_whichever_way_the_camera_faces_and_a_steady_sky_is_painted_once()
+    {
+        // One direction a face of the painted cube, and one across an edge and a corner between faces.
+        Vector3[] directions =
+        [
+            new(0.15f, 0.12f, 1f), new(1f, 0.1f, 0.05f), new(-1f, 0.2f, -0.1f), new(0.1f, 0.15f, -1f),
+            new(0.2f, 2f, 0.3f), new(1f, 0.35f, 1f), new(-1f, 1f, -1f),
+        ];
+        using var scene = Facing(Sunset, Vector3.Normalize(directions[0]), Color.FromHex("#FFC890"));
+        foreach (var direction in directions)
+        {
+            var toSun = Vector3.Normalize(direction);
+            scene.Within(() =>
+            {
+                scene.Engine.Renderer.Sun!.Transform.Rotation = Rotations.LookRotation(-toSun);
+                scene.Camera.Transform.LookAt(scene.Camera.Transform.Position + toSun);
+            });
+            scene.Frame(1);
+            var paintings = scene.Window.Backend.SkyPaintings;
+            var picture = scene.Frame(3);
+            Assert.Equal(paintings, scene.Window.Backend.SkyPaintings);
+            var sun = scene.Camera.WorldToScreenPoint(scene.Camera.Transform.Position + toSun * 500f);
+            var (x, y) = ((int)sun.X, picture.Height - 1 - (int)sun.Y);
+            var disc = Pictures.At(picture, x, y);
+            var beside = Pictures.At(picture, x, Math.Max(0, y - 60));
+            Assert.True(disc.R > 0.95f && disc.G > 0.9f, $"towards {direction}: disc {disc}");
+            Assert.True(disc.G + disc.B > beside.G + beside.B + 0.3f, $"towards {direction}: disc {disc} beside {beside}");
+        }
+        Assert.InRange(scene.Window.Backend.SkyPaintings, directions.Length, directions.Length + 1);
+    }
+
+    [Fact]
     public void A_night_sky_has_stars_and_no_sun()
     {
         using var scene = Facing(Night, Vector3.Normalize(new Vector3(0f, 0.3f, 1f)), Color.FromHex("#8090C0"));
