@@ -386,7 +386,9 @@ public static class RaceRunner
             for (var k = StuckSeconds; k > 0; k--)
                 history[i, k] = history[i, k - 1];
             history[i, 0] = car.vehicleMovement.progress;
-            if (car.isRaceCompleted || game.Engine.Time.FixedTime - diedAt[i] < StuckSeconds + CarActor.AheadRespawnDelay)
+            // A car sent back by a respawn has lost ground, not stopped: it is judged again once the window is past it.
+            if (car.isRaceCompleted || game.Engine.Time.FixedTime - diedAt[i] < StuckSeconds + CarActor.AheadRespawnDelay
+                || history[i, 0] < history[i, StuckSeconds])
                 continue;
             if (seconds > StuckSeconds && history[i, 0] - history[i, StuckSeconds] < StuckMetres && car.isAlive)
                 stuck[i] = true;
