@@ -23,7 +23,7 @@ public static class LevelBuilder
     private const float CheckPointClearanceBehind = 30f;
 
     /// <summary>The least room ahead, metres, of a checkpoint kept in a run of obstacles that leaves no safe place.</summary>
-    private const float CheckPointLeastAhead = 30f;
+    private const float CheckPointLeastAhead = CheckPointClearanceAhead;
 
     /// <summary>
     /// Metres between the places the road offers for checkpoints; those kept stand at least

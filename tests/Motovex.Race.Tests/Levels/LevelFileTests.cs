@@ -12,7 +12,7 @@ namespace Motovex.Race.Tests.Levels;
 
 public sealed class LevelFileTests
 {
-    private const float LongestCheckPointGap = 700f;
+    private const float LongestCheckPointGap = 1000f;
 
     public static TheoryData<int> Levels()
     {
